@@ -6,7 +6,7 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class Log
 {
-    private static readonly object gate = new();
+    private static readonly object Gate = new();
     private static ILogSink[] sinks = [new ConsoleLogSink()];
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -38,7 +38,7 @@ public static class Log
 
     public static void AddSink(ILogSink sink)
     {
-        lock (gate)
+        lock (Gate)
         {
             sinks = [.. sinks, sink];
         }
@@ -46,7 +46,7 @@ public static class Log
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (gate)
+        lock (Gate)
         {
             sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
         }
