@@ -109,6 +109,7 @@ public sealed class EngineHost
 
         Lifecycle.RunLateUpdates(dt);
         Lifecycle.FlushDestroys();
+        Engine.Input.InputState.Current.EndFrame();
     }
 
     /// <summary>Collects what is visible and hands it to the renderer in draw order.</summary>
