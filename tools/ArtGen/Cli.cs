@@ -42,7 +42,7 @@ public static class Cli
         var output = Generator.Generate(tables);
         if (preview is not null)
         {
-            File.WriteAllBytes(preview, Preview.Sheet(Generator.Skeletons(new Tables.TableSet(tables)).ToList()));
+            File.WriteAllBytes(preview, Preview.Sheet(Generator.Skeletons(new Tables.TableSet(tables)).Select(build => build()).ToList()));
         }
 
         if (check)

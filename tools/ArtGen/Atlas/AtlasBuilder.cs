@@ -93,7 +93,8 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
         w.WriteEndObject();
     }
 
-    // Shelf packing, tallest first; ties keep the order of adding, so the layout is stable.
+    // Shelf packing, tallest first; ties keep the order of adding, so the layout is stable. Of the
+    // candidate widths the one with the least area wins.
     private (int Width, int Height) Pack()
     {
         if (sprites.Count == 0)
@@ -101,14 +102,23 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
             return (4, 4);
         }
 
-        var area = sprites.Sum(s => (s.Image.Width + Padding) * (s.Image.Height + Padding));
         var widest = sprites.Max(s => s.Image.Width + Padding);
-        var width = 256;
-        while (width < widest || width * width < area)
+        var candidates = new List<int> { widest };
+        for (var w = 64; w <= 4096; w *= 2)
         {
-            width *= 2;
+            if (w > widest)
+            {
+                candidates.Add(w);
+            }
         }
 
+        var best = candidates.Select(w => (Width: w, Height: Layout(w, apply: false))).OrderBy(c => (long)c.Width * c.Height).ThenBy(c => c.Width).First();
+        Layout(best.Width, apply: true);
+        return (best.Width, best.Height);
+    }
+
+    private int Layout(int width, bool apply)
+    {
         int x = 0, y = 0, shelf = 0;
         foreach (var sprite in sprites.OrderByDescending(s => s.Image.Height))
         {
@@ -119,13 +129,16 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
                 shelf = 0;
             }
 
-            sprite.X = x + (Padding / 2);
-            sprite.Y = y + (Padding / 2);
+            if (apply)
+            {
+                sprite.X = x + (Padding / 2);
+                sprite.Y = y + (Padding / 2);
+            }
+
             x += sprite.Image.Width + Padding;
             shelf = Math.Max(shelf, sprite.Image.Height + Padding);
         }
 
-        var height = y + shelf;
-        return (width, (height + 3) / 4 * 4);
+        return (y + shelf + 3) / 4 * 4;
     }
 }

@@ -9,7 +9,7 @@ namespace ArtGen.Creatures;
 /// <summary>Monster and hero skeletons by their rows' `Path`, and the hero portraits of the "Role" atlas.</summary>
 public static class CreatureAssets
 {
-    public static IEnumerable<SkeletonDef> Monsters(TableSet tables)
+    public static IEnumerable<Func<SkeletonDef>> Monsters(TableSet tables)
     {
         var index = 0;
         var made = new HashSet<string>(StringComparer.Ordinal);
@@ -23,11 +23,12 @@ public static class CreatureAssets
             }
 
             var look = MonsterLook.For(row.Text("Name"), row.Id, thisIndex, row.Int("Type"));
-            yield return MonsterSkeleton.Build(name, look, HitSeconds(tables, row));
+            var hit = HitSeconds(tables, row);
+            yield return () => MonsterSkeleton.Build(name, look, hit);
         }
     }
 
-    public static IEnumerable<SkeletonDef> Heroes(TableSet tables)
+    public static IEnumerable<Func<SkeletonDef>> Heroes(TableSet tables)
     {
         var made = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (row, index) in tables["HeroTable"].Select((r, i) => (r, i)))
@@ -35,7 +36,8 @@ public static class CreatureAssets
             var name = IconAtlases.Name(row.Int("Path"));
             if (name.Length > 0 && made.Add(name))
             {
-                yield return HeroSkeleton.Build(name, Race(row), HeroHue(index));
+                var race = Race(row);
+                yield return () => HeroSkeleton.Build(name, race, HeroHue(index));
             }
         }
     }
@@ -56,7 +58,7 @@ public static class CreatureAssets
         return atlas;
     }
 
-    private static Rgba HeroHue(int index) => ((Rgba[])[Palette.Coral, Palette.Leaf, Palette.Violet, Palette.Amber, Palette.Sky])[index % 5];
+    public static Rgba HeroHue(int index) => ((Rgba[])[Palette.Coral, Palette.Leaf, Palette.Violet, Palette.Amber, Palette.Sky])[index % 5];
 
     private static int Race(TableRow row) => Math.Max(0, row.Int("RaceId") - 19001) % 5;
 
