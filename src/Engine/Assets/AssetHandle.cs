@@ -78,7 +78,7 @@ public sealed class AssetHandle<T> where T : class
         wrappers.Clear();
         load.StopWaiting(this, null);
         load.Holders--;
-        Assets.OnReleased(load);
+        AssetLoader.OnReleased(load);
     }
 
     public override string ToString() => Address + " (" + Status + ")";

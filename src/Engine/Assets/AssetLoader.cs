@@ -9,7 +9,7 @@ namespace Engine.Assets;
 /// fails at once ever after; a success is dropped from the cache when its last handle is released.
 /// Main thread only. The cache belongs to the current host: a new host starts with an empty one.
 /// </summary>
-public static class Assets
+public static class AssetLoader
 {
     private static readonly Dictionary<(string, Type), AssetLoad> Loads = [];
     private static EngineHost? owner;
