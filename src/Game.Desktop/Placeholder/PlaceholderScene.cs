@@ -37,7 +37,7 @@ public static class PlaceholderScene
     {
         new SceneObject("Main Camera").AddComponent<Camera>();
 
-        var square = LoadSquare();
+        var square = Resources.LoadSprite("placeholder/square");
         var board = new SceneObject("Board");
         board.Transform.Position = BoardCentre;
         var cells = board.AddComponent<PlaceholderBoard>();
@@ -70,11 +70,5 @@ public static class PlaceholderScene
         label.Size = size;
         label.Color = color;
         label.SortingLayerName = SortingLayers.UI;
-    }
-
-    private static Sprite LoadSquare()
-    {
-        var path = Path.Combine(Resources.Root, "placeholder", "square.png");
-        return Sprite.Whole("square", new Texture(path, 100, 100));
     }
 }
