@@ -23,6 +23,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new KeyValueStore(path);
         store.SetString("m_CurPlayerInfo", "{\"Gold\":5}");
         store.SetInt("Music", 1);
+        store.SetFloat("Volume", 0.25f);
         store.SetString("gone", "x");
         store.DeleteKey("gone");
         Assert.False(File.Exists(path));
@@ -32,6 +33,8 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.True(again.HasKey("m_CurPlayerInfo"));
         Assert.Equal("{\"Gold\":5}", again.GetString("m_CurPlayerInfo"));
         Assert.Equal(1, again.GetInt("Music"));
+        Assert.Equal(0.25f, again.GetFloat("Volume"));
+        Assert.Equal(3, again.GetInt("Volume", 3));
         Assert.False(again.HasKey("gone"));
         Assert.Equal(7, again.GetInt("m_CurPlayerInfo", 7));
         Assert.Equal("none", again.GetString("Music", "none"));
