@@ -1,0 +1,36 @@
+using Engine.Randomness;
+using Engine.Timing;
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+/// <summary>Puts back every process-wide value the core touches, before and after each test.</summary>
+public abstract class CoreTestBase : IDisposable
+{
+    protected CoreTestBase() => ResetStatics();
+
+    public virtual void Dispose()
+    {
+        ResetStatics();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetStatics()
+    {
+        Rng.Shared.Seed(12345);
+        Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        Tools.LocalZone = TimeZoneInfo.Utc;
+        PathConfig.Reset();
+        GameSettings.Current = GameSettings.FromSecret(TestSecret);
+        GlobalGameData.ResetSingleton = false;
+        GlobalGameData.PlayerCode = null;
+        GlobalGameData.LoginInit = false;
+        GlobalGameData.PackageDays = 0;
+        GlobalGameData.ResetData = false;
+        GlobalGameData.ReplaceNet = false;
+        GlobalGameData.CameraFactor = 0;
+    }
+
+    /// <summary>The development pass phrase shipped in the content.</summary>
+    protected const string TestSecret = "dev-only-key-16b";
+}
