@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Assets;
 using Engine.Diagnostics;
+using Game.Online;
 
 namespace Game.Core;
 
@@ -14,6 +15,9 @@ public static partial class PathConfig
 
     /// <summary>The server addresses; null until <see cref="Init(string)"/> has succeeded once.</summary>
     public static Info? One { get; private set; }
+
+    /// <summary>Reads the server addresses with the pass phrase of the bridge.</summary>
+    public static bool Init() => Init(WeChatBridge.Instance?.Secret);
 
     /// <summary>
     /// Reads, deciphers and stores the server addresses, replacing any earlier record. On failure the

@@ -9,7 +9,7 @@ namespace Game.Core;
 /// is found again by its callback: the same method on the same target matches, so a callback made
 /// anew finds the task added earlier.
 /// </summary>
-public sealed partial class TimeMgr
+public sealed partial class TimeMgr : Singleton<TimeMgr>
 {
     // A task is due when what is left is below this: the step's float representation does not divide
     // decimal delays exactly, and a delay of 0.2 s must run on the tenth step of 0.02 s, not the eleventh.
@@ -56,6 +56,16 @@ public sealed partial class TimeMgr
     public bool ContainsTask(Action? callback) => IndexOf(callback) >= 0;
 
     public void ClearAllTask() => m_Tasks?.Clear();
+
+    protected override void Awake() => KeepAcrossScenes();
+
+    protected override void FixedUpdate(float fixedDeltaTime) => UpdateTasks(fixedDeltaTime);
+
+    /// <summary>
+    /// Replaces the base step: the lists are dropped but the type is not marked destroyed, so the next
+    /// Instance makes a fresh scheduler.
+    /// </summary>
+    protected override void OnDestroy() => DropTasks();
 
     /// <summary>One pass, run once per fixed step of <paramref name="step"/> seconds.</summary>
     internal void UpdateTasks(float step)
@@ -105,8 +115,7 @@ public sealed partial class TimeMgr
         finished.Clear();
     }
 
-    /// <summary>Drops both lists; later passes do nothing.</summary>
-    internal void DropTasks()
+    private void DropTasks()
     {
         m_Tasks?.Clear();
         m_FinishedTasks?.Clear();

@@ -4,7 +4,8 @@ namespace Game.Core;
 
 /// <summary>
 /// Shared helpers. Notify calls each handler of a callback on its own, so that one failing listener
-/// never keeps the others from running; the failure is logged and swallowed.
+/// never keeps the others from running; the failure is logged and swallowed. A handler whose engine
+/// object has been destroyed is skipped.
 /// </summary>
 public static partial class Tools
 {
@@ -17,6 +18,11 @@ public static partial class Tools
 
         foreach (var handler in Delegate.EnumerateInvocationList(callback))
         {
+            if (!TargetLiveness.IsAlive(handler.Target))
+            {
+                continue;
+            }
+
             try
             {
                 handler();
@@ -37,6 +43,11 @@ public static partial class Tools
 
         foreach (var handler in Delegate.EnumerateInvocationList(callback))
         {
+            if (!TargetLiveness.IsAlive(handler.Target))
+            {
+                continue;
+            }
+
             try
             {
                 handler(value);
@@ -57,6 +68,11 @@ public static partial class Tools
 
         foreach (var handler in Delegate.EnumerateInvocationList(callback))
         {
+            if (!TargetLiveness.IsAlive(handler.Target))
+            {
+                continue;
+            }
+
             try
             {
                 handler(value1, value2);
@@ -77,6 +93,11 @@ public static partial class Tools
 
         foreach (var handler in Delegate.EnumerateInvocationList(callback))
         {
+            if (!TargetLiveness.IsAlive(handler.Target))
+            {
+                continue;
+            }
+
             try
             {
                 handler(value1, value2, value3);

@@ -1,4 +1,5 @@
 using Engine.Randomness;
+using Engine.Testing;
 using Engine.Timing;
 using Game.Core;
 
@@ -7,7 +8,14 @@ namespace Game.Tests.Core;
 /// <summary>Puts back every process-wide value the core touches, before and after each test.</summary>
 public abstract class CoreTestBase : IDisposable
 {
-    protected CoreTestBase() => ResetStatics();
+    protected CoreTestBase()
+    {
+        ResetStatics();
+        Driver = new HeadlessDriver();
+    }
+
+    /// <summary>A fresh engine host, stepped one fixed step (0.02 s) per frame.</summary>
+    protected HeadlessDriver Driver { get; }
 
     public virtual void Dispose()
     {
@@ -17,6 +25,7 @@ public abstract class CoreTestBase : IDisposable
 
     private static void ResetStatics()
     {
+        SingletonRegistry.ResetAll();
         Rng.Shared.Seed(12345);
         Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         Tools.LocalZone = TimeZoneInfo.Utc;

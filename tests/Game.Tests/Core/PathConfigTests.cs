@@ -38,6 +38,17 @@ public sealed class PathConfigTests : CoreTestBase
     }
 
     [Fact]
+    public void Init_takes_the_pass_phrase_from_the_bridge_which_takes_it_from_the_settings()
+    {
+        Assert.True(PathConfig.Init());
+        Assert.Equal(TestSecret, Game.Online.WeChatBridge.Instance!.Secret);
+
+        GameSettings.Current = GameSettings.FromSecret("another-key-16by");
+        Game.Online.WeChatBridge.Instance.Secret = GameSettings.Current.Secret;
+        Assert.False(PathConfig.Init());
+    }
+
+    [Fact]
     public void Missing_keys_keep_their_initial_values_and_extra_keys_are_ignored()
     {
         WriteInfo("{\"PhoneUrl\":\"http://x\",\"GETSHOPDATA\":\"/s/\",\"SOMETHINGELSE\":\"/z\"}");
