@@ -1,7 +1,7 @@
 namespace Game.Tables;
 
 /// <summary>A row of the table file: one floor of a normal maze.</summary>
-public sealed class GameLevelTable : BaseTable
+public sealed class GameLevelTable : BaseTable, IFloorRow
 {
     public int Maze { get; init; }
 

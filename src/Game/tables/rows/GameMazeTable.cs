@@ -20,4 +20,19 @@ public sealed class GameMazeTable : BaseTable
     public int BattleBgm { get; init; }
 
     public int UnlockId { get; init; }
+
+    /// <summary>Victory stars of a cleared maze: the StarRate entries not above the journey value (attack + maximum life).</summary>
+    public int CountStars(int journey)
+    {
+        var stars = 0;
+        foreach (var threshold in StarRate)
+        {
+            if (threshold <= journey)
+            {
+                stars++;
+            }
+        }
+
+        return stars;
+    }
 }

@@ -6,4 +6,7 @@ public sealed class RateTable : BaseTable
     public IReadOnlyList<int> Rate { get; init; } = [];
 
     public int MaxNum { get; init; }
+
+    /// <summary>Whether a roll of 0 to 99 falls in [low, high); a Rate without exactly two numbers holds nothing.</summary>
+    public bool Contains(int roll) => Rate.Count == 2 && Rate[0] <= roll && roll < Rate[1];
 }

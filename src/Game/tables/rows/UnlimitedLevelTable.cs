@@ -1,7 +1,7 @@
 namespace Game.Tables;
 
 /// <summary>A row of the table file: a stretch of the endless maze.</summary>
-public sealed class UnlimitedLevelTable : BaseTable
+public sealed class UnlimitedLevelTable : BaseTable, IFloorRow
 {
     public int BackgroundPath { get; init; }
 

@@ -22,4 +22,10 @@ public sealed class WeaponTable : BaseTable
     public int AddNum { get; init; }
 
     public string Reveal { get; init; } = "";
+
+    /// <summary>
+    /// Attack added when equipped at <paramref name="atk"/> (and taken back when unequipped):
+    /// atk × AtkNum / 100 − atk, in integers.
+    /// </summary>
+    public int GetAtkBonus(int atk) => (atk * AtkNum / 100) - atk;
 }
