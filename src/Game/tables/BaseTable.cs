@@ -4,14 +4,14 @@ namespace Game.Tables;
 
 /// <summary>
 /// Base of every table row, of every container and of the table list. Rows are shared by all
-/// readers and never change after loading.
+/// readers: their setters exist for the table reader only, and nothing changes a row after loading.
 /// </summary>
 public abstract class BaseTable
 {
     private List<BaseTable> dataArray = [];
 
     /// <summary>The row's key, the column "Id" of every table file.</summary>
-    public int Id { get; init; }
+    public int Id { get; set; }
 
     /// <summary>In a container: its rows in file order. Never read from the file.</summary>
     [JsonIgnore]

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class AchieveTaskTables : BaseTable
 {
-    public AchieveTaskTable[] AchieveTaskArray { get; init; } = [];
+    public AchieveTaskTable[] AchieveTaskArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class AdsTables : BaseTable
 {
-    public AdsTable[] AdsArray { get; init; } = [];
+    public AdsTable[] AdsArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class AudioTables : BaseTable
 {
-    public AudioTable[] AudioArray { get; init; } = [];
+    public AudioTable[] AudioArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class DailyTaskTables : BaseTable
 {
-    public DailyTaskTable[] DailyTaskArray { get; init; } = [];
+    public DailyTaskTable[] DailyTaskArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class DropGroupTables : BaseTable
 {
-    public DropGroupTable[] DropGroupArray { get; init; } = [];
+    public DropGroupTable[] DropGroupArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class DrugTables : BaseTable
 {
-    public DrugTable[] DrugArray { get; init; } = [];
+    public DrugTable[] DrugArray { get; set; } = [];
 
     public override void Init()
     {

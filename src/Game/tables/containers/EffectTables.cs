@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class EffectTables : BaseTable
 {
-    public EffectTable[] EffectArray { get; init; } = [];
+    public EffectTable[] EffectArray { get; set; } = [];
 
     public override void Init()
     {

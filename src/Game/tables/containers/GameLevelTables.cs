@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class GameLevelTables : BaseTable
 {
-    public GameLevelTable[] GameLevelArray { get; init; } = [];
+    public GameLevelTable[] GameLevelArray { get; set; } = [];
 
     public override void Init()
     {

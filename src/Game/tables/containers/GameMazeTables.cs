@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class GameMazeTables : BaseTable
 {
-    public GameMazeTable[] GameMazeArray { get; init; } = [];
+    public GameMazeTable[] GameMazeArray { get; set; } = [];
 
     public override void Init()
     {

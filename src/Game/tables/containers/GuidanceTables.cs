@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class GuidanceTables : BaseTable
 {
-    public GuidanceTable[] GuidanceArray { get; init; } = [];
+    public GuidanceTable[] GuidanceArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class HeroTables : BaseTable
 {
-    public HeroTable[] HeroArray { get; init; } = [];
+    public HeroTable[] HeroArray { get; set; } = [];
 
     public override void Init()
     {

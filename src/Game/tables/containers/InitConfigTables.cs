@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class InitConfigTables : BaseTable
 {
-    public InitConfigTable[] InitConfigArray { get; init; } = [];
+    public InitConfigTable[] InitConfigArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class MallTables : BaseTable
 {
-    public MallTable[] MallArray { get; init; } = [];
+    public MallTable[] MallArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class MapTables : BaseTable
 {
-    public MapTable[] MapArray { get; init; } = [];
+    public MapTable[] MapArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class MonsterGroupTables : BaseTable
 {
-    public MonsterGroupTable[] MonsterGroupArray { get; init; } = [];
+    public MonsterGroupTable[] MonsterGroupArray { get; set; } = [];
 
     public override void Init()
     {

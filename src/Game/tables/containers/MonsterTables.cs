@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class MonsterTables : BaseTable
 {
-    public MonsterTable[] MonsterArray { get; init; } = [];
+    public MonsterTable[] MonsterArray { get; set; } = [];
 
     public override void Init()
     {

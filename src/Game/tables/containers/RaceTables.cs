@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class RaceTables : BaseTable
 {
-    public RaceTable[] RaceArray { get; init; } = [];
+    public RaceTable[] RaceArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class RankingTables : BaseTable
 {
-    public RankingTable[] RankingArray { get; init; } = [];
+    public RankingTable[] RankingArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class RateTables : BaseTable
 {
-    public RateTable[] RateArray { get; init; } = [];
+    public RateTable[] RateArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class RewardBagTables : BaseTable
 {
-    public RewardBagTable[] RewardBagArray { get; init; } = [];
+    public RewardBagTable[] RewardBagArray { get; set; } = [];
 
     public override void Init()
     {

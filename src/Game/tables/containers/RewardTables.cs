@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class RewardTables : BaseTable
 {
-    public RewardTable[] RewardArray { get; init; } = [];
+    public RewardTable[] RewardArray { get; set; } = [];
 
     public override void Init()
     {

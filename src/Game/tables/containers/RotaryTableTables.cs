@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class RotaryTableTables : BaseTable
 {
-    public RotaryTableTable[] RotaryTableArray { get; init; } = [];
+    public RotaryTableTable[] RotaryTableArray { get; set; } = [];
 
     public override void Init()
     {

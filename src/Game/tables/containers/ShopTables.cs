@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class ShopTables : BaseTable
 {
-    public ShopTable[] ShopArray { get; init; } = [];
+    public ShopTable[] ShopArray { get; set; } = [];
 
     public override void Init()
     {

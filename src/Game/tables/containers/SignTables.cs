@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class SignTables : BaseTable
 {
-    public SignTable[] SignArray { get; init; } = [];
+    public SignTable[] SignArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class SkillTables : BaseTable
 {
-    public SkillTable[] SkillArray { get; init; } = [];
+    public SkillTable[] SkillArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class StarratingTables : BaseTable
 {
-    public StarratingTable[] StarratingArray { get; init; } = [];
+    public StarratingTable[] StarratingArray { get; set; } = [];
 
     public override void Init()
     {

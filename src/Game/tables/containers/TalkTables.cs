@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class TalkTables : BaseTable
 {
-    public TalkTable[] TalkArray { get; init; } = [];
+    public TalkTable[] TalkArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class TimeTables : BaseTable
 {
-    public TimeTable[] TimeArray { get; init; } = [];
+    public TimeTable[] TimeArray { get; set; } = [];
 
     public override void Init()
     {

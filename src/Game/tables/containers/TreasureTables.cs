@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class TreasureTables : BaseTable
 {
-    public TreasureTable[] TreasureArray { get; init; } = [];
+    public TreasureTable[] TreasureArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class UnlimitedLevelTables : BaseTable
 {
-    public UnlimitedLevelTable[] UnlimitedLevelArray { get; init; } = [];
+    public UnlimitedLevelTable[] UnlimitedLevelArray { get; set; } = [];
 
     public override void Init()
     {

@@ -2,7 +2,7 @@ namespace Game.Tables;
 
 public sealed class WeaponTables : BaseTable
 {
-    public WeaponTable[] WeaponArray { get; init; } = [];
+    public WeaponTable[] WeaponArray { get; set; } = [];
 
     public override void Init()
     {

@@ -3,9 +3,9 @@ namespace Game.Tables;
 /// <summary>A row of the table file: an advertising entry; kept loadable, nothing reads it.</summary>
 public sealed class AdsTable : BaseTable
 {
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public int Code { get; init; }
+    public int Code { get; set; }
 
-    public string Info { get; init; } = "";
+    public string Info { get; set; } = "";
 }

@@ -3,11 +3,11 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a potion of the in-run shop.</summary>
 public sealed class DrugTable : BaseTable
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public int Cost { get; init; }
+    public int Cost { get; set; }
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public int Path { get; init; }
+    public int Path { get; set; }
 }

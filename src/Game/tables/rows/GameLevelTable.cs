@@ -3,35 +3,35 @@ namespace Game.Tables;
 /// <summary>A row of the table file: one floor of a normal maze.</summary>
 public sealed class GameLevelTable : BaseTable, IFloorRow
 {
-    public int Maze { get; init; }
+    public int Maze { get; set; }
 
-    public int Floor { get; init; }
+    public int Floor { get; set; }
 
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public int MaxBlank { get; init; }
+    public int MaxBlank { get; set; }
 
-    public int MonsterGroup { get; init; }
+    public int MonsterGroup { get; set; }
 
-    public int MonsterNum { get; init; }
+    public int MonsterNum { get; set; }
 
-    public IReadOnlyList<int> LifeMaxNum { get; init; } = [];
+    public IReadOnlyList<int> LifeMaxNum { get; set; } = [];
 
-    public IReadOnlyList<int> AtkMaxNum { get; init; } = [];
+    public IReadOnlyList<int> AtkMaxNum { get; set; } = [];
 
-    public IReadOnlyList<int> ShadowMaxNum { get; init; } = [];
+    public IReadOnlyList<int> ShadowMaxNum { get; set; } = [];
 
-    public IReadOnlyList<int> GoldMaxNum { get; init; } = [];
+    public IReadOnlyList<int> GoldMaxNum { get; set; } = [];
 
-    public int RewardId { get; init; }
+    public int RewardId { get; set; }
 
-    public int ShopId { get; init; }
+    public int ShopId { get; set; }
 
-    public int NPCTalk { get; init; }
+    public int NPCTalk { get; set; }
 
-    public int NPCReward { get; init; }
+    public int NPCReward { get; set; }
 
-    public int BattleBgm { get; init; }
+    public int BattleBgm { get; set; }
 
-    public int MapPath { get; init; }
+    public int MapPath { get; set; }
 }

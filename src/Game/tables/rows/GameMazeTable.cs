@@ -3,23 +3,23 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a maze of the main screen.</summary>
 public sealed class GameMazeTable : BaseTable
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public int MaxLevel { get; init; }
+    public int MaxLevel { get; set; }
 
-    public int MapPath { get; init; }
+    public int MapPath { get; set; }
 
-    public int BackgroundPath { get; init; }
+    public int BackgroundPath { get; set; }
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public IReadOnlyList<int> StarRate { get; init; } = [];
+    public IReadOnlyList<int> StarRate { get; set; } = [];
 
-    public int BattleBgm { get; init; }
+    public int BattleBgm { get; set; }
 
-    public int UnlockId { get; init; }
+    public int UnlockId { get; set; }
 
     /// <summary>Victory stars of a cleared maze: the StarRate entries not above the journey value (attack + maximum life).</summary>
     public int CountStars(int journey)

@@ -3,53 +3,53 @@ namespace Game.Tables;
 /// <summary>A row of the table file: one hero of the roster.</summary>
 public sealed class HeroTable : BaseTable
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public int RaceId { get; init; }
+    public int RaceId { get; set; }
 
-    public int Level { get; init; }
+    public int Level { get; set; }
 
-    public int MaxLevel { get; init; }
+    public int MaxLevel { get; set; }
 
-    public int UnlockCost { get; init; }
+    public int UnlockCost { get; set; }
 
-    public int LvUpCostInc { get; init; }
+    public int LvUpCostInc { get; set; }
 
-    public int Hp { get; init; }
+    public int Hp { get; set; }
 
-    public int HpInc { get; init; }
+    public int HpInc { get; set; }
 
-    public int Atk { get; init; }
+    public int Atk { get; set; }
 
-    public int AtkInc { get; init; }
+    public int AtkInc { get; set; }
 
-    public int Shadow { get; init; }
+    public int Shadow { get; set; }
 
-    public int ShadowInc { get; init; }
+    public int ShadowInc { get; set; }
 
-    public int FirstSkillId { get; init; }
+    public int FirstSkillId { get; set; }
 
-    public int SecondSkillId { get; init; }
+    public int SecondSkillId { get; set; }
 
-    public IReadOnlyList<int> SpecialSkillId { get; init; } = [];
+    public IReadOnlyList<int> SpecialSkillId { get; set; } = [];
 
-    public IReadOnlyList<int> UnlockSkill { get; init; } = [];
+    public IReadOnlyList<int> UnlockSkill { get; set; } = [];
 
-    public int Path { get; init; }
+    public int Path { get; set; }
 
-    public int DollPath { get; init; }
+    public int DollPath { get; set; }
 
-    public int CardPath { get; init; }
+    public int CardPath { get; set; }
 
-    public int AtkEffectId { get; init; }
+    public int AtkEffectId { get; set; }
 
-    public int AtkAudioPath { get; init; }
+    public int AtkAudioPath { get; set; }
 
-    public int HitEffectId { get; init; }
+    public int HitEffectId { get; set; }
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public int Reveal { get; init; }
+    public int Reveal { get; set; }
 
     /// <summary>Life at a level: a run starts with this maximum and current life.</summary>
     public int GetHp(int level) => Hp + (HpInc * (level - 1));

@@ -3,9 +3,9 @@ namespace Game.Tables;
 /// <summary>A row of the table file: the monsters of a floor, placed in list order.</summary>
 public sealed class MonsterGroupTable : BaseTable
 {
-    public IReadOnlyList<int> MonsterGroup { get; init; } = [];
+    public IReadOnlyList<int> MonsterGroup { get; set; } = [];
 
-    public int Reveala { get; init; }
+    public int Reveala { get; set; }
 
-    public int Revealb { get; init; }
+    public int Revealb { get; set; }
 }

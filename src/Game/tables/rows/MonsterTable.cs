@@ -3,27 +3,27 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a monster.</summary>
 public sealed class MonsterTable : BaseTable
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public int Hp { get; init; }
+    public int Hp { get; set; }
 
-    public int Atk { get; init; }
+    public int Atk { get; set; }
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public int Skill { get; init; }
+    public int Skill { get; set; }
 
-    public int Path { get; init; }
+    public int Path { get; set; }
 
-    public int DropGroup { get; init; }
+    public int DropGroup { get; set; }
 
-    public int HitPath { get; init; }
+    public int HitPath { get; set; }
 
-    public int DeadAudio { get; init; }
+    public int DeadAudio { get; set; }
 
-    public int BossEffectA { get; init; }
+    public int BossEffectA { get; set; }
 
-    public int BossEffectB { get; init; }
+    public int BossEffectB { get; set; }
 }

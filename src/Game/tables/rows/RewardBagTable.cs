@@ -3,11 +3,11 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a bag of rewards with their chances.</summary>
 public sealed class RewardBagTable : BaseTable
 {
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public IReadOnlyList<int> RewardId { get; init; } = [];
+    public IReadOnlyList<int> RewardId { get; set; } = [];
 
-    public IReadOnlyList<int> RateId { get; init; } = [];
+    public IReadOnlyList<int> RateId { get; set; } = [];
 
-    public string Reveal { get; init; } = "";
+    public string Reveal { get; set; } = "";
 }

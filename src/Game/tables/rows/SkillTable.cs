@@ -5,41 +5,41 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a skill of a hero or a monster.</summary>
 public sealed class SkillTable : BaseTable
 {
-    public string SkillName { get; init; } = "";
+    public string SkillName { get; set; } = "";
 
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public int Price { get; init; }
+    public int Price { get; set; }
 
-    public int Path { get; init; }
+    public int Path { get; set; }
 
-    public int SkLevel { get; init; }
+    public int SkLevel { get; set; }
 
-    public int MaxLevel { get; init; }
+    public int MaxLevel { get; set; }
 
-    public int LaunchNum { get; init; }
+    public int LaunchNum { get; set; }
 
-    public int BasNum { get; init; }
+    public int BasNum { get; set; }
 
-    public int AddNum { get; init; }
+    public int AddNum { get; set; }
 
-    public int SkEffectId { get; init; }
+    public int SkEffectId { get; set; }
 
-    public int EffectObject { get; init; }
+    public int EffectObject { get; set; }
 
-    public int SkHitId { get; init; }
+    public int SkHitId { get; set; }
 
-    public int HitObject { get; init; }
+    public int HitObject { get; set; }
 
-    public int HitObjectType { get; init; }
+    public int HitObjectType { get; set; }
 
-    public int SkAudioId { get; init; }
+    public int SkAudioId { get; set; }
 
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public string Reveal { get; init; } = "";
+    public string Reveal { get; set; } = "";
 
     /// <summary>Hero skill ids run up to this one; monster skills come after it.</summary>
     public const int LastHeroSkillId = 20999;

@@ -3,9 +3,9 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a duration in seconds.</summary>
 public sealed class TimeTable : BaseTable
 {
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public int Time { get; init; }
+    public int Time { get; set; }
 
-    public int AdsId { get; init; }
+    public int AdsId { get; set; }
 }

@@ -3,11 +3,11 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a collectible kind as item information shows it.</summary>
 public sealed class TreasureTable : BaseTable
 {
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public string Path { get; init; } = "";
+    public string Path { get; set; } = "";
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public string Reveal { get; init; } = "";
+    public string Reveal { get; set; } = "";
 }

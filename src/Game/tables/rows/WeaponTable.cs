@@ -3,25 +3,25 @@ namespace Game.Tables;
 /// <summary>A row of the table file: a weapon; a hero holds at most one.</summary>
 public sealed class WeaponTable : BaseTable
 {
-    public int Type { get; init; }
+    public int Type { get; set; }
 
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
-    public string Describe { get; init; } = "";
+    public string Describe { get; set; } = "";
 
-    public int Price { get; init; }
+    public int Price { get; set; }
 
-    public int Path { get; init; }
+    public int Path { get; set; }
 
-    public int AtkNum { get; init; }
+    public int AtkNum { get; set; }
 
-    public int Durability { get; init; }
+    public int Durability { get; set; }
 
-    public int BasNum { get; init; }
+    public int BasNum { get; set; }
 
-    public int AddNum { get; init; }
+    public int AddNum { get; set; }
 
-    public string Reveal { get; init; } = "";
+    public string Reveal { get; set; } = "";
 
     /// <summary>
     /// Attack added when equipped at <paramref name="atk"/> (and taken back when unequipped):
