@@ -107,6 +107,13 @@ internal sealed class TableRegistry
     public static Type? GetTableType<T>()
         where T : BaseTable => TableCatalog.ForRow(typeof(T))?.Type;
 
+    /// <summary>The rows of a table by its row class name, in file order, or null when it is not loaded.</summary>
+    public IReadOnlyList<BaseTable>? GetRows(string rowClassName)
+    {
+        var type = TableCatalog.Find(rowClassName + "s");
+        return type is not null && tableMap.TryGetValue(type.Type, out var table) ? table.Container.DataArray : null;
+    }
+
     /// <summary>Whether the table of row class <typeparamref name="T"/> is loaded.</summary>
     public bool IsLoaded<T>()
         where T : BaseTable
