@@ -56,18 +56,16 @@ public class WorldSkeletonTests
     [Fact]
     public void A_sorting_group_sorts_the_skeleton_as_one_unit()
     {
-        var square = new SceneObject("square").AddComponent(new SpriteRenderer { SortingLayerName = SortingLayers.Entity, SortingOrder = 5 });
+        new SceneObject("square").AddComponent(new SpriteRenderer { SortingLayerName = SortingLayers.Entity, SortingOrder = 5 });
         var wrapper = new SceneObject("monster");
         wrapper.AddComponent(new SortingGroup { SortingLayerName = SortingLayers.Entity, SortingOrder = 7 });
         var body = Make("body", wrapper.Transform);
         body.GetComponent<SkeletonRenderer>()!.SortingLayerName = SortingLayers.Default;
-        var above = new SceneObject("label").AddComponent(new WorldLabel { Text = "x", SortingLayerName = SortingLayers.Entity, SortingOrder = 6 });
+        new SceneObject("label").AddComponent(new WorldLabel { Text = "x", SortingLayerName = SortingLayers.Entity, SortingOrder = 6 });
         driver.Step();
         var list = driver.Host.DrawList;
         var order = Enumerable.Range(0, list.Count).Select(i => list[i].SceneObject.Name).ToList();
         Assert.Equal(["square", "label", "body"], order);
-        _ = square;
-        _ = above;
     }
 
     [Fact]
