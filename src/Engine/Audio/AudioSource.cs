@@ -70,7 +70,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        voice ??= Audio.Backend.CreateVoice(clip);
+        voice ??= AudioDevice.Backend.CreateVoice(clip);
         voice.Stop();
         voice.Play(Loop, volume);
         Time = 0f;

@@ -20,7 +20,7 @@ public sealed class AudioSystem : IEngineSystem
             }
         }
 
-        Audio.Backend.Update();
+        AudioDevice.Backend.Update();
     }
 
     internal void Add(AudioSource source)

@@ -22,7 +22,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public void Dispose()
     {
-        Engine.Audio.Audio.Backend = new SilentAudioBackend();
+        AudioDevice.Backend = new SilentAudioBackend();
         Resources.Root = oldRoot;
         Directory.Delete(root, recursive: true);
     }
@@ -39,18 +39,18 @@ public sealed class AudioSourceTests : IDisposable
     public void Clip_lengths_come_from_the_file_and_unreadable_ones_load_as_null()
     {
         using var cap = Log.Capture();
-        Assert.Equal(0.5f, Engine.Audio.Audio.LoadClip("Sounds/hit")!.Length, 3);
-        Assert.Equal(0.25f, Engine.Audio.Audio.LoadClip("Sounds/stereo")!.Length, 3);
-        Assert.Null(Engine.Audio.Audio.LoadClip("Sounds/bad"));
-        Assert.Null(Engine.Audio.Audio.LoadClip("Sounds/missing"));
-        Assert.Null(Engine.Audio.Audio.LoadClip("../escape"));
+        Assert.Equal(0.5f, AudioDevice.LoadClip("Sounds/hit")!.Length, 3);
+        Assert.Equal(0.25f, AudioDevice.LoadClip("Sounds/stereo")!.Length, 3);
+        Assert.Null(AudioDevice.LoadClip("Sounds/bad"));
+        Assert.Null(AudioDevice.LoadClip("Sounds/missing"));
+        Assert.Null(AudioDevice.LoadClip("../escape"));
         Assert.Equal(3, cap.Entries.Count(e => e.Level == LogLevel.Error));
     }
 
     [Fact]
     public void A_silent_one_shot_plays_for_the_clip_length_and_a_pause_holds_its_clock()
     {
-        var source = Source(Engine.Audio.Audio.LoadClip("Sounds/hit"));
+        var source = Source(AudioDevice.LoadClip("Sounds/hit"));
         var finished = 0;
         source.Finished += _ => finished++;
         source.Play();
@@ -72,7 +72,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void A_looping_source_plays_until_stopped_and_stop_is_no_finish()
     {
-        var source = Source(Engine.Audio.Audio.LoadClip("Sounds/hit"), loop: true);
+        var source = Source(AudioDevice.LoadClip("Sounds/hit"), loop: true);
         var finished = 0;
         source.Finished += _ => finished++;
         source.Play();
@@ -89,8 +89,8 @@ public sealed class AudioSourceTests : IDisposable
     public void Each_source_of_one_clip_has_its_own_voice_and_disabling_stops_it()
     {
         var backend = new RecordingBackend();
-        Engine.Audio.Audio.Backend = backend;
-        var clip = Engine.Audio.Audio.LoadClip("Sounds/hit")!;
+        AudioDevice.Backend = backend;
+        var clip = AudioDevice.LoadClip("Sounds/hit")!;
         var a = Source(clip);
         var b = Source(clip);
         a.Volume = 0.6f;
@@ -113,7 +113,7 @@ public sealed class AudioSourceTests : IDisposable
         none.Play();
         Assert.False(none.IsStarted);
 
-        var hidden = Source(Engine.Audio.Audio.LoadClip("Sounds/hit"));
+        var hidden = Source(AudioDevice.LoadClip("Sounds/hit"));
         hidden.SceneObject.SetActive(false);
         hidden.Play();
         Assert.False(hidden.IsStarted);

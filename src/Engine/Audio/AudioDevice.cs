@@ -4,7 +4,7 @@ using Engine.Diagnostics;
 namespace Engine.Audio;
 
 /// <summary>The process's audio backend and clip loading by resource path ("Sounds/hit", no extension).</summary>
-public static class Audio
+public static class AudioDevice
 {
     private static readonly string[] Extensions = [".wav", ".ogg", ".mp3"];
 
