@@ -1,3 +1,5 @@
+using Engine.Assets;
+
 namespace Engine.Audio;
 
 /// <summary>What plays sounds: the Raylib device, or silence (tests, and machines without a device).</summary>
@@ -5,9 +7,6 @@ public interface IAudioBackend
 {
     /// <summary>False when nothing is heard; sources still run their clocks.</summary>
     bool IsAudible { get; }
-
-    /// <summary>A clip for the file, or null when it cannot be read.</summary>
-    AudioClip? LoadClip(string resourcePath, string filePath, bool stream);
 
     /// <summary>A voice of its own for one source, so one clip can sound several times at once.</summary>
     IAudioVoice CreateVoice(AudioClip clip);

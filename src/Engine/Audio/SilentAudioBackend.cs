@@ -1,15 +1,11 @@
+using Engine.Assets;
+
 namespace Engine.Audio;
 
 /// <summary>Plays nothing; clip lengths come from the files' headers, so sources still end on time.</summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
     public bool IsAudible => false;
-
-    public AudioClip? LoadClip(string resourcePath, string filePath, bool stream)
-    {
-        var length = WaveHeader.ReadLength(filePath);
-        return length is null ? null : new AudioClip(resourcePath, length.Value, stream);
-    }
 
     public IAudioVoice CreateVoice(AudioClip clip) => SilentVoice.Instance;
 

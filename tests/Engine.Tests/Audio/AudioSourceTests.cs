@@ -1,6 +1,5 @@
 using Engine.Assets;
 using Engine.Audio;
-using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Testing;
 
@@ -15,8 +14,6 @@ public sealed class AudioSourceTests : IDisposable
     public AudioSourceTests()
     {
         WaveFiles.Write(Path.Combine(root, "Sounds", "hit.wav"), 0.5f);
-        WaveFiles.Write(Path.Combine(root, "Sounds", "stereo.wav"), 0.25f, 44100, 2);
-        File.WriteAllText(Path.Combine(root, "Sounds", "bad.wav"), "not a wave");
         Resources.Root = root;
     }
 
@@ -36,21 +33,9 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Clip_lengths_come_from_the_file_and_unreadable_ones_load_as_null()
-    {
-        using var cap = Log.Capture();
-        Assert.Equal(0.5f, AudioDevice.LoadClip("Sounds/hit")!.Length, 3);
-        Assert.Equal(0.25f, AudioDevice.LoadClip("Sounds/stereo")!.Length, 3);
-        Assert.Null(AudioDevice.LoadClip("Sounds/bad"));
-        Assert.Null(AudioDevice.LoadClip("Sounds/missing"));
-        Assert.Null(AudioDevice.LoadClip("../escape"));
-        Assert.Equal(3, cap.Entries.Count(e => e.Level == LogLevel.Error));
-    }
-
-    [Fact]
     public void A_silent_one_shot_plays_for_the_clip_length_and_a_pause_holds_its_clock()
     {
-        var source = Source(AudioDevice.LoadClip("Sounds/hit"));
+        var source = Source(Resources.LoadAudioClip("Sounds/hit"));
         var finished = 0;
         source.Finished += _ => finished++;
         source.Play();
@@ -72,7 +57,7 @@ public sealed class AudioSourceTests : IDisposable
     [Fact]
     public void A_looping_source_plays_until_stopped_and_stop_is_no_finish()
     {
-        var source = Source(AudioDevice.LoadClip("Sounds/hit"), loop: true);
+        var source = Source(Resources.LoadAudioClip("Sounds/hit"), loop: true);
         var finished = 0;
         source.Finished += _ => finished++;
         source.Play();
@@ -90,7 +75,7 @@ public sealed class AudioSourceTests : IDisposable
     {
         var backend = new RecordingBackend();
         AudioDevice.Backend = backend;
-        var clip = AudioDevice.LoadClip("Sounds/hit")!;
+        var clip = Resources.LoadAudioClip("Sounds/hit")!;
         var a = Source(clip);
         var b = Source(clip);
         a.Volume = 0.6f;
@@ -113,7 +98,7 @@ public sealed class AudioSourceTests : IDisposable
         none.Play();
         Assert.False(none.IsStarted);
 
-        var hidden = Source(AudioDevice.LoadClip("Sounds/hit"));
+        var hidden = Source(Resources.LoadAudioClip("Sounds/hit"));
         hidden.SceneObject.SetActive(false);
         hidden.Play();
         Assert.False(hidden.IsStarted);
@@ -121,13 +106,9 @@ public sealed class AudioSourceTests : IDisposable
 
     private sealed class RecordingBackend : IAudioBackend
     {
-        private readonly SilentAudioBackend files = new();
-
         public List<Voice> Voices { get; } = [];
 
         public bool IsAudible => true;
-
-        public AudioClip? LoadClip(string resourcePath, string filePath, bool stream) => files.LoadClip(resourcePath, filePath, stream);
 
         public IAudioVoice CreateVoice(AudioClip clip)
         {
