@@ -305,14 +305,16 @@ EXTRA_MONSTERS = [
 
 
 def monster_stats(kind, power):
-    """Life and attack for a monster whose foes are expected to hit for about `power`."""
+    """Life and attack for a monster met by a hero who hits for about `power`: a normal monster
+    takes two taps and answers once."""
     if kind == BOSS:
-        return round(power * 5.0), max(2, round(power * 0.45))
+        return round(power * 4.5), max(2, round(power * 0.4))
     if kind == SPECIAL:
-        return round(power * 2.6), max(1, round(power * 0.32))
+        return round(power * 2.3), max(1, round(power * 0.3))
     if kind == INVISIBLE:
         return 10, max(1, round(power * 0.3))
-    return round(power * 2.3), max(1, round(power * 0.28))
+    return round(power * 2.0), max(1, round(power * 0.25))
+
 
 # ---------------------------------------------------------------- maps and mazes
 
@@ -536,7 +538,7 @@ def normals_of(theme):
 
 def line_up(pool, power, target, count, floor):
     """`count` monsters of the pool nearest the target power, taken in turn so floors vary."""
-    nearest = sorted(pool, key=lambda m: (abs(power[m] - target), m))[:3]
+    nearest = sorted(pool, key=lambda m: (abs(power[m] - target), m))[:2]
     return [nearest[(floor + i) % len(nearest)] for i in range(count)]
 
 
@@ -595,7 +597,9 @@ def build():
         first_id = 42000 + (maze_id - 40001) * 100 + 1
         for floor in range(1, floors + 1):
             last = floor == floors
-            target = hero_atk(level, floor) * (1.15 if challenge else 1.0)
+            # The first floors of a maze are a gentle warm-up.
+            warm_up = 0.85 if floor <= 2 else 1.0
+            target = hero_atk(level, floor) * (1.15 if challenge else 1.0) * warm_up
             count = min(9, 4 + (floor - 1) // 2) if challenge else min(8, 3 + (floor - 1) // 2)
             members = line_up(pool, power, target, count, floor)
             heads = []
