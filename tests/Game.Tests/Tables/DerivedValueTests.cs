@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Tables;
 
 namespace Game.Tests.Tables;
@@ -87,8 +88,8 @@ public class DerivedValueTests
         var view = new GuideTableData(row);
 
         Assert.Equal(2.0f, view.WordTime);
-        Assert.Equal(7, view.DialogStyle);
-        Assert.Equal(99, view.CommentType);
+        Assert.Equal(7, (int)view.DialogStyle);
+        Assert.Equal(GlobalEnum.CommentType.NextStep, view.CommentType);
         Assert.Equal("Null", view.ShowStr);
         Assert.Equal(5, view.GuideId);
     }
