@@ -334,6 +334,10 @@ TRIAL_MUSIC = 80016
 ENDLESS_MUSIC = 80031
 
 NORMAL_MAZE, CHALLENGE_MAZE = 0, 1
+
+# Blanks are holes the hero can never cross. Two of them can wall off a corner square, and the start
+# or the exit may lie in a corner, so no floor holds more than one.
+MAX_BLANK = 1
 ENDLESS_MAZE_ID = 40013
 
 # The unlock chain, in play order: (maze id, tab, theme, expected hero level, floors, name, text).
@@ -618,7 +622,7 @@ def build():
             shop = not last and floor % 3 == 0
             levels.append(dict(
                 Id=first_id + floor - 1, Maze=maze_id, Floor=floor, Type=1 if hidden_exit else 0,
-                MaxBlank=(1 + floor // 5) if challenge else min(5, 2 + floor // 4),
+                MaxBlank=MAX_BLANK,
                 MonsterGroup=new_group(heads + members + tail), MonsterNum=len(heads + members + tail),
                 LifeMaxNum=[1, 3] if challenge else [1, 4], AtkMaxNum=[1, 3], ShadowMaxNum=[0, 2], GoldMaxNum=[1],
                 RewardId=rewards.diamonds(40 + 25 * index if last else 3 + 2 * floor + 2 * index),
@@ -649,7 +653,7 @@ def build():
             head = [keepers[t]] if t in keepers and g == 1 else []
             row_groups.append(new_group(head + members + tail))
         endless_rows.append(dict(
-            Id=44001 + t, BackgroundPath=THEME_MAP[key], MapChange=5, Type=1 if t % 2 else 0, MaxBlank=3,
+            Id=44001 + t, BackgroundPath=THEME_MAP[key], MapChange=5, Type=1 if t % 2 else 0, MaxBlank=MAX_BLANK,
             LifeMaxNum=[1, 4], AtkMaxNum=[1, 3], ShadowMaxNum=[0, 2], GoldMaxNum=[1], MonsterGroupId=row_groups,
             MonsterNum=5, HpAdd=2, AtkAdd=1, ShopId=73001 + t, NPCTalk=86008 if t % 2 == 0 else TALKS[t][0],
             NPCReward=74004 + t, RewardNum=3))
