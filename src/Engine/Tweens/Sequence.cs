@@ -99,7 +99,7 @@ public sealed class Sequence : Tween
         for (var i = 0; i < items.Count && IsActive; i++)
         {
             var (start, tween) = items[i];
-            if (elapsed >= start && tween.IsActive)
+            if (elapsed >= start - TimeEpsilon && tween.IsActive)
             {
                 tween.Goto(elapsed - start);
             }

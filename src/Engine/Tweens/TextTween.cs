@@ -123,28 +123,33 @@ public sealed class TextTween : Tween
         return count;
     }
 
-    /// <summary>The first <paramref name="count"/> visible characters, with the tags among them whole.</summary>
+    /// <summary>
+    /// The first <paramref name="count"/> visible characters with the tags among them whole; colours left
+    /// open are closed so they do not tint what follows.
+    /// </summary>
     private void AppendVisible(string text, int count)
     {
         var seen = 0;
+        var open = 0;
         var i = 0;
-        while (i < text.Length)
+        while (i < text.Length && seen < count)
         {
-            if (richText && text[i] == '<' && RichText.TryTag(text, i, out var length, out _, out _))
+            if (richText && text[i] == '<' && RichText.TryTag(text, i, out var length, out var kind, out _))
             {
+                open += kind == "color" ? 1 : kind == "/color" && open > 0 ? -1 : 0;
                 builder.Append(text, i, length);
                 i += length;
                 continue;
             }
 
-            if (seen == count)
-            {
-                break;
-            }
-
             builder.Append(text[i]);
             seen++;
             i++;
+        }
+
+        for (; open > 0; open--)
+        {
+            builder.Append("</color>");
         }
     }
 }

@@ -10,6 +10,9 @@ namespace Engine.Tweens;
 /// </summary>
 public abstract class Tween
 {
+    /// <summary>Frame times add up with rounding: a tween this close to its end is at its end.</summary>
+    internal const float TimeEpsilon = 1e-4f;
+
     private Action? onComplete;
     private Action? onUpdate;
     private Action? onStart;
@@ -20,7 +23,7 @@ public abstract class Tween
 
     public float Delay { get; internal set; }
 
-    public Ease Ease { get; internal set; } = Tweens.DefaultEase;
+    public Ease Ease { get; internal set; } = Tweening.DefaultEase;
 
     public float Overshoot { get; internal set; } = Easing.DefaultOvershoot;
 
@@ -129,7 +132,7 @@ public abstract class Tween
         }
 
         Position = MathF.Max(Position, position);
-        if (Position < Delay)
+        if (Position < Delay - TimeEpsilon)
         {
             return;
         }
@@ -146,15 +149,16 @@ public abstract class Tween
             return;
         }
 
-        var t = Duration <= 0f ? 1f : Math.Clamp((Position - Delay) / Duration, 0f, 1f);
-        Apply(t, Position - Delay);
+        var elapsed = MathF.Max(0f, Position - Delay);
+        var t = Duration <= 0f || elapsed >= Duration - TimeEpsilon ? 1f : Math.Clamp(elapsed / Duration, 0f, 1f);
+        Apply(t, t >= 1f ? Duration : elapsed);
         if (!IsActive)
         {
             return;
         }
 
         Invoke(onUpdate, "Tween OnUpdate");
-        if (t >= 1f && Position >= TotalDuration && IsActive)
+        if (t >= 1f && IsActive)
         {
             IsComplete = true;
             Invoke(onComplete, "Tween OnComplete");

@@ -4,7 +4,7 @@ using Engine.Rendering;
 namespace Engine.Tweens;
 
 /// <summary>Making and controlling tweens: generic value tweens, sequences, delayed calls, kills by target.</summary>
-public static class Tweens
+public static class Tweening
 {
     /// <summary>The ease of a tween that sets none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
