@@ -21,14 +21,7 @@ public sealed class PointerRouter : IEngineSystem
     private SceneObject? hovered;
 
     /// <summary>The router of the current host, added on first use.</summary>
-    public static PointerRouter Current
-    {
-        get
-        {
-            var host = EngineHost.Current;
-            return host.GetSystem<PointerRouter>() ?? host.AddSystem(new PointerRouter());
-        }
-    }
+    public static PointerRouter Current => EngineHost.Current.GetOrAddSystem<PointerRouter>();
 
     /// <summary>Reference pixels the pointer must travel from the press before a drag begins.</summary>
     public float DragThreshold { get; set; } = 10f;

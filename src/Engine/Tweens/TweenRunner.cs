@@ -11,14 +11,7 @@ public sealed class TweenRunner : IEngineSystem
     private bool running;
 
     /// <summary>The runner of the current host, added on first use.</summary>
-    public static TweenRunner Current
-    {
-        get
-        {
-            var host = EngineHost.Current;
-            return host.GetSystem<TweenRunner>() ?? host.AddSystem(new TweenRunner());
-        }
-    }
+    public static TweenRunner Current => EngineHost.Current.GetOrAddSystem<TweenRunner>();
 
     public int Count => tweens.Count + added.Count;
 
