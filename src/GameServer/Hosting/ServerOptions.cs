@@ -1,0 +1,17 @@
+namespace GameServer.Hosting;
+
+/// <summary>What a host may set; anything left null is found the usual way.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>The cipher's pass phrase; null resolves it through <see cref="PassPhraseSource"/>.</summary>
+    public string? PassPhrase { get; init; }
+
+    /// <summary>The calendar the day rollover and the profile times follow.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The address the login screen's update button opens on a version mismatch.</summary>
+    public string UpdateUrl { get; init; } = "";
+
+    /// <summary>Writes the server's own start and failure lines to the console.</summary>
+    public bool ConsoleLog { get; init; } = true;
+}
