@@ -11,7 +11,6 @@ public static class Program
     {
         var port = DefaultServer.Port;
         var dataDirectory = ServerPaths.DefaultDataDirectory();
-        string? infoOneFile = null;
         for (var i = 0; i < args.Length; i++)
         {
             var hasValue = i + 1 < args.Length;
@@ -24,11 +23,8 @@ public static class Program
                 case "--data" when hasValue:
                     dataDirectory = Path.GetFullPath(args[++i]);
                     break;
-                case "--write-info-one" when hasValue:
-                    infoOneFile = Path.GetFullPath(args[++i]);
-                    break;
                 default:
-                    await Console.Error.WriteLineAsync("usage: GameServer [--port N] [--data DIR] [--write-info-one FILE]");
+                    await Console.Error.WriteLineAsync("usage: GameServer [--port N] [--data DIR]");
                     return 2;
             }
         }
@@ -36,13 +32,6 @@ public static class Program
         try
         {
             var baseUrl = "http://" + DefaultServer.Host + ":" + port.ToString(CultureInfo.InvariantCulture);
-            if (infoOneFile is not null)
-            {
-                InfoOneWriter.Write(infoOneFile, baseUrl, PassPhraseSource.Resolve());
-                Console.WriteLine("wrote " + infoOneFile);
-                return 0;
-            }
-
             await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory);
             using var stop = new CancellationTokenSource();
             Console.CancelKeyPress += (_, e) =>

@@ -1,32 +1,39 @@
 namespace Wire;
 
 /// <summary>
-/// The request paths of the local game server, by the key names the server-address record uses.
-/// GET paths that take an argument end with "/" so the argument can be appended as it is.
+/// The request paths of the local game server, by the key names the server-address record uses; the
+/// game's "Jsons/InfoOne" resource must hold the same values. GET paths that take an argument end with
+/// "/" so the argument can be appended as it is; the two ranking lists take none.
 /// </summary>
 public static class ServerRoutes
 {
     public const string Version = "/version";
     public const string Login = "/login/";
-    public const string LoginGuest = "/login-guest";
-    public const string GetPlayer = "/player/";
-    public const string UpdatePlayer = "/player";
-    public const string GetShopData = "/shop/";
-    public const string UpdateShopData = "/shop";
-    public const string GetSelfRank = "/rank/self/";
-    public const string UpdateSelfRank = "/rank/self";
-    public const string GetTodayRank = "/rank/today/";
-    public const string GetYesterdayRank = "/rank/yesterday/";
-    public const string GetSignInfo = "/sign/";
-    public const string UpdateSignInfo = "/sign";
-    public const string GetTaskData = "/task/";
-    public const string UpdateTaskData = "/task";
-    public const string GetPassGuideIds = "/guide/";
-    public const string SetPassGuideIds = "/guide";
-    public const string GetSettingData = "/setting/";
-    public const string UpdateSettingData = "/setting";
+    public const string LoginGuest = "/login/guest";
+    public const string GetPlayer = "/player/get/";
+    public const string UpdatePlayer = "/player/save";
+    public const string GetShopData = "/shop/get/";
+    public const string UpdateShopData = "/shop/save";
+    public const string GetSelfRank = "/rank/self/get/";
+    public const string UpdateSelfRank = "/rank/self/save";
+    public const string GetTodayRank = "/rank/today";
+    public const string GetYesterdayRank = "/rank/yesterday";
+    public const string GetSignInfo = "/sign/get/";
+    public const string UpdateSignInfo = "/sign/save";
+    public const string GetTaskData = "/task/get/";
+    public const string UpdateTaskData = "/task/save";
+    public const string GetPassGuideIds = "/guide/get/";
+    public const string SetPassGuideIds = "/guide/save";
+    public const string GetSettingData = "/setting/get/";
+    public const string UpdateSettingData = "/setting/save";
     public const string PlayerOnlineTime = "/online/";
     public const string PlayerUnderline = "/offline";
+
+    /// <summary>
+    /// The query member by which a ranking request names its caller, so that the server can mark the
+    /// caller's own row without handing out anybody else's id. A server that ignores it still answers.
+    /// </summary>
+    public const string CallerQuery = "guid";
 
     /// <summary>Every path by its key in the server-address record, in the record's order.</summary>
     public static IReadOnlyList<KeyValuePair<string, string>> ByKey { get; } =

@@ -28,7 +28,7 @@ public sealed class DayRolloverTests : IAsyncLifetime
         var leaderSign = (await server.GetAsync(ServerRoutes.GetSignInfo, leader)).Data;
         var lateSign = (await server.GetAsync(ServerRoutes.GetSignInfo, late)).Data;
         var task = (await server.GetAsync(ServerRoutes.GetTaskData, leader)).Data;
-        var yesterday = (await server.GetAsync(ServerRoutes.GetYesterdayRank, leader)).Data.GetProperty("yesterdayTopTen").EnumerateArray().ToList();
+        var yesterday = (await server.GetAsync(ServerRoutes.GetYesterdayRank + "?guid=" + leader)).Data.GetProperty("yesterdayTopTen").EnumerateArray().ToList();
         var leaderRank = (await server.GetAsync(ServerRoutes.GetSelfRank, leader)).Data;
 
         Assert.Contains("\"getTimes\":2", beforeMidnight.Text, StringComparison.Ordinal);

@@ -41,6 +41,14 @@ public sealed class FaultTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_ranking_that_names_a_malformed_caller_answers_code_400()
+    {
+        var reply = await server.GetAsync(ServerRoutes.GetTodayRank + "?guid=" + Uri.EscapeDataString("../x"));
+
+        Assert.Equal(ReplyCodes.Error, reply.Code);
+    }
+
+    [Fact]
     public async Task A_save_for_an_id_the_server_never_issued_is_refused_and_stores_nothing()
     {
         var guid = await server.GuestAsync("device-1");
@@ -52,7 +60,7 @@ public sealed class FaultTests : IAsyncLifetime
         Assert.Equal(ReplyCodes.Error, save.Code);
         Assert.Equal(ReplyCodes.Error, rank.Code);
         Assert.Equal(ReplyCodes.Error, (await server.GetAsync(ServerRoutes.GetSignInfo, stranger)).Code);
-        Assert.Equal([guid], (await server.GetAsync(ServerRoutes.GetTodayRank, guid)).Data.GetProperty("topTen").EnumerateArray().Select(r => r.GetProperty("guid").GetString()));
+        Assert.Equal([guid], (await server.GetAsync(ServerRoutes.GetTodayRank + "?guid=" + guid)).Data.GetProperty("topTen").EnumerateArray().Select(r => r.GetProperty("guid").GetString()));
     }
 
     public static TheoryData<string, string> GarbageBodies => new()

@@ -122,7 +122,7 @@ public sealed class ProtocolTests : IAsyncLifetime
         }
 
         await server.PostAsync(ServerRoutes.UpdateSelfRank, Rank(me, fighting: 650, headId: 10002));
-        var mine = await server.GetAsync(ServerRoutes.GetTodayRank, me);
+        var mine = await server.GetAsync(ServerRoutes.GetTodayRank + "?guid=" + me);
         var anonymous = await server.GetAsync(ServerRoutes.GetTodayRank);
         var self = (await server.GetAsync(ServerRoutes.GetSelfRank, me)).Data;
 

@@ -5,49 +5,47 @@ using Wire;
 namespace GameServer.Hosting;
 
 /// <summary>
-/// Finds the cipher's pass phrase: GAME_SECRET, then the server's config file, then the game's own
-/// settings in the content folder (the development value both ends share), then the server's
-/// appsettings.json. The value itself is never logged or put in a message.
+/// Finds the cipher's pass phrase in the order the game reads it, so both ends agree: the user's
+/// settings file, then GAME_SECRET, then the development value in the game's content folder, then the
+/// server's own appsettings.json. The value itself is never logged or put in a message.
 /// </summary>
 public static class PassPhraseSource
 {
     public const string EnvironmentVariable = "GAME_SECRET";
-    public const string ConfigFileName = "server.json";
+    public const string SettingsFileName = "settings.json";
     public const string SecretKey = "Secret";
 
     public static string Resolve()
     {
-        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        if (!string.IsNullOrEmpty(fromEnvironment))
+        var userFile = Path.Combine(ServerPaths.ConfigDirectory(), SettingsFileName);
+        if (Usable(ReadSecret(userFile, null)) is { } fromUser)
         {
-            return Checked(fromEnvironment, EnvironmentVariable);
+            return fromUser;
         }
 
-        foreach (var (file, section) in Candidates())
+        if (Usable(Environment.GetEnvironmentVariable(EnvironmentVariable)) is { } fromEnvironment)
         {
-            var value = ReadSecret(file, section);
-            if (value is not null)
-            {
-                return Checked(value, file);
-            }
+            return fromEnvironment;
+        }
+
+        var content = ContentFolder.Find();
+        if (content is not null && Usable(ReadSecret(Path.Combine(content, "Jsons", "Settings.json"), null)) is { } development)
+        {
+            return development;
+        }
+
+        if (Usable(ReadSecret(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), "GameServer")) is { } fallback)
+        {
+            return fallback;
         }
 
         throw new InvalidOperationException(
-            "No pass phrase: set " + EnvironmentVariable + " or \"" + SecretKey + "\" in " +
-            Path.Combine(ServerPaths.ConfigDirectory(), ConfigFileName) + ".");
+            "No pass phrase of " + DataCipher.PassPhraseBytes + " bytes: set " + EnvironmentVariable + " or \"" + SecretKey + "\" in " + userFile + ".");
     }
 
-    private static IEnumerable<(string File, string? Section)> Candidates()
-    {
-        yield return (Path.Combine(ServerPaths.ConfigDirectory(), ConfigFileName), null);
-        var content = ContentFolder.Find();
-        if (content is not null)
-        {
-            yield return (Path.Combine(content, "Jsons", "Settings.json"), null);
-        }
-
-        yield return (Path.Combine(AppContext.BaseDirectory, "appsettings.json"), "GameServer");
-    }
+    // A value of the wrong length is passed over, as the game passes it over.
+    private static string? Usable(string? value) =>
+        !string.IsNullOrEmpty(value) && Encoding.UTF8.GetByteCount(value) == DataCipher.PassPhraseBytes ? value : null;
 
     private static string? ReadSecret(string file, string? section)
     {
@@ -75,9 +73,4 @@ public static class PassPhraseSource
             return null;
         }
     }
-
-    private static string Checked(string value, string source) =>
-        Encoding.UTF8.GetByteCount(value) == DataCipher.PassPhraseBytes
-            ? value
-            : throw new InvalidOperationException("The pass phrase from " + source + " is not " + DataCipher.PassPhraseBytes + " bytes in UTF-8.");
 }

@@ -26,8 +26,8 @@ internal sealed class Endpoints(GameService service, RequestDecoder decoder, str
         MapPost<ShopInfos>(app, ServerRoutes.UpdateShopData, service.UpdateShopAsync);
         MapGet(app, ServerRoutes.GetSelfRank, service.GetSelfRankAsync);
         MapPost<RankInfo>(app, ServerRoutes.UpdateSelfRank, service.UpdateSelfRankAsync);
-        MapGet(app, ServerRoutes.GetTodayRank, service.GetTodayRankAsync);
-        MapGet(app, ServerRoutes.GetYesterdayRank, service.GetYesterdayRankAsync);
+        MapRanking(app, ServerRoutes.GetTodayRank, service.GetTodayRankAsync);
+        MapRanking(app, ServerRoutes.GetYesterdayRank, service.GetYesterdayRankAsync);
         MapGet(app, ServerRoutes.GetSignInfo, service.GetSignAsync);
         MapPost<SignInData>(app, ServerRoutes.UpdateSignInfo, service.UpdateSignAsync);
         MapGet(app, ServerRoutes.GetTaskData, service.GetTaskAsync);
@@ -43,6 +43,13 @@ internal sealed class Endpoints(GameService service, RequestDecoder decoder, str
 
     private void MapGet(IEndpointRouteBuilder app, string prefix, Func<string?, Task<string>> handle) =>
         app.MapGet(prefix + "{**argument}", async context => await ReplyAsync(context, await handle(Argument(context, prefix))));
+
+    private void MapRanking(IEndpointRouteBuilder app, string path, Func<string?, Task<string>> handle) =>
+        app.MapGet(path, async context =>
+        {
+            var caller = context.Request.Query[ServerRoutes.CallerQuery];
+            await ReplyAsync(context, await handle(caller.Count == 1 ? caller[0] : null));
+        });
 
     private void MapPost<T>(IEndpointRouteBuilder app, string path, Func<T?, Task<string>> handle)
         where T : class =>
