@@ -93,6 +93,24 @@ public sealed class FaultTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_stored_record_that_no_longer_reads_is_refused_rather_than_replaced_by_defaults()
+    {
+        var guid = await server.GuestAsync("device-1");
+        await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + guid + "\",\"dayIndex\":4,\"todayState\":1}");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(server.DataDirectory, "game.db") + ";Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE records SET json = '{\"dayIndex\":' WHERE kind = 'sign'";
+            command.ExecuteNonQuery();
+        }
+
+        var reply = await server.GetAsync(ServerRoutes.GetSignInfo, guid);
+
+        Assert.Equal(ReplyCodes.Error, reply.Code);
+    }
+
+    [Fact]
     public async Task A_body_that_is_no_form_answers_code_400()
     {
         using var json = new StringContent("{\"imei\":\"x\"}", Encoding.UTF8, "application/json");

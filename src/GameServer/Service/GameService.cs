@@ -57,6 +57,11 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         }
 
         var player = LoadRecord(account.Guid, RecordKind.Player, NewAccount.Player);
+        if (player is null)
+        {
+            return ReplyEnvelope.Error("record unreadable");
+        }
+
         player.Guid = account.Guid;
         player.IsFirstLogin = account.IsFirstLogin;
         player.LastOfflineTime = account.LastOfflineTime;
@@ -188,6 +193,11 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         }
 
         var record = LoadRecord(account.Guid, kind, defaults);
+        if (record is null)
+        {
+            return ReplyEnvelope.Error("record unreadable");
+        }
+
         record.Guid = account.Guid;
         return ReplyEnvelope.Success(record);
     }
@@ -213,11 +223,12 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         }).ConfigureAwait(false);
     }
 
-    private T LoadRecord<T>(string guid, string kind, Func<T> defaults)
+    // A stored record that no longer reads is refused, never replaced by defaults the client would save back.
+    private T? LoadRecord<T>(string guid, string kind, Func<T> defaults)
         where T : class
     {
         var json = database.Read(connection => RecordRows.Load(connection, guid, kind));
-        return (json is null ? null : RequestDecoder.Parse<T>(json)) ?? defaults();
+        return json is null ? defaults() : RequestDecoder.Parse<T>(json);
     }
 
     private async Task<(AccountRow? Account, string? Error)> FindAccountAsync(string? guid)
