@@ -8,7 +8,7 @@ namespace Game.Online;
 /// The request routines under <see cref="NetManager"/>: the enciphered GET and form POST, each with
 /// its own time-out, each handing its result back on the main thread, never inside the call.
 /// </summary>
-public sealed class NetClient(string baseUrl, string passPhrase, INetTransport transport, MainThreadQueue mainThread)
+public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTransport transport, MainThreadQueue mainThread)
 {
     public const string FormField = "data";
 
@@ -38,7 +38,7 @@ public sealed class NetClient(string baseUrl, string passPhrase, INetTransport t
                 return;
             }
 
-            NetCallbacks.Notify(callback, DataCipher.Decipher(response.Body, passPhrase));
+            NetCallbacks.Notify(callback, DataCipher.Decipher(response.Body, passPhrase()));
         });
     }
 
@@ -51,7 +51,7 @@ public sealed class NetClient(string baseUrl, string passPhrase, INetTransport t
         string data;
         try
         {
-            data = DataCipher.Encipher(json, passPhrase);
+            data = DataCipher.Encipher(json, passPhrase());
         }
         catch (ArgumentException)
         {
@@ -69,7 +69,7 @@ public sealed class NetClient(string baseUrl, string passPhrase, INetTransport t
                 return;
             }
 
-            var text = DataCipher.Decipher(response.Body, passPhrase);
+            var text = DataCipher.Decipher(response.Body, passPhrase());
             Log.Info("Form upload complete!");
             NetCallbacks.Notify(callback, text);
         });
@@ -93,7 +93,8 @@ public sealed class NetClient(string baseUrl, string passPhrase, INetTransport t
         {
             try
             {
-                response = await send(limit.Token).ConfigureAwait(false);
+                // The wait is bounded even for a transport that ignores its cancellation.
+                response = await send(limit.Token).WaitAsync(Timeout).ConfigureAwait(false);
             }
             catch (Exception e)
             {

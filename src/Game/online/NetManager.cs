@@ -48,7 +48,7 @@ public sealed partial class NetManager : Component
     /// <summary>Requests sent and not yet answered, so a quitting program can wait for its last saves.</summary>
     public int InFlight => Client.InFlight;
 
-    private NetClient Client => client ??= new NetClient(BaseUrl, Secret, Transport, EngineHost.Current.MainThread) { Timeout = RequestTimeout };
+    private NetClient Client => client ??= new NetClient(BaseUrl, static () => Secret, Transport, EngineHost.Current.MainThread) { Timeout = RequestTimeout };
 
     /// <summary>Forgets the manager so that the next use makes a fresh one; for tests.</summary>
     public static void ResetForTests()

@@ -87,6 +87,19 @@ public sealed class ClientFaultTests : OnlineTestBase
     }
 
     [Fact]
+    public void A_transport_that_never_finishes_still_ends_at_the_time_out()
+    {
+        Use(new FakeTransport((_, _) => new TaskCompletionSource<NetResponse>().Task));
+        NetManager.RequestTimeout = TimeSpan.FromMilliseconds(200);
+        string? reply = null;
+
+        NetManager.Instance.GetShopDatas(Guid, text => reply = text);
+        PumpUntil(() => reply is not null, seconds: 5);
+
+        Assert.Equal("", reply);
+    }
+
+    [Fact]
     public void A_slow_reply_within_the_time_out_is_delivered()
     {
         var envelope = DataCipher.Encipher("""{"msg":"","code":200,"data":{"guid":"0123456789abcdef0123456789abcdef"}}""", PassPhrase);
