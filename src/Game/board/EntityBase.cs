@@ -1,0 +1,3 @@
+namespace Game.Board;
+
+public class EntityBase;

@@ -1,0 +1,102 @@
+#pragma warning disable IDE1006 // m_Handlers is the name the rest of the game knows
+
+namespace Game.Core;
+
+/// <summary>
+/// One event's handler chain. The chain is an immutable array: every change builds a new one, so a
+/// broadcast that is running keeps walking the chain it started with. Handlers are equal when they
+/// call the same method on the same target, as delegate equality has it.
+/// </summary>
+public abstract class FEventRegisterBase
+{
+    protected Delegate[] m_Handlers = [];
+
+    public bool IsEmpty() => m_Handlers.Length == 0;
+
+    protected void AddDelegate(Delegate? handler)
+    {
+        if (handler is null)
+        {
+            return;
+        }
+
+        m_Handlers = [.. m_Handlers, handler];
+    }
+
+    /// <summary>Removes every occurrence of an equal handler.</summary>
+    protected void RemoveDelegate(Delegate? handler)
+    {
+        if (handler is null)
+        {
+            return;
+        }
+
+        var current = m_Handlers;
+        var kept = 0;
+        for (var i = 0; i < current.Length; i++)
+        {
+            if (!current[i].Equals(handler))
+            {
+                kept++;
+            }
+        }
+
+        if (kept == current.Length)
+        {
+            return;
+        }
+
+        var next = new Delegate[kept];
+        var j = 0;
+        for (var i = 0; i < current.Length; i++)
+        {
+            if (!current[i].Equals(handler))
+            {
+                next[j++] = current[i];
+            }
+        }
+
+        m_Handlers = next;
+    }
+
+    protected IRelease SubscribeDelegate(Delegate handler)
+    {
+        AddDelegate(handler);
+        return new FEventReleaser(this, handler);
+    }
+
+    /// <summary>True when some handler has the same target object; the method is not compared.</summary>
+    protected bool IsContainsTarget(Delegate? handler)
+    {
+        if (handler is null)
+        {
+            return false;
+        }
+
+        var target = handler.Target;
+        var current = m_Handlers;
+        for (var i = 0; i < current.Length; i++)
+        {
+            if (ReferenceEquals(current[i].Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The chain as it stands; a broadcast reads it once and walks that snapshot.</summary>
+    protected Delegate[] Snapshot() => m_Handlers;
+
+    /// <summary>A handler whose scene object or component the engine has destroyed is never called.</summary>
+    protected static bool IsAlive(Delegate handler) => TargetLiveness.IsAlive(handler.Target);
+
+    private sealed class FEventReleaser(FEventRegisterBase register, Delegate handler) : IRelease
+    {
+        private readonly FEventRegisterBase m_Register = register;
+        private readonly Delegate m_Handler = handler;
+
+        public void Release() => m_Register.RemoveDelegate(m_Handler);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Game.Core;
+
+/// <summary>The few process-wide values that login, the day change and screen fitting share.</summary>
+public static class GlobalGameData
+{
+    /// <summary>Lets a destroyed scene-object manager be found or made again; nothing in the game sets it.</summary>
+    public static bool ResetSingleton;
+
+    /// <summary>The host login code or the device id; until it is set only the version request goes out.</summary>
+    public static string? PlayerCode;
+
+    public static bool LoginInit;
+
+    public static int PackageDays;
+
+    /// <summary>True once the day change has been announced; cleared by the next version reply.</summary>
+    public static bool ResetData;
+
+    public static float StandardH = 1920f;
+
+    public static float StandardW = 1080f;
+
+    public static float CameraFactor;
+
+    public static bool ReplaceNet;
+}

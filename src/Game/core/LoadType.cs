@@ -1,0 +1,7 @@
+namespace Game.Core;
+
+public enum LoadType
+{
+    Resource = 0,
+    AssetBundle = 1,
+}

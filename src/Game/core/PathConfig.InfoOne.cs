@@ -1,0 +1,18 @@
+#pragma warning disable IDE1006 // "one" is the resource's key
+
+namespace Game.Core;
+
+public static partial class PathConfig
+{
+    /// <summary>The resource's outer record: the address record, enciphered.</summary>
+    public sealed class InfoOne
+    {
+        public string one = "";
+
+        public InfoOne()
+        {
+        }
+
+        public InfoOne(string one) => this.one = one;
+    }
+}

@@ -1,0 +1,59 @@
+#pragma warning disable CA1000 // Instance is the one way callers reach a manager
+#pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
+
+using Engine;
+using Engine.Scenes;
+
+namespace Game.Core;
+
+/// <summary>
+/// The base of managers that live on a scene object. <see cref="Instance"/> finds the manager in the
+/// loaded scenes or makes an object named after the class for it; once a manager of this type has run
+/// the base destroy step, it answers null for the rest of the process.
+/// </summary>
+public abstract class Singleton<T> : Component
+    where T : Singleton<T>, new()
+{
+    private static readonly object InstanceLock = new();
+    private static new bool IsDestroyed;
+    private static T? CachedInstance;
+
+    static Singleton() => SingletonRegistry.Register(static () =>
+    {
+        IsDestroyed = false;
+        CachedInstance = null;
+    });
+
+    public static T? Instance
+    {
+        get
+        {
+            lock (InstanceLock)
+            {
+                if (IsDestroyed && !GlobalGameData.ResetSingleton)
+                {
+                    return null;
+                }
+
+                if (!CachedInstance.IsAlive())
+                {
+                    CachedInstance = EngineHost.Current.Scenes.FindFirstActive<T>();
+                }
+
+                if (CachedInstance is null)
+                {
+                    // Adding the component runs its creation step before Instance returns.
+                    CachedInstance = new SceneObject(typeof(T).Name).AddComponent<T>();
+                }
+
+                return CachedInstance;
+            }
+        }
+    }
+
+    /// <summary>The base destroy step: from now on Instance of this type answers null.</summary>
+    protected override void OnDestroy() => IsDestroyed = true;
+
+    /// <summary>Keeps this manager's object when another scene replaces the current one.</summary>
+    protected void KeepAcrossScenes() => EngineHost.Current.Scenes.KeepAcrossScenes(SceneObject);
+}

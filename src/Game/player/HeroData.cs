@@ -1,0 +1,3 @@
+namespace Game.Player;
+
+public class HeroData;

@@ -1,0 +1,3 @@
+namespace Game.Skills;
+
+public class SkillData;

@@ -1,0 +1,6 @@
+namespace Game.Skills;
+
+public class TriggerComp
+{
+    public class EntityTriggerData;
+}

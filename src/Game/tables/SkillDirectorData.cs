@@ -1,0 +1,3 @@
+namespace Game.Tables;
+
+public class SkillDirectorData;

@@ -1,0 +1,128 @@
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+public sealed class ResourcesLoaderTests : CoreTestBase
+{
+    private readonly FakeAssetSource source = new();
+    private readonly ResourcesLoader loader;
+    private readonly SceneObject template = SceneObject.CreateTemplate("Template");
+
+    public ResourcesLoaderTests()
+    {
+        ResourcesLoader.AssetSource = source;
+        source.Assets["MainPanel"] = template;
+        loader = (ResourcesLoader)ResourceMgr.GetManager(LoadType.Resource)!;
+    }
+
+    public override void Dispose()
+    {
+        ResourcesLoader.AssetSource = null;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Requests_while_loading_share_one_load_and_are_answered_in_order_then_later_ones_at_once()
+    {
+        var answers = new List<string>();
+        loader.LoadAsset<SceneObject>("MainPanel", t => answers.Add("a " + t!.Name), false, null);
+        loader.LoadAsset<SceneObject>("MainPanel", t => answers.Add("b " + t!.Name), false, null);
+        Assert.Empty(answers);
+
+        source.CompleteAll();
+        Assert.Equal(["a Template", "b Template"], answers);
+
+        loader.LoadAsset<SceneObject>("MainPanel", t => answers.Add("c " + t!.Name), false, null);
+        Assert.Equal("c Template", answers[^1]);
+        Assert.Equal(["MainPanel"], source.Started);
+    }
+
+    [Fact]
+    public void A_failed_load_stays_failed_for_the_process()
+    {
+        var failures = 0;
+        var completions = 0;
+        loader.LoadAsset<SceneObject>("Missing", _ => completions++, false, () => failures++);
+        source.CompleteAll();
+        loader.LoadAsset<SceneObject>("Missing", _ => completions++, false, () => failures++);
+        loader.LoadAsset<SceneObject>("Missing", _ => completions++, false, null);
+
+        Assert.Equal(2, failures);
+        Assert.Equal(0, completions);
+        Assert.Single(source.Started);
+    }
+
+    [Fact]
+    public void AutoUnload_releases_the_load_after_its_completion_so_the_next_request_loads_again()
+    {
+        loader.LoadAsset<SceneObject>("MainPanel", null, true, null);
+        source.CompleteAll();
+        Assert.Equal(["MainPanel"], source.Released);
+
+        loader.LoadAsset<SceneObject>("MainPanel", null, false, null);
+        Assert.Equal(2, source.Started.Count);
+
+        loader.UnLoadAsset("NeverLoaded");
+        Assert.Single(source.Released);
+    }
+
+    [Fact]
+    public void An_asset_of_another_type_is_handed_over_as_null()
+    {
+        object? received = "unset";
+        loader.LoadAsset<string>("MainPanel", t => received = t, false, null);
+        source.CompleteAll();
+        Assert.Null(received);
+    }
+
+    [Fact]
+    public void Prefab_clones_a_loaded_template_and_makes_no_orphan_clone_for_one_still_loading()
+    {
+        using var cap = Log.Capture();
+        Assert.Null(loader.Load<SceneObject>("UI/Panels/MainPanel", AssetType.Prefab));
+        Assert.True(cap.Contains("UI/Panels/MainPanel load fail!"));
+
+        source.Assets["UI/Panels/MainPanel"] = template;
+        source.CompleteAll();
+        Assert.DoesNotContain(Driver.Host.Scenes.ActiveScene.Roots, r => r.Name == "MainPanel");
+
+        var clone = loader.Load<SceneObject>("UI/Panels/MainPanel", AssetType.Prefab);
+        Assert.NotNull(clone);
+        Assert.Equal("MainPanel", clone.Name);
+        Assert.Contains(clone, Driver.Host.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void Load_by_path_reads_text_and_reports_a_miss_or_an_unknown_kind()
+    {
+        using var cap = Log.Capture();
+        Assert.Contains("Secret", loader.Load<string>("Jsons/Settings", AssetType.TextAsset));
+        Assert.Null(loader.Load<string>("Jsons/Nothing", AssetType.TextAsset));
+        Assert.Null(loader.Load<string>("Jsons/Settings", (AssetType)9));
+
+        Assert.True(cap.Contains("Jsons/Nothing load fail!"));
+        Assert.True(cap.Contains("Jsons/Settings load fail!"));
+    }
+
+    [Theory]
+    [InlineData("UI/Common/btn_ok", "UI/Common", "btn_ok")]
+    [InlineData("single", "single", "single")]
+    [InlineData("a/x/b/x", "a/b", "x")]
+    public void Atlas_paths_split_into_atlas_and_sprite(string path, string atlas, string sprite) =>
+        Assert.Equal((atlas, sprite), ResourcesLoader.SplitAtlasPath(path));
+
+    [Fact]
+    public void The_asset_bundle_loader_yields_nothing_and_never_calls_back()
+    {
+        var bundles = ResourceMgr.GetManager(LoadType.AssetBundle)!;
+        var called = false;
+        bundles.LoadAsset<SceneObject>("MainPanel", _ => called = true, false, () => called = true);
+        bundles.LoadAsync<string>("x", AssetType.TextAsset, _ => called = true);
+
+        Assert.IsType<AssetBundleLoader>(bundles);
+        Assert.Null(bundles.Load<string>("Jsons/Settings", AssetType.TextAsset));
+        Assert.False(called);
+    }
+}
