@@ -1,7 +1,7 @@
 #pragma warning disable IDE1006 // onDone, initSteps and finishedSteps are the names the login knows
 
 using Engine.Diagnostics;
-using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Online;
 
@@ -9,59 +9,38 @@ namespace Game.Online;
 /// The login chain: the login request, the profile, then the five loading steps started together and
 /// counted, and the caller told once all have answered.
 /// </summary>
-public sealed class LoadMgr : Component
+public sealed class LoadMgr : Singleton<LoadMgr>
 {
-    private static LoadMgr? instance;
-
     private readonly List<Action> initSteps = [];
     private Action? onDone;
     private int finishedSteps;
 
-    public static LoadMgr Instance
-    {
-        get
-        {
-            if (instance is null || instance.IsDestroyed)
-            {
-                instance = new SceneObject(nameof(LoadMgr)).AddComponent<LoadMgr>();
-            }
-
-            return instance;
-        }
-    }
-
     /// <summary>The player's data the chain loads; set by the data managers when they exist.</summary>
     public static ILoginData? Data { get; set; }
 
-    /// <summary>Set once the chain has finished, for the rest of the process.</summary>
-    public static bool LoginInit { get; private set; }
-
     /// <summary>Raised when a started login stops without a record, so the screen can offer a new attempt.</summary>
     public event Action? OnFailed;
-
-    public static void ResetForTests()
-    {
-        instance = null;
-        LoginInit = false;
-        Data = null;
-    }
 
     public void Login(Action onDone)
     {
         PrepareInitSteps();
         this.onDone = onDone;
-        NetManager.Instance.Login(NetManager.PlayerCode ?? "", OnLoginResponse);
+        NetManager.Instance?.Login(GlobalGameData.PlayerCode ?? "", OnLoginResponse);
     }
 
     public void LoginGuest(Action onDone)
     {
         PrepareInitSteps();
         this.onDone = onDone;
-        var json = NetJson.Write(new LoginGuestData { imei = NetManager.PlayerCode ?? "" });
-        NetManager.Instance.LoginGuest(json, OnLoginResponse, Fail);
+        var json = NetJson.Write(new LoginGuestData { imei = GlobalGameData.PlayerCode ?? "" });
+        NetManager.Instance?.LoginGuest(json, OnLoginResponse, Fail);
     }
 
-    protected override void OnDestroy() => onDone = null;
+    protected override void OnDestroy()
+    {
+        onDone = null;
+        base.OnDestroy();
+    }
 
     // A new attempt starts from a clean list, so a retry never counts steps twice.
     private void PrepareInitSteps()
@@ -84,7 +63,7 @@ public sealed class LoadMgr : Component
             return;
         }
 
-        NetManager.Instance.GetPlayerInfo(record.guid, OnPlayerInfoResponse);
+        NetManager.Instance?.GetPlayerInfo(record.guid, OnPlayerInfoResponse);
     }
 
     private void OnPlayerInfoResponse(string text)
@@ -105,7 +84,7 @@ public sealed class LoadMgr : Component
         var steps = initSteps.ToArray();
         foreach (var step in steps)
         {
-            NetCallbacks.Notify(step);
+            Tools.Notify(step);
         }
 
         if (steps.Length == 0)
@@ -125,14 +104,14 @@ public sealed class LoadMgr : Component
 
     private void Finish()
     {
-        NetCallbacks.Notify(onDone);
-        LoginInit = true;
+        Tools.Notify(onDone);
+        GlobalGameData.LoginInit = true;
     }
 
     private void Fail()
     {
         Log.Warning("登录失败。");
-        NetCallbacks.Notify(OnFailed);
+        Tools.Notify(OnFailed);
     }
 
     private void InitShopStep() => Data?.InitShop(OnInitStepDone);

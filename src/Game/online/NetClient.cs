@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
+using Game.Core;
 using Wire;
 
 namespace Game.Online;
@@ -34,11 +35,11 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
             if (response.NetworkError)
             {
                 Log.Info(": Error: " + response.ErrorText);
-                NetCallbacks.Notify(callback, "");
+                Tools.Notify(callback, "");
                 return;
             }
 
-            NetCallbacks.Notify(callback, DataCipher.Decipher(response.Body, passPhrase()));
+            Tools.Notify(callback, DataCipher.Decipher(response.Body, passPhrase()));
         });
     }
 
@@ -65,20 +66,20 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
             if (response.NetworkError || response.Status >= 400)
             {
                 Log.Info(response.NetworkError ? response.ErrorText : "HTTP " + response.Status);
-                NetCallbacks.Notify(failed);
+                Tools.Notify(failed);
                 return;
             }
 
             var text = DataCipher.Decipher(response.Body, passPhrase());
             Log.Info("Form upload complete!");
-            NetCallbacks.Notify(callback, text);
+            Tools.Notify(callback, text);
         });
     }
 
     /// <summary>Hands back on the main thread what would have been a request's failure, without sending one.</summary>
-    public void FailLater(Action<string>? callback) => mainThread.Post(() => NetCallbacks.Notify(callback, ""));
+    public void FailLater(Action<string>? callback) => mainThread.Post(() => Tools.Notify(callback, ""));
 
-    private void NotifyLater(Action? callback) => mainThread.Post(() => NetCallbacks.Notify(callback));
+    private void NotifyLater(Action? callback) => mainThread.Post(() => Tools.Notify(callback));
 
     private void Run(Func<CancellationToken, Task<NetResponse>> send, Action<NetResponse> complete)
     {

@@ -1,6 +1,5 @@
-using System.Collections;
-using Engine;
 using Engine.Diagnostics;
+using Game.Core;
 
 namespace Game.Online;
 
@@ -26,7 +25,7 @@ public sealed class VersionCheck(Action<string> onReply, Action onUnreachable)
     private void Send()
     {
         attempts++;
-        NetManager.Instance.GetVersion(OnVersionResponse);
+        NetManager.Instance?.GetVersion(OnVersionResponse);
     }
 
     private void OnVersionResponse(string text)
@@ -50,12 +49,6 @@ public sealed class VersionCheck(Action<string> onReply, Action onUnreachable)
             return;
         }
 
-        EngineHost.Current.Routines.Start(RetryAfter(Pauses[Math.Min(attempts, Pauses.Length) - 1]));
-    }
-
-    private IEnumerator RetryAfter(float seconds)
-    {
-        yield return new WaitSeconds(seconds);
-        Send();
+        TimeMgr.Instance?.AddTask(Pauses[Math.Min(attempts, Pauses.Length) - 1], false, Send, false);
     }
 }

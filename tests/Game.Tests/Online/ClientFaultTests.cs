@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Engine.Diagnostics;
+using Game.Core;
 using Game.Online;
 using Wire;
 
@@ -16,13 +17,13 @@ public sealed class ClientFaultTests : OnlineTestBase
     {
         var transport = FakeTransport.Replying(DataCipher.Encipher("""{"msg":"","code":200,"data":{}}""", PassPhrase));
         Use(transport);
-        NetManager.PlayerCode = null;
+        GlobalGameData.PlayerCode = null;
         var answers = 0;
 
-        NetManager.Instance.GetShopDatas(Guid, _ => answers++);
-        NetManager.Instance.LoginGuest("{}", _ => answers++, () => answers++);
-        NetManager.Instance.SendPlayerMsg("{}");
-        NetManager.Instance.GetVersion(_ => answers++);
+        NetManager.Instance!.GetShopDatas(Guid, _ => answers++);
+        NetManager.Instance!.LoginGuest("{}", _ => answers++, () => answers++);
+        NetManager.Instance!.SendPlayerMsg("{}");
+        NetManager.Instance!.GetVersion(_ => answers++);
         PumpFor(0.2);
 
         Assert.Equal(["http://server/version"], transport.Urls);
@@ -36,10 +37,10 @@ public sealed class ClientFaultTests : OnlineTestBase
         Use(transport);
         string? shop = null;
 
-        NetManager.Instance.Login("a/../b?c#d e", _ => { });
-        NetManager.Instance.GetShopDatas("../../etc/passwd", text => shop = text);
-        NetManager.Instance.GetRankTodayNetData("not-an-id", _ => { });
-        NetManager.Instance.GetRankYesterdayNetData(Guid, _ => { });
+        NetManager.Instance!.Login("a/../b?c#d e", _ => { });
+        NetManager.Instance!.GetShopDatas("../../etc/passwd", text => shop = text);
+        NetManager.Instance!.GetRankTodayNetData("not-an-id", _ => { });
+        NetManager.Instance!.GetRankYesterdayNetData(Guid, _ => { });
         var calledInside = shop is not null;
         PumpUntil(() => shop is not null && transport.Urls.Count == 3);
 
@@ -58,8 +59,8 @@ public sealed class ClientFaultTests : OnlineTestBase
         var failed = false;
         using var log = Log.Capture();
 
-        NetManager.Instance.GetSignInfo(Guid, text => reply = text);
-        NetManager.Instance.LoginGuest("{\"imei\":\"x\"}", _ => posted = true, () => failed = true);
+        NetManager.Instance!.GetSignInfo(Guid, text => reply = text);
+        NetManager.Instance!.LoginGuest("{\"imei\":\"x\"}", _ => posted = true, () => failed = true);
         PumpUntil(() => reply is not null && failed);
 
         Assert.Equal("", reply);
@@ -78,12 +79,12 @@ public sealed class ClientFaultTests : OnlineTestBase
         string? reply = null;
         var failed = false;
 
-        NetManager.Instance.GetVersion(text => reply = text);
-        NetManager.Instance.LoginGuest("{}", _ => { }, () => failed = true);
+        NetManager.Instance!.GetVersion(text => reply = text);
+        NetManager.Instance!.LoginGuest("{}", _ => { }, () => failed = true);
         PumpUntil(() => reply is not null && failed, seconds: 5);
 
         Assert.Equal("", reply);
-        Assert.Equal(0, NetManager.Instance.InFlight);
+        Assert.Equal(0, NetManager.Instance!.InFlight);
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         NetManager.RequestTimeout = TimeSpan.FromMilliseconds(200);
         string? reply = null;
 
-        NetManager.Instance.GetShopDatas(Guid, text => reply = text);
+        NetManager.Instance!.GetShopDatas(Guid, text => reply = text);
         PumpUntil(() => reply is not null, seconds: 5);
 
         Assert.Equal("", reply);
@@ -111,7 +112,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         NetManager.RequestTimeout = TimeSpan.FromSeconds(3);
         string? reply = null;
 
-        NetManager.Instance.Login("code", text => reply = text);
+        NetManager.Instance!.Login("code", text => reply = text);
         PumpUntil(() => reply is not null);
 
         Assert.Equal(Guid, NetHelper.GetObject<LoginData>(reply)!.guid);
@@ -133,7 +134,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         Use(FakeTransport.Replying(body, status));
         string? reply = null;
 
-        NetManager.Instance.GetPlayerInfo(Guid, text => reply = text);
+        NetManager.Instance!.GetPlayerInfo(Guid, text => reply = text);
         PumpUntil(() => reply is not null);
 
         Assert.Equal(deciphers, reply!.Length > 0);
@@ -147,7 +148,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         var answered = false;
         var failed = false;
 
-        NetManager.Instance.LoginGuest("{}", _ => answered = true, () => failed = true);
+        NetManager.Instance!.LoginGuest("{}", _ => answered = true, () => failed = true);
         PumpUntil(() => failed);
 
         Assert.False(answered);
@@ -162,7 +163,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         Action<string> handlers = _ => throw new InvalidOperationException("boom");
         handlers += _ => second = true;
 
-        NetManager.Instance.GetVersion(handlers);
+        NetManager.Instance!.GetVersion(handlers);
         PumpUntil(() => second);
 
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("action通知异常-->", StringComparison.Ordinal));
@@ -179,7 +180,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         Assert.Equal("https://game.example", NetManager.BaseUrl);
     }
 
-    private static void Use(FakeTransport transport)
+    private void Use(FakeTransport transport)
     {
         NetManager.Transport = transport;
         UseAddress("http://server");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Core;
 using Game.Online;
 using Wire;
 
@@ -12,13 +13,13 @@ public sealed class ClientProtocolTests : OnlineTestBase
     public override async Task InitializeAsync()
     {
         await StartServerAsync();
-        net = NetManager.Instance;
+        net = NetManager.Instance!;
     }
 
     [Fact]
     public void The_version_answers_before_any_login_with_the_version_the_build_expects()
     {
-        NetManager.PlayerCode = null;
+        GlobalGameData.PlayerCode = null;
 
         var version = NetHelper.GetObject<VersionData>(Await(net.GetVersion));
 

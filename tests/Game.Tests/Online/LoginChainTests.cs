@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
+using Game.Core;
 using Game.Online;
 using GameServer.Hosting;
 using Wire;
@@ -11,19 +12,6 @@ namespace Game.Tests.Online;
 /// <summary>The version check and the login chain, against the bundled server and against failures.</summary>
 public sealed class LoginChainTests : OnlineTestBase
 {
-    public LoginChainTests()
-    {
-        LoadMgr.ResetForTests();
-        LocalServer.ResetForTests();
-    }
-
-    public override async Task DisposeAsync()
-    {
-        LoadMgr.ResetForTests();
-        LocalServer.ResetForTests();
-        await base.DisposeAsync();
-    }
-
     [Fact]
     public void A_fresh_machine_starts_the_bundled_server_and_logs_in_as_a_guest()
     {
@@ -42,13 +30,13 @@ public sealed class LoginChainTests : OnlineTestBase
         var data = new ServerLoginData();
         LoadMgr.Data = data;
         var done = 0;
-        LoadMgr.Instance.LoginGuest(() => done++);
+        LoadMgr.Instance!.LoginGuest(() => done++);
         PumpUntil(() => done > 0);
         PumpFor(0.1);
 
         Assert.Equal(WireVersion.AppVersion, NetHelper.GetObject<VersionData>(version)!.version);
         Assert.Equal(1, done);
-        Assert.True(LoadMgr.LoginInit);
+        Assert.True(GlobalGameData.LoginInit);
         Assert.True(data.FirstLogin);
         Assert.Equal(["shop", "rank", "sign", "task", "guide"], data.Started);
         Assert.Equal(5, data.Answered.Count);
@@ -65,7 +53,7 @@ public sealed class LoginChainTests : OnlineTestBase
         LoadMgr.Data = data;
         var done = 0;
 
-        LoadMgr.Instance.Login(() => done++);
+        LoadMgr.Instance!.Login(() => done++);
         PumpUntil(() => data.Held.Count == 5);
         foreach (var index in new[] { 3, 0, 4, 2 })
         {
@@ -85,18 +73,18 @@ public sealed class LoginChainTests : OnlineTestBase
     public async Task A_refused_login_stops_the_chain_and_says_so()
     {
         await StartServerAsync();
-        NetManager.PlayerCode = new string('x', 300);
+        GlobalGameData.PlayerCode = new string('x', 300);
         LoadMgr.Data = new ServerLoginData();
         var failed = false;
         var done = false;
         using var log = Log.Capture();
-        LoadMgr.Instance.OnFailed += () => failed = true;
+        LoadMgr.Instance!.OnFailed += () => failed = true;
 
-        LoadMgr.Instance.LoginGuest(() => done = true);
+        LoadMgr.Instance!.LoginGuest(() => done = true);
         PumpUntil(() => failed);
 
         Assert.False(done);
-        Assert.False(LoadMgr.LoginInit);
+        Assert.False(GlobalGameData.LoginInit);
         Assert.True(log.Contains("网络返回错误-->bad login"));
     }
 
@@ -106,12 +94,12 @@ public sealed class LoginChainTests : OnlineTestBase
         UseAddress("http://127.0.0.1:" + FreePort());
         LoadMgr.Data = new ServerLoginData();
         var failed = false;
-        LoadMgr.Instance.OnFailed += () => failed = true;
+        LoadMgr.Instance!.OnFailed += () => failed = true;
 
-        LoadMgr.Instance.LoginGuest(() => { });
+        LoadMgr.Instance!.LoginGuest(() => { });
         PumpUntil(() => failed);
 
-        Assert.False(LoadMgr.LoginInit);
+        Assert.False(GlobalGameData.LoginInit);
     }
 
     [Fact]
@@ -120,7 +108,7 @@ public sealed class LoginChainTests : OnlineTestBase
         var transport = new FakeTransport((_, _) => Task.FromResult(NetResponse.Failed("refused")));
         NetManager.Transport = transport;
         UseAddress("https://game.example");
-        NetManager.PlayerCode = null;
+        GlobalGameData.PlayerCode = null;
         var unreachable = false;
 
         new VersionCheck(_ => Assert.Fail("answered"), () => unreachable = true).Start();
@@ -161,16 +149,16 @@ public sealed class LoginChainTests : OnlineTestBase
             return true;
         }
 
-        public void InitShop(Action done) => Step("shop", done, cb => NetManager.Instance.GetShopDatas(guid, cb));
+        public void InitShop(Action done) => Step("shop", done, cb => NetManager.Instance!.GetShopDatas(guid, cb));
 
         public void InitYesterdayRank(Action done) =>
-            Step("rank", done, cb => NetManager.Instance.GetSelfRankNetData(guid, _ => NetManager.Instance.GetRankYesterdayNetData(guid, cb)));
+            Step("rank", done, cb => NetManager.Instance!.GetSelfRankNetData(guid, _ => NetManager.Instance!.GetRankYesterdayNetData(guid, cb)));
 
-        public void InitSignIn(Action done) => Step("sign", done, cb => NetManager.Instance.GetSignInfo(guid, cb));
+        public void InitSignIn(Action done) => Step("sign", done, cb => NetManager.Instance!.GetSignInfo(guid, cb));
 
-        public void InitTask(Action done) => Step("task", done, cb => NetManager.Instance.GetUserTaskDataInfos(guid, cb));
+        public void InitTask(Action done) => Step("task", done, cb => NetManager.Instance!.GetUserTaskDataInfos(guid, cb));
 
-        public void InitGuide(Action done) => Step("guide", done, cb => NetManager.Instance.GetUserPassGuidesId(guid, cb));
+        public void InitGuide(Action done) => Step("guide", done, cb => NetManager.Instance!.GetUserPassGuidesId(guid, cb));
 
         private void Step(string name, Action done, Action<Action<string>> request)
         {

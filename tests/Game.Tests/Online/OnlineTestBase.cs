@@ -1,6 +1,9 @@
 using System.Diagnostics;
-using Engine.Testing;
+using System.Text.Json;
+using Engine.Assets;
+using Game.Core;
 using Game.Online;
+using Game.Tests.Core;
 using GameServer.Hosting;
 using Wire;
 
@@ -8,29 +11,31 @@ namespace Game.Tests.Online;
 
 /// <summary>
 /// A headless engine, a fresh client, and (on request) the local server on a free loopback port with its
-/// own data folder. Replies arrive on real sockets, so tests pump frames until what they wait for is there.
+/// own data folder. The address record is read from a resource written for the test, as the login reads
+/// it. Replies arrive on real sockets, so tests pump frames until what they wait for is there.
 /// </summary>
-public abstract class OnlineTestBase : IAsyncLifetime
+public abstract class OnlineTestBase : CoreTestBase, IAsyncLifetime
 {
-    public const string PassPhrase = "test-pass-phrase";
+    public const string PassPhrase = TestSecret;
+
+    private readonly string savedRoot = Resources.Root;
 
     protected OnlineTestBase()
     {
-        Driver = new HeadlessDriver();
         NetManager.ResetForTests();
-        NetManager.Transport = HttpClientTransport.Shared;
+        LoadMgr.Data = null;
+        LocalServer.ResetForTests();
         NetManager.RequestTimeout = TimeSpan.FromSeconds(10);
-        NetManager.Secret = PassPhrase;
-        NetManager.PlayerCode = "device-1";
+        GlobalGameData.PlayerCode = "device-1";
     }
-
-    protected HeadlessDriver Driver { get; }
 
     protected GameServerHandle? Server { get; private set; }
 
     protected ManualTime ServerTime { get; } = new(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
 
     protected string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "game-online-tests", Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)));
+
+    private string ContentDirectory => Path.Combine(DataDirectory, "content");
 
     public virtual Task InitializeAsync() => Task.CompletedTask;
 
@@ -42,8 +47,9 @@ public abstract class OnlineTestBase : IAsyncLifetime
         }
 
         NetManager.ResetForTests();
-        NetManager.Transport = HttpClientTransport.Shared;
-        NetManager.PlayerCode = null;
+        LoadMgr.Data = null;
+        LocalServer.ResetForTests();
+        Resources.Root = savedRoot;
         try
         {
             Directory.Delete(DataDirectory, recursive: true);
@@ -59,15 +65,20 @@ public abstract class OnlineTestBase : IAsyncLifetime
         UseAddress(Server.BaseUrl);
     }
 
-    protected static void UseAddress(string baseUrl)
+    /// <summary>Writes the address resource for <paramref name="baseUrl"/> and the server's paths, and reads it in.</summary>
+    protected void UseAddress(string baseUrl)
     {
-        var paths = new NetPaths { PhoneUrl = baseUrl };
+        var info = new Dictionary<string, string> { ["PhoneUrl"] = baseUrl };
         foreach (var (key, path) in ServerRoutes.ByKey)
         {
-            typeof(NetPaths).GetField(key)!.SetValue(paths, path);
+            info[key] = path;
         }
 
-        NetManager.Paths = paths;
+        Directory.CreateDirectory(Path.Combine(ContentDirectory, "Jsons"));
+        var one = DataCipher.Encipher(JsonSerializer.Serialize(info), PassPhrase);
+        File.WriteAllText(Path.Combine(ContentDirectory, "Jsons", "InfoOne.json"), JsonSerializer.Serialize(new Dictionary<string, string> { ["one"] = one }));
+        Resources.Root = ContentDirectory;
+        Assert.True(PathConfig.Init(PassPhrase));
     }
 
     /// <summary>Steps frames until <paramref name="done"/> holds, or fails after a few seconds of real time.</summary>
