@@ -13,7 +13,11 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
 {
     public const string FormField = "data";
 
+    private static int unsent;
     private int inFlight;
+
+    /// <summary>Requests of any client whose transport has not finished yet; a quitting program waits on this.</summary>
+    public static int Unsent => Volatile.Read(ref unsent);
 
     public string BaseUrl { get; } = baseUrl;
 
@@ -84,6 +88,7 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
     private void Run(Func<CancellationToken, Task<NetResponse>> send, Action<NetResponse> complete)
     {
         Interlocked.Increment(ref inFlight);
+        Interlocked.Increment(ref unsent);
         _ = RunAsync(send, complete);
     }
 
@@ -104,6 +109,7 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
             }
         }
 
+        Interlocked.Decrement(ref unsent);
         mainThread.Post(() =>
         {
             Interlocked.Decrement(ref inFlight);
