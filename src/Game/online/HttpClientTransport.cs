@@ -1,5 +1,3 @@
-using System.Net.Http;
-
 namespace Game.Online;
 
 /// <summary>The transport over one shared HttpClient; time-outs are the caller's, by cancellation.</summary>
@@ -11,6 +9,9 @@ public sealed class HttpClientTransport : INetTransport
         ConnectTimeout = TimeSpan.FromSeconds(5),
         AutomaticDecompression = System.Net.DecompressionMethods.None,
         UseCookies = false,
+
+        // The protocol has no redirects; following one could only lead somewhere the address record does not name.
+        AllowAutoRedirect = false,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,

@@ -62,7 +62,19 @@ public sealed partial class NetManager : Singleton<NetManager>
             return;
         }
 
-        Client.Get(path, Uri.EscapeDataString(argument), callback);
+        string escaped;
+        try
+        {
+            escaped = Uri.EscapeDataString(argument);
+        }
+        catch (UriFormatException)
+        {
+            Log.Warning("请求参数无效，请求未发送。");
+            Client.FailLater(callback);
+            return;
+        }
+
+        Client.Get(path, escaped, callback);
     }
 
     /// <summary>A GET whose argument is an account id: a malformed id is never put in a path.</summary>

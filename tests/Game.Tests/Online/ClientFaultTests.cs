@@ -51,6 +51,18 @@ public sealed class ClientFaultTests : OnlineTestBase
     }
 
     [Fact]
+    public void A_login_code_that_is_no_valid_text_still_ends_in_a_reply()
+    {
+        Use(FakeTransport.Replying(""));
+        string? reply = null;
+
+        NetManager.Instance!.Login("\uD800code", text => reply = text);
+        PumpUntil(() => reply is not null);
+
+        Assert.Equal("", reply);
+    }
+
+    [Fact]
     public void A_server_that_is_down_gives_a_get_the_empty_text_and_a_post_only_its_failure()
     {
         UseAddress("http://127.0.0.1:" + ClosedPort());
