@@ -32,14 +32,10 @@ public static class Program
         try
         {
             var baseUrl = "http://" + DefaultServer.Host + ":" + port.ToString(CultureInfo.InvariantCulture);
-            await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory);
-            using var stop = new CancellationTokenSource();
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                stop.Cancel();
-            };
-            await Task.WhenAny(server.WaitForShutdownAsync(), Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { }, TaskScheduler.Default));
+
+            // Ctrl+C and SIGTERM end the host's lifetime; disposing the handle then closes the store.
+            await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory, new ServerOptions { OwnsProcess = true });
+            await server.WaitForShutdownAsync();
             return 0;
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or ArgumentException)

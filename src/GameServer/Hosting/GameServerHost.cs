@@ -43,6 +43,11 @@ public static class GameServerHost
                 kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
                 kestrel.AddServerHeader = false;
             });
+            if (!options.OwnsProcess)
+            {
+                builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+            }
+
             var app = builder.Build();
             var service = new GameService(database, options.Time, options.UpdateUrl);
             new Endpoints(service, new RequestDecoder(passPhrase), passPhrase).Map(app);

@@ -12,6 +12,12 @@ public sealed class ServerOptions
     /// <summary>The address the login screen's update button opens on a version mismatch.</summary>
     public string UpdateUrl { get; init; } = "";
 
+    /// <summary>
+    /// The server is the process: Ctrl+C and SIGTERM stop it. A server hosted inside the game leaves
+    /// the process's signals to the game.
+    /// </summary>
+    public bool OwnsProcess { get; init; }
+
     /// <summary>Writes the server's own start and failure lines to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 }
