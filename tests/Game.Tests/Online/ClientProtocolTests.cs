@@ -75,6 +75,24 @@ public sealed class ClientProtocolTests : OnlineTestBase
     }
 
     [Fact]
+    public void Saves_the_server_refuses_leave_its_records_untouched()
+    {
+        var guid = GuestLogin("device-1");
+        var saved = "{\"guid\":\"" + guid + "\",\"dayIndex\":4,\"todayState\":1}";
+        net.SendSignInfo(saved);
+        PumpUntil(() => net.InFlight == 0);
+
+        net.SendSignInfo("{\"guid\":\"" + guid + "\",\"dayIndex\":\"seven\",\"todayState\":0}");
+        net.SendSignInfo("{\"guid\":\"ffffffffffffffffffffffffffffffff\",\"dayIndex\":0,\"todayState\":0}");
+        net.SendSignInfo("[]");
+        net.SendSignInfo("not json at all");
+        PumpUntil(() => net.InFlight == 0);
+        var fetched = NetHelper.GetObject<JsonObject>(Await(cb => net.GetSignInfo(guid, cb)))!;
+
+        Assert.Equal(saved, fetched.ToJsonString());
+    }
+
+    [Fact]
     public void The_ranking_lists_come_with_the_callers_own_row_marked()
     {
         var guid = GuestLogin("device-1");
