@@ -160,7 +160,8 @@ public sealed class FontSet : IDisposable
         using var atlas = GlyphAtlasBuilder.Build(faces, wanted, BaseSize);
         foreach (var cp in atlas.Missing)
         {
-            if (unavailable.Add(cp))
+            // Without faces every codepoint is missing; the missing files were reported already.
+            if (unavailable.Add(cp) && faces.Count > 0)
             {
                 Log.Warning("No font draws U+" + cp.ToString("X4") + "; it is left blank.");
             }

@@ -133,14 +133,28 @@ public sealed class RaylibApp
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
         for (var i = 0; i < passes.Count; i++)
         {
-            passes[i].BeforeWorld(frame);
+            try
+            {
+                passes[i].BeforeWorld(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "BeforeWorld of " + passes[i].GetType().Name);
+            }
         }
 
         host.Render(frame.Renderer);
         frame.Renderer.EndPass();
         for (var i = 0; i < passes.Count; i++)
         {
-            passes[i].AfterWorld(frame);
+            try
+            {
+                passes[i].AfterWorld(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "AfterWorld of " + passes[i].GetType().Name);
+            }
         }
 
         frame.Renderer.EndPass();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
@@ -9,7 +10,8 @@ namespace Engine.Rendering;
 public sealed class DrawList
 {
     private readonly List<Entry> items = [];
-    private readonly ItemComparer comparer = new();
+    // List.Sort with an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
+    private static readonly Comparison<Entry> DrawOrder = new ItemComparer().Compare;
     private readonly DrawContext context = new();
     private int sequence;
 
@@ -26,7 +28,7 @@ public sealed class DrawList
         context.Camera = Camera.Main;
         CollectScene(scenes.ActiveScene);
         CollectScene(scenes.Survivors);
-        items.Sort(comparer);
+        CollectionsMarshal.AsSpan(items).Sort(DrawOrder);
     }
 
     internal void Draw(IRenderer renderer)
