@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Platform;
 using Engine.Raylib.Window;
 using Game.Core;
 using Game.Desktop.Placeholder;
@@ -11,6 +12,9 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
+    /// <summary>The game's folder under each XDG base directory.</summary>
+    public const string GameFolder = "mazeboard";
+
     public static int Main(string[] args)
     {
         if (!LaunchOptions.TryParse(args, out var options, out var error))
@@ -19,6 +23,7 @@ public static class Program
             return 2;
         }
 
+        AppPaths.Initialize(GameFolder);
         var logFile = LogFiles.Open();
 
         // When nothing answers at the configured loopback address, the login starts the bundled server.
@@ -27,8 +32,11 @@ public static class Program
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            host.Scenes.Load(PlaceholderScene.Name);
-            return new RaylibApp(host, options) { Title = Title }.Run();
+            var app = new RaylibApp(host, options) { Title = Title };
+
+            // Scenes load once the window's font measures text.
+            app.Started += _ => host.Scenes.Load(PlaceholderScene.Name);
+            return app.Run();
         }
         finally
         {
