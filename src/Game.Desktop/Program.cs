@@ -1,7 +1,10 @@
 using Engine;
 using Engine.Platform;
 using Engine.Raylib.Window;
+using Game.Core;
 using Game.Desktop.Placeholder;
+using Game.Online;
+using GameServer.Hosting;
 
 namespace Game.Desktop;
 
@@ -22,6 +25,9 @@ public static class Program
 
         AppPaths.Initialize(GameFolder);
         var logFile = LogFiles.Open();
+
+        // When nothing answers at the configured loopback address, the login starts the bundled server.
+        LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
         try
         {
             var host = EngineHost.Current;
@@ -34,6 +40,9 @@ public static class Program
         }
         finally
         {
+            // The quit-time saves must reach the server before it stops.
+            SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+            EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
     }
