@@ -34,7 +34,10 @@ public sealed class RaylibApp
     /// <summary>Set once the window is open; null before <see cref="Run"/>.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
-    /// <summary>Called once with the renderer after the window opens (register shaders, load fonts of your own).</summary>
+    /// <summary>
+    /// Called once with the renderer after the window opens and text measures exactly, before the first
+    /// frame: load the first scene here, register shaders.
+    /// </summary>
     public event Action<RaylibRenderer>? Started;
 
     public void AddPass(IFramePass pass) => passes.Add(pass);
