@@ -56,7 +56,7 @@ public static class Cli
             return stale.Count == 0 ? 0 : 1;
         }
 
-        var changed = output.WriteTo(content, Generator.OwnedFolders);
+        var changed = output.WriteTo(content, Generator.ManifestName);
         Console.WriteLine($"{output.Files.Count} files, {changed} changed, {watch.ElapsedMilliseconds} ms");
         return 0;
     }

@@ -14,8 +14,8 @@ namespace ArtGen;
 /// <summary>Makes every generated asset from one folder of tables.</summary>
 public static class Generator
 {
-    /// <summary>Folders whose every file this generator makes; anything else in them is stale.</summary>
-    public static readonly string[] OwnedFolders = ["Atlases", "Backgrounds", "Skeletons", "Sounds"];
+    /// <summary>The list of files the last run made, under the content folder; a later run removes those it no longer makes.</summary>
+    public const string ManifestName = "ArtManifest.txt";
 
     public static OutputSet Generate(string jsonsFolder)
     {

@@ -6,8 +6,8 @@ using ArtGen.Output;
 namespace ArtGen.Atlas;
 
 /// <summary>
-/// Packs pictures into one PNG and writes the sidecar that lists each named rectangle (pixels from the
-/// top-left), its pivot and its nine-slice border.
+/// Packs pictures into one PNG and writes the sidecar "&lt;stem&gt;.atlas.json" that lists each named
+/// rectangle (pixels from the top-left), its pivot and its nine-slice border.
 /// </summary>
 public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
 {
@@ -52,13 +52,14 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
         }
 
         output.Add($"{folder}/{stem}.png", PngWriter.Encode(width, height, sheet.ToBytes()));
-        output.Add($"{folder}/{stem}.json", Json.Write(w => WriteSidecar(w, stem, width, height)));
+        output.Add($"{folder}/{stem}.atlas.json", Json.Write(w => WriteSidecar(w, stem, width, height)));
     }
 
+    // The engine's atlas sidecar: rects from the top-left, pivots from the rect's bottom-left.
     private void WriteSidecar(Utf8JsonWriter w, string stem, int width, int height)
     {
         w.WriteStartObject();
-        w.WriteString("texture", stem + ".png");
+        w.WriteString("image", stem + ".png");
         w.WriteNumber("width", width);
         w.WriteNumber("height", height);
         w.Number("pixelsPerUnit", pixelsPerUnit);
@@ -69,12 +70,16 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
             {
                 w.WriteStartObject();
                 w.WriteString("name", name);
-                w.WriteNumber("x", sprite.X);
-                w.WriteNumber("y", sprite.Y);
-                w.WriteNumber("width", sprite.Image.Width);
-                w.WriteNumber("height", sprite.Image.Height);
-                w.Number("pivotX", sprite.PivotX);
-                w.Number("pivotY", sprite.PivotY);
+                w.WriteStartArray("rect");
+                w.WriteNumberValue(sprite.X);
+                w.WriteNumberValue(sprite.Y);
+                w.WriteNumberValue(sprite.Image.Width);
+                w.WriteNumberValue(sprite.Image.Height);
+                w.WriteEndArray();
+                w.WriteStartArray("pivot");
+                w.Number(sprite.PivotX);
+                w.Number(sprite.PivotY);
+                w.WriteEndArray();
                 if (sprite.Border != default)
                 {
                     w.WriteStartArray("border");

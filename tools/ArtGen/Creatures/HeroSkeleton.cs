@@ -11,7 +11,7 @@ public static class HeroSkeleton
 {
     public static SkeletonDef Build(string name, int race, Rgba hue, float k = 1f)
     {
-        var skeleton = new SkeletonDef(name) { Tint = Palette.Coral };
+        var skeleton = new SkeletonDef(name) { Tint = Palette.Coral, SortingLayer = "Entity" };
         var ground = MonsterSkeleton.Ground * k;
         var shadow = new Canvas((int)(80 * k), (int)(22 * k));
         shadow.Fill(new Ellipse(40 * k, 11 * k, 36 * k, 8 * k), Palette.Ink.WithAlpha(0.3f));
@@ -122,7 +122,7 @@ public static class HeroSkeleton
             .Key("body", "x", (0f, 0f), (0.12f, -0.05f * k), (0.25f, 0.12f * k), (0.45f, 0f))
             .Key("body", "rotation", (0f, 0f), (0.12f, 5f), (0.25f, -8f), (0.45f, 0f));
         s.Animation("Hit", 0.4f)
-            .Key("body", "tint", (0f, 0f), (0.06f, 1f), (0.25f, 0f), (0.4f, 0f))
+            .Key(["body", "head", "weapon"], "tint", (0f, 0f), (0.06f, 1f), (0.25f, 0f), (0.4f, 0f))
             .Key("body", "x", (0f, 0f), (0.06f, -0.12f * k), (0.4f, 0f))
             .Key("body", "y", (0f, bodyY), (0.1f, bodyY + (0.05f * k)), (0.4f, bodyY));
     }

@@ -141,6 +141,52 @@ public static class MonsterBodies
                 return (m, h * 0.42f, w * 0.2f, w * 0.08f);
             }
 
+            case MonsterKind.Bird:
+            {
+                var body = new Union(new Ellipse(m, h * 0.62f, w * 0.3f, h * 0.3f), new Circle(m, h * 0.36f, w * 0.24f));
+                Body(body);
+                c.Fill(new Ellipse(m, h * 0.68f, w * 0.18f, h * 0.2f), Palette.Cream.Lerp(hue, 0.15f));
+                c.FillOutlined(new Polygon((m - (w * 0.07f), h * 0.44f), (m + (w * 0.07f), h * 0.44f), (m, h * 0.54f)), Palette.Amber, Palette.Ink, 2f);
+                c.Fill(new Union(new Capsule(m - (w * 0.1f), h * 0.9f, m - (w * 0.12f), h * 0.97f, 3f), new Capsule(m + (w * 0.1f), h * 0.9f, m + (w * 0.12f), h * 0.97f, 3f)), Palette.Amber);
+                return (m, h * 0.34f, w * 0.12f, w * 0.08f);
+            }
+
+            case MonsterKind.Mimic:
+            {
+                c.FillOutlined(new Box(m, h * 0.72f, w * 0.4f, h * 0.24f, 8f), Palette.Wood, Palette.Ink, Rim);
+                c.FillOutlined(new Polygon((m - (w * 0.4f), h * 0.5f), (m + (w * 0.4f), h * 0.5f), (m + (w * 0.36f), h * 0.2f), (m - (w * 0.36f), h * 0.22f)), Palette.Wood.Lighter(0.15f), Palette.Ink, Rim);
+                c.Fill(new Box(m, h * 0.5f, w * 0.38f, h * 0.05f), Palette.DarkWood.Darker(0.4f));
+                for (var i = -3; i <= 3; i++)
+                {
+                    c.Fill(new Polygon((m + (i * w * 0.1f) - (w * 0.04f), h * 0.53f), (m + (i * w * 0.1f) + (w * 0.04f), h * 0.53f), (m + (i * w * 0.1f), h * 0.62f)), Palette.Cream);
+                }
+
+                c.Fill(new Box(m - (w * 0.3f), h * 0.72f, w * 0.04f, h * 0.24f), hue);
+                c.Fill(new Box(m + (w * 0.3f), h * 0.72f, w * 0.04f, h * 0.24f), hue);
+                c.FillOutlined(new Box(m, h * 0.56f, w * 0.07f, h * 0.06f, 2f), Palette.Gold, Palette.Ink, 2f);
+                return (m, h * 0.36f, w * 0.14f, w * 0.07f);
+            }
+
+            case MonsterKind.Humanoid:
+            {
+                c.FillOutlined(new Box(m - (w * 0.12f), h * 0.88f, w * 0.07f, h * 0.1f, 3f), Palette.DarkWood, Palette.Ink, Rim);
+                c.FillOutlined(new Box(m + (w * 0.12f), h * 0.88f, w * 0.07f, h * 0.1f, 3f), Palette.DarkWood, Palette.Ink, Rim);
+                c.FillOutlined(new Polygon((m - (w * 0.22f), h * 0.48f), (m + (w * 0.22f), h * 0.48f), (m + (w * 0.3f), h * 0.82f), (m - (w * 0.3f), h * 0.82f)), hue, Palette.Ink, Rim);
+                c.FillOutlined(new Circle(m, h * 0.32f, w * 0.22f), Palette.Sand.Lerp(hue, 0.25f), Palette.Ink, Rim);
+                c.FillOutlined(new Intersect(new Circle(m, h * 0.32f, w * 0.25f), new Box(m, h * 0.16f, w * 0.3f, h * 0.12f)), dark, Palette.Ink, Rim);
+                c.FillOutlined(new Capsule(m + (w * 0.34f), h * 0.3f, m + (w * 0.34f), h * 0.8f, 3f), Palette.Cream.Lerp(Palette.Slate, 0.3f), Palette.Ink, 2f);
+                c.Fill(new Box(m, h * 0.62f, w * 0.26f, h * 0.03f), Palette.DarkWood);
+                return (m, h * 0.34f, w * 0.09f, w * 0.06f);
+            }
+
+            case MonsterKind.Wisp:
+            {
+                var flame = MotifPainter.Flame(m, h * 0.52f, w * 0.42f);
+                Body(flame);
+                c.Fill(MotifPainter.Flame(m, h * 0.64f, w * 0.24f), Palette.Gold.WithAlpha(0.9f));
+                return (m, h * 0.6f, w * 0.1f, w * 0.07f);
+            }
+
             default:
             {
                 c.Fill(new Capsule(m, h * 0.55f, m - (w * 0.2f), h * 0.95f, 3f), dark);

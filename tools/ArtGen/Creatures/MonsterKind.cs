@@ -12,4 +12,8 @@ public enum MonsterKind
     Dragon,
     Beast,
     Eyeball,
+    Bird,
+    Mimic,
+    Humanoid,
+    Wisp,
 }

@@ -8,6 +8,8 @@ public static class MonsterSkeleton
 {
     public const float Ground = -0.55f;
 
+    private const string Core = "core";
+
     public static SkeletonDef Build(string name, MonsterLook look, float hitSeconds)
     {
         var boss = look.MonsterType == 2;
@@ -19,28 +21,31 @@ public static class MonsterSkeleton
             Horns(body, look.Hue);
         }
 
-        var skeleton = new SkeletonDef(name) { Tint = Palette.Coral };
+        var skeleton = new SkeletonDef(name) { Tint = Palette.Coral, SortingLayer = "Entity" };
         var shadow = new Canvas(96, 24);
         shadow.Fill(new Ellipse(48, 12, 44, 9), Palette.Ink.WithAlpha(0.3f));
         skeleton.Add(new SkeletonPart("shadow", shadow) { Y = Ground, Order = 0 });
-        var veil = look.MonsterType == 3 ? 0.72f : 1f;
-        skeleton.Add(new SkeletonPart("body", body) { PivotY = 0f, Y = Ground + 0.04f, Order = 2, Color = Rgba.White.WithAlpha(veil) });
-        var winged = look.Kind is MonsterKind.Bat or MonsterKind.Dragon;
+
+        // The carrier holds the figure's motion; the pictures hang under it in draw order.
+        skeleton.Add(new SkeletonPart(Core) { Y = Ground + 0.04f, Order = 1 });
+        var veil = Rgba.White.WithAlpha(look.MonsterType == 3 ? 0.72f : 1f);
+        var winged = look.Kind is MonsterKind.Bat or MonsterKind.Dragon or MonsterKind.Bird;
         if (winged)
         {
             var wing = Wings.Left(size / 2, look.Hue);
-            var wingY = look.Kind == MonsterKind.Bat ? 0.55f : 0.62f;
-            skeleton.Add(new SkeletonPart("wingL", wing) { Parent = "body", PivotX = 1f, X = -size * 0.14f / 100f, Y = size * wingY / 100f, Order = 1, Color = Rgba.White.WithAlpha(veil) });
-            skeleton.Add(new SkeletonPart("wingR", Wings.Mirror(wing)) { Parent = "body", PivotX = 0f, X = size * 0.14f / 100f, Y = size * wingY / 100f, Order = 1, Color = Rgba.White.WithAlpha(veil) });
+            var wingY = look.Kind == MonsterKind.Dragon ? 0.62f : 0.55f;
+            skeleton.Add(new SkeletonPart("wingL", wing) { Parent = Core, PivotX = 1f, X = -size * 0.14f / 100f, Y = size * wingY / 100f, Order = 2, Color = veil });
+            skeleton.Add(new SkeletonPart("wingR", Wings.Mirror(wing)) { Parent = Core, PivotX = 0f, X = size * 0.14f / 100f, Y = size * wingY / 100f, Order = 2, Color = veil });
         }
 
+        skeleton.Add(new SkeletonPart("body", body) { Parent = Core, PivotY = 0f, Order = 3, Color = veil });
         var eyes = MonsterBodies.Eyes(spacing, eyeSize, look.Hue.Darker(0.2f), look.MonsterType == 1);
-        skeleton.Add(new SkeletonPart("eyes", eyes) { Parent = "body", X = (ex - (size / 2f)) / 100f, Y = (size - ey) / 100f, Order = 3 });
+        skeleton.Add(new SkeletonPart("eyes", eyes) { Parent = Core, X = (ex - (size / 2f)) / 100f, Y = (size - ey) / 100f, Order = 4, Color = veil });
         if (boss)
         {
             var crown = new Canvas(64, 48);
             MotifPainter.Paint(crown, Motif.Crown, 32, 26, 26, Palette.Gold);
-            skeleton.Add(new SkeletonPart("crown", crown) { Parent = "body", PivotY = 0f, Y = size * 0.82f / 100f, Order = 4 });
+            skeleton.Add(new SkeletonPart("crown", crown) { Parent = Core, PivotY = 0f, Y = size * 0.82f / 100f, Order = 5 });
         }
 
         AddAnimations(skeleton, winged, boss, hitSeconds);
@@ -58,9 +63,11 @@ public static class MonsterSkeleton
 
     private static void AddAnimations(SkeletonDef skeleton, bool winged, bool boss, float hitSeconds)
     {
+        var y0 = Ground + 0.04f;
+        var pictures = skeleton.Parts.Where(p => p.Image is not null && p.Name != "shadow").Select(p => p.Name).ToList();
         var idle = skeleton.Animation("Idle", 1.2f)
-            .Key("body", "scaleY", (0f, 1f), (0.6f, 0.94f), (1.2f, 1f))
-            .Key("body", "scaleX", (0f, 1f), (0.6f, 1.04f), (1.2f, 1f))
+            .Key(Core, "scaleY", (0f, 1f), (0.6f, 0.94f), (1.2f, 1f))
+            .Key(Core, "scaleX", (0f, 1f), (0.6f, 1.04f), (1.2f, 1f))
             .Key("eyes", "scaleY", (0f, 1f), (0.9f, 1f), (0.96f, 0.1f), (1.02f, 1f), (1.2f, 1f))
             .Key("shadow", "scaleX", (0f, 1f), (0.6f, 1.05f), (1.2f, 1f));
         if (winged)
@@ -71,24 +78,24 @@ public static class MonsterSkeleton
 
         if (boss)
         {
-            idle.Key("crown", "y", (0f, 1.05f), (0.6f, 1.09f), (1.2f, 1.05f));
+            var crownY = skeleton.Parts.First(p => p.Name == "crown").Y;
+            idle.Key("crown", "y", (0f, crownY), (0.6f, crownY + 0.04f), (1.2f, crownY));
         }
 
         skeleton.Animation("Attack", 0.5f)
-            .Key("body", "y", (0f, Ground + 0.04f), (0.15f, Ground + 0.24f), (0.3f, Ground - 0.02f), (0.5f, Ground + 0.04f))
-            .Key("body", "scaleX", (0f, 1f), (0.15f, 0.9f), (0.3f, 1.18f), (0.5f, 1f))
-            .Key("body", "scaleY", (0f, 1f), (0.15f, 1.12f), (0.3f, 0.86f), (0.5f, 1f));
+            .Key(Core, "y", (0f, y0), (0.15f, y0 + 0.2f), (0.3f, y0 - 0.06f), (0.5f, y0))
+            .Key(Core, "scaleX", (0f, 1f), (0.15f, 0.9f), (0.3f, 1.18f), (0.5f, 1f))
+            .Key(Core, "scaleY", (0f, 1f), (0.15f, 1.12f), (0.3f, 0.86f), (0.5f, 1f));
 
         var t = hitSeconds;
         skeleton.Animation("Hit", t)
-            .Key("body", "tint", (0f, 0f), (t * 0.15f, 1f), (t * 0.6f, 0f), (t, 0f))
-            .Key("body", "x", (0f, 0f), (t * 0.15f, 0.07f), (t * 0.35f, -0.06f), (t * 0.55f, 0.03f), (t * 0.75f, 0f), (t, 0f))
+            .Key(pictures, "tint", (0f, 0f), (t * 0.15f, 1f), (t * 0.6f, 0f), (t, 0f))
+            .Key(Core, "x", (0f, 0f), (t * 0.15f, 0.07f), (t * 0.35f, -0.06f), (t * 0.55f, 0.03f), (t * 0.75f, 0f), (t, 0f))
             .Key("eyes", "scaleY", (0f, 1f), (t * 0.1f, 0.2f), (t * 0.7f, 0.2f), (t, 1f));
 
         skeleton.Animation("End", 0.5f)
-            .Key("body", "scaleX", (0f, 1f), (0.15f, 1.2f), (0.5f, 0f))
-            .Key("body", "scaleY", (0f, 1f), (0.15f, 0.8f), (0.5f, 0f))
-            .Key("body", "alpha", (0f, 1f), (0.5f, 0f))
-            .Key("shadow", "alpha", (0f, 1f), (0.5f, 0f));
+            .Key(Core, "scaleX", (0f, 1f), (0.15f, 1.2f), (0.5f, 0f))
+            .Key(Core, "scaleY", (0f, 1f), (0.15f, 0.8f), (0.5f, 0f))
+            .Key(pictures.Append("shadow"), "alpha", (0f, 1f), (0.5f, 0f));
     }
 }

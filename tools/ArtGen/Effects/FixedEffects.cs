@@ -21,7 +21,7 @@ public static class FixedEffects
 
     private static SkeletonDef Exit()
     {
-        var s = new SkeletonDef("25000") { Tint = Palette.Cream };
+        var s = new SkeletonDef("25000") { Tint = Palette.Cream, SortingLayer = "Entity" };
         var arch = new Canvas(130, 130);
         arch.FillOutlined(new Union(new Circle(65, 58, 52), new Box(65, 95, 52, 32)), Palette.Stone, Palette.Ink, 3f);
         arch.Fill(new Union(new Circle(65, 62, 38), new Box(65, 95, 38, 30)), Palette.DarkWood.Darker(0.3f));
@@ -48,7 +48,7 @@ public static class FixedEffects
 
     private static SkeletonDef Pulse(string name, Rgba color, float period, bool ring)
     {
-        var s = new SkeletonDef(name) { Tint = Palette.Cream };
+        var s = new SkeletonDef(name) { Tint = Palette.Cream, SortingLayer = ring ? "Effect" : "UI" };
         s.Add(new SkeletonPart("glow", EffectSprites.Glow(160, color)) { Order = 0 });
         var idle = s.Animation("Idle", period)
             .Key("glow", "alpha", (0f, 0.4f), (period / 2f, 0.9f), (period, 0.4f))
@@ -82,7 +82,7 @@ public static class FixedEffects
 
     private static SkeletonDef Rays(string name, Rgba color)
     {
-        var s = new SkeletonDef(name) { Tint = Palette.Cream };
+        var s = new SkeletonDef(name) { Tint = Palette.Cream, SortingLayer = "UI" };
         var rays = new Canvas(220, 220);
         for (var i = 0; i < 12; i++)
         {
@@ -100,7 +100,7 @@ public static class FixedEffects
 
     private static SkeletonDef StarPop()
     {
-        var s = new SkeletonDef("78002") { Tint = Palette.Cream };
+        var s = new SkeletonDef("78002") { Tint = Palette.Cream, SortingLayer = "UI" };
         EffectSkeleton.Burst(s, Palette.Gold, 0.6f);
         s.Add(new SkeletonPart("star", EffectSprites.Emblem(110, Motif.Star, Palette.Gold)) { Order = 3 });
         s.Animations[0]
@@ -111,7 +111,7 @@ public static class FixedEffects
 
     private static SkeletonDef SlotFlash()
     {
-        var s = new SkeletonDef("78005") { Tint = Palette.Cream };
+        var s = new SkeletonDef("78005") { Tint = Palette.Cream, SortingLayer = "UI" };
         s.Add(new SkeletonPart("ring", EffectSprites.Ring(140, Palette.Gold, 8f)) { Order = 0 });
         s.Add(new SkeletonPart("glow", EffectSprites.Glow(140, Palette.Amber)) { Order = 1 });
         s.Animation("Idle", 0.5f)
@@ -124,7 +124,7 @@ public static class FixedEffects
 
     private static SkeletonDef Hand()
     {
-        var s = new SkeletonDef("Hand") { Tint = Palette.Cream };
+        var s = new SkeletonDef("Hand") { Tint = Palette.Cream, SortingLayer = "UI" };
         var hand = new Canvas(90, 120);
         var skin = Palette.Sand.Lighter(0.3f);
         var shape = new Union(

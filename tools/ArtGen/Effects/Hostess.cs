@@ -8,7 +8,7 @@ public static class Hostess
 {
     public static SkeletonDef Build(string name)
     {
-        var s = new SkeletonDef(name) { Tint = Palette.Cream };
+        var s = new SkeletonDef(name) { Tint = Palette.Cream, SortingLayer = "UI" };
         var body = new Canvas(160, 150);
         body.FillOutlined(new Polygon((50, 6), (110, 6), (150, 146), (10, 146)), Palette.Rose, Palette.Ink, 3f);
         body.FillOutlined(new Polygon((60, 40), (100, 40), (118, 140), (42, 140)), Palette.Cream, Palette.Ink, 2.5f);

@@ -22,10 +22,11 @@ public sealed class OutputSet
     public bool Contains(string relativePath) => files.ContainsKey(relativePath);
 
     /// <summary>
-    /// Writes every file that differs (temporary file, then rename) and removes files in the owned folders
-    /// that this run no longer makes. Returns the number of files changed.
+    /// Writes every file that differs (temporary file, then rename), removes the files the previous run
+    /// made that this run no longer makes, and records the list in the manifest. Returns the number of
+    /// files changed.
     /// </summary>
-    public int WriteTo(string contentRoot, IEnumerable<string> ownedFolders)
+    public int WriteTo(string contentRoot, string manifestName)
     {
         var changed = 0;
         foreach (var (path, bytes) in files)
@@ -36,32 +37,33 @@ public sealed class OutputSet
                 continue;
             }
 
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            var temporary = full + ".tmp";
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, full, overwrite: true);
+            WriteFile(full, bytes);
             changed++;
         }
 
-        foreach (var folder in ownedFolders)
+        var manifest = Path.Combine(contentRoot, manifestName);
+        if (File.Exists(manifest))
         {
-            var full = Path.Combine(contentRoot, folder);
-            if (!Directory.Exists(full))
+            foreach (var old in File.ReadAllLines(manifest))
             {
-                continue;
-            }
-
-            foreach (var file in Directory.GetFiles(full, "*", SearchOption.AllDirectories))
-            {
-                var relative = Path.GetRelativePath(contentRoot, file).Replace('\\', '/');
-                if (!files.ContainsKey(relative))
+                var full = Path.Combine(contentRoot, old);
+                if (old.Length > 0 && !files.ContainsKey(old) && !old.Split('/').Contains("..") && File.Exists(full))
                 {
-                    File.Delete(file);
+                    File.Delete(full);
                     changed++;
                 }
             }
         }
 
+        WriteFile(manifest, System.Text.Encoding.UTF8.GetBytes(string.Concat(files.Keys.Select(k => k + "\n"))));
         return changed;
+    }
+
+    private static void WriteFile(string full, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temporary = full + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, full, overwrite: true);
     }
 }

@@ -1,12 +1,13 @@
 using ArtGen.Atlas;
+using ArtGen.Encoding;
 using ArtGen.Output;
 using ArtGen.Tables;
 
 namespace ArtGen.Scenes;
 
 /// <summary>
-/// Maze cards ("MainPanel" atlas, by `MapTable.MapPath`) and backgrounds (by `MapTable.BackgroundPath`,
-/// one sheet each under Backgrounds/). A map's theme comes from the name of the maze that uses it.
+/// Maze cards ("MainPanel" atlas, by `MapTable.MapPath`) and backgrounds (by `MapTable.BackgroundPath`).
+/// A map's theme comes from the name of the maze that uses it.
 /// </summary>
 public static class SceneAssets
 {
@@ -40,13 +41,17 @@ public static class SceneAssets
         return atlas;
     }
 
+    /// <summary>
+    /// Backgrounds as whole-image sprites: a path-like address ("Backgrounds/forest") is the file's own
+    /// resource path, a bare name goes under Sprites/ where the catalogue finds sprites by address.
+    /// </summary>
     public static IEnumerable<Action<OutputSet>> Backgrounds(TableSet tables)
     {
         var made = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (map, index) in tables["MapTable"].Select((r, i) => (r, i)))
         {
-            var name = map.Text("BackgroundPath").Trim('"');
-            if (name.Length == 0 || !made.Add(name))
+            var file = BackgroundFile(map.Text("BackgroundPath"));
+            if (file is null || !made.Add(file))
             {
                 continue;
             }
@@ -54,15 +59,22 @@ public static class SceneAssets
             var theme = ThemeOf(tables, map, index);
             yield return output =>
             {
-                // Half the reference size at 50 px per unit still covers the 10.8 × 19.2 unit screen.
-                var atlas = new AtlasBuilder(name, 50f);
-                atlas.Add([name], ScenePainter.Paint(BackgroundWidth, BackgroundHeight, theme, index, calm: 0.25f));
-                atlas.Emit(output, "Backgrounds", SafeFileName(name));
+                var picture = ScenePainter.Paint(BackgroundWidth, BackgroundHeight, theme, index, calm: 0.25f);
+                output.Add(file, PngWriter.Encode(picture.Width, picture.Height, picture.ToBytes()));
             };
         }
     }
 
-    public static string SafeFileName(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '_' or '-' ? c : '_'));
+    public static string? BackgroundFile(string address)
+    {
+        var path = address.Trim().Trim('"').Replace('\\', '/');
+        if (path.Length == 0 || path.StartsWith('/') || path.Split('/').Any(p => p is ".." or ""))
+        {
+            return null;
+        }
+
+        return (path.Contains('/') ? path : "Sprites/" + path) + ".png";
+    }
 
     /// <summary>The theme of the first map that plays a music row.</summary>
     public static SceneTheme ThemeOfMusic(TableSet tables, int audioId)

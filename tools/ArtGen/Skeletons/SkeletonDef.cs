@@ -6,8 +6,9 @@ using ArtGen.Output;
 namespace ArtGen.Skeletons;
 
 /// <summary>
-/// A skeleton asset: its parts, their pictures packed into one sheet, and its animations. Written as
-/// "Skeletons/&lt;name&gt;.json" beside its sheet "Skeletons/&lt;name&gt;.atlas.png" and sidecar.
+/// A skeleton asset as the engine reads it: "Skeletons/&lt;name&gt;.json" (parts in draw order, parents
+/// first, and keyed animations), its part pictures in "Skeletons/&lt;name&gt;.png" with the sidecar
+/// "Skeletons/&lt;name&gt;.atlas.json", and a template "Templates/&lt;name&gt;.json" that plays it.
 /// </summary>
 public sealed class SkeletonDef(string name)
 {
@@ -22,6 +23,9 @@ public sealed class SkeletonDef(string name)
     /// <summary>The colour that "tint" timelines blend toward (a hit flash, say).</summary>
     public Rgba Tint { get; set; } = Palette.Coral;
 
+    /// <summary>The sorting layer its template draws in.</summary>
+    public string SortingLayer { get; set; } = "Effect";
+
     public SkeletonPart Add(SkeletonPart part)
     {
         Parts.Add(part);
@@ -35,6 +39,22 @@ public sealed class SkeletonDef(string name)
         return animation;
     }
 
+    /// <summary>Parts in draw order; a part never draws before its parent, which the format needs.</summary>
+    public IReadOnlyList<SkeletonPart> DrawOrder()
+    {
+        var ordered = Parts.OrderBy(p => p.Order).ToList();
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var parent = ordered[i].Parent;
+            if (parent.Length > 0 && ordered.FindIndex(p => p.Name == parent) is var at && (at < 0 || at > i))
+            {
+                throw new InvalidOperationException($"Skeleton {Name}: part {ordered[i].Name} draws before its parent {parent}.");
+            }
+        }
+
+        return ordered;
+    }
+
     public void Emit(OutputSet output, string folder)
     {
         var atlas = new AtlasBuilder(Name, PixelsPerUnit);
@@ -43,72 +63,16 @@ public sealed class SkeletonDef(string name)
             atlas.Add([part.Name], part.Image!, part.PivotX, part.PivotY);
         }
 
-        atlas.Emit(output, folder, Name + ".atlas");
-        output.Add($"{folder}/{Name}.json", Json.Write(Write));
-    }
-
-    private void Write(Utf8JsonWriter w)
-    {
-        w.WriteStartObject();
-        w.WriteString("name", Name);
-        w.WriteString("atlas", Name + ".atlas");
-        w.WriteString("tint", Tint.ToHex());
-        w.WriteStartArray("parts");
-        foreach (var part in Parts)
-        {
-            w.WriteStartObject();
-            w.WriteString("name", part.Name);
-            w.WriteString("parent", part.Parent);
-            w.WriteString("sprite", part.Image is null ? "" : part.Name);
-            w.Number("x", part.X);
-            w.Number("y", part.Y);
-            w.Number("rotation", part.Rotation);
-            w.Number("scaleX", part.ScaleX);
-            w.Number("scaleY", part.ScaleY);
-            w.WriteString("color", part.Color.ToHex());
-            w.WriteNumber("order", part.Order);
-            w.WriteEndObject();
-        }
-
-        w.WriteEndArray();
-        w.WriteStartArray("animations");
-        foreach (var animation in Animations)
-        {
-            w.WriteStartObject();
-            w.WriteString("name", animation.Name);
-            w.Number("duration", animation.Duration);
-            w.WriteStartArray("timelines");
-            foreach (var timeline in animation.Timelines)
-            {
-                w.WriteStartObject();
-                w.WriteString("part", timeline.Part);
-                w.WriteString("property", timeline.Property);
-                w.WriteStartArray("keys");
-                foreach (var (time, value) in timeline.Keys)
-                {
-                    w.WriteStartArray();
-                    w.Number(time);
-                    w.Number(value);
-                    w.WriteEndArray();
-                }
-
-                w.WriteEndArray();
-                w.WriteEndObject();
-            }
-
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }
-
-        w.WriteEndArray();
-        w.WriteEndObject();
+        atlas.Emit(output, folder);
+        output.Add($"{folder}/{Name}.json", Json.Write(w => SkeletonWriter.Write(w, this, folder + "/" + Name)));
+        output.Add($"Templates/{Name}.json", Json.Write(WriteTemplate));
     }
 
     /// <summary>The setup pose painted flat (parts' setup rotations and scales are not applied), for portraits and previews.</summary>
     public Canvas Compose(int width, int height, float rootX, float rootY)
     {
         var canvas = new Canvas(width, height);
-        foreach (var part in Parts.OrderBy(p => p.Order))
+        foreach (var part in DrawOrder())
         {
             if (part.Image is null)
             {
@@ -124,17 +88,35 @@ public sealed class SkeletonDef(string name)
         return canvas;
     }
 
+    private void WriteTemplate(Utf8JsonWriter w)
+    {
+        w.WriteStartObject();
+        w.WriteString("name", Name);
+        w.WriteStartArray("components");
+        w.WriteStartObject();
+        w.WriteString("type", "SortingGroup");
+        w.WriteString("SortingLayerName", SortingLayer);
+        w.WriteEndObject();
+        w.WriteStartObject();
+        w.WriteString("type", "WorldSkeleton");
+        w.WriteString("Data", Name);
+        w.WriteString("StartingAnimation", "Idle");
+        w.WriteEndObject();
+        w.WriteStartObject();
+        w.WriteString("type", "SkeletonRenderer");
+        w.WriteString("SortingLayerName", SortingLayer);
+        w.WriteEndObject();
+        w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
     private (float X, float Y) WorldOf(SkeletonPart part)
     {
         float x = 0, y = 0;
-        for (var p = part; p is not null; p = Parts.FirstOrDefault(q => q.Name == p.Parent))
+        for (var p = part; p is not null; p = p.Parent.Length == 0 ? null : Parts.FirstOrDefault(q => q.Name == p.Parent))
         {
             x += p.X;
             y += p.Y;
-            if (p.Parent.Length == 0)
-            {
-                break;
-            }
         }
 
         return (x, y);
