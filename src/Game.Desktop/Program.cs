@@ -1,5 +1,12 @@
 using Engine;
+using Engine.Audio;
+using Engine.Platform;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Effects;
+using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
+using Engine.Sdk;
+using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 
 namespace Game.Desktop;
@@ -10,6 +17,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var demoWave = EffectsDemoScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -21,8 +29,31 @@ public static class Program
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            host.Scenes.Load(PlaceholderScene.Name);
-            return new RaylibApp(host, options) { Title = Title }.Run();
+            if (demoWave is { } wave)
+            {
+                EffectsDemoScene.Register(host.Scenes, wave);
+                host.Scenes.Load(EffectsDemoScene.Name);
+            }
+            else
+            {
+                host.Scenes.Load(PlaceholderScene.Name);
+            }
+
+            HostBridge.CurrentActivity = new DesktopHostActivity();
+            AnalyticsSdk.UseFolder(AppPaths.FromEnvironment(LogFiles.GameFolder, Environment.GetEnvironmentVariable).Logs);
+            var app = new RaylibApp(host, options) { Title = Title };
+            EffectsBackend.Install(app);
+            SdkBackend.Install(app);
+            using var audio = RaylibAudioBackend.Open();
+            AudioDevice.Backend = audio;
+            try
+            {
+                return app.Run();
+            }
+            finally
+            {
+                AudioDevice.Backend = new SilentAudioBackend();
+            }
         }
         finally
         {
