@@ -6,14 +6,20 @@ using Engine.Raylib.Effects;
 using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
+using Game.Core;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
+using Game.Online;
+using GameServer.Hosting;
 
 namespace Game.Desktop;
 
 public static class Program
 {
     public const string Title = "迷宫棋局";
+
+    /// <summary>The game's folder under each XDG base directory.</summary>
+    public const string GameFolder = "mazeboard";
 
     public static int Main(string[] args)
     {
@@ -24,26 +30,30 @@ public static class Program
             return 2;
         }
 
+        AppPaths.Initialize(GameFolder);
         var logFile = LogFiles.Open();
+
+        // When nothing answers at the configured loopback address, the login starts the bundled server.
+        LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
         try
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
+            var scene = PlaceholderScene.Name;
             if (demoWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
-                host.Scenes.Load(EffectsDemoScene.Name);
-            }
-            else
-            {
-                host.Scenes.Load(PlaceholderScene.Name);
+                scene = EffectsDemoScene.Name;
             }
 
             HostBridge.CurrentActivity = new DesktopHostActivity();
-            AnalyticsSdk.UseFolder(AppPaths.FromEnvironment(LogFiles.GameFolder, Environment.GetEnvironmentVariable).Logs);
+            AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
+
+            // Scenes load once the window's font measures text.
+            app.Started += _ => host.Scenes.Load(scene);
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try
@@ -57,6 +67,9 @@ public static class Program
         }
         finally
         {
+            // The quit-time saves must reach the server before it stops.
+            SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+            EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
     }

@@ -12,7 +12,7 @@ namespace Engine.Raylib.Effects;
 /// it on through its material (ping-ponging between two targets), the last one into the reference target.
 /// With no effect on the camera the world draws straight into the reference target.
 /// </summary>
-internal sealed class ScreenEffectPass : IFramePass, IDisposable
+internal sealed class ScreenEffectPass : IFramePass
 {
     private readonly List<ScreenEffect> effects = [];
     private RenderTexture2D first;
@@ -29,6 +29,7 @@ internal sealed class ScreenEffectPass : IFramePass, IDisposable
         }
 
         EnsureTargets();
+        RL.EndTextureMode();
         RL.BeginTextureMode(first);
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
     }
@@ -48,6 +49,7 @@ internal sealed class ScreenEffectPass : IFramePass, IDisposable
             var material = effects[i].RenderImage();
             var last = i == effects.Count - 1;
             var destination = last ? frame.ReferenceTarget : (source.Id == first.Id ? second : first);
+            RL.EndTextureMode();
             RL.BeginTextureMode(destination);
             renderer.Materials.Bind(material);
 
@@ -55,15 +57,6 @@ internal sealed class ScreenEffectPass : IFramePass, IDisposable
             renderer.EmitRect(source.Texture.Id, 0f, 1f, 1f, 0f, 0f, 0f, Screen.Width, Screen.Height, Raylib_cs.Color.White);
             renderer.EndPass();
             source = destination;
-        }
-    }
-
-    public void Dispose()
-    {
-        if (first.Id != 0)
-        {
-            RL.UnloadRenderTexture(first);
-            RL.UnloadRenderTexture(second);
         }
     }
 
