@@ -15,16 +15,7 @@ internal static class SceneObjectCloner
 
     public static SceneObject Clone(SceneObject source, string name, Transform? parent)
     {
-        ObjectDisposedException.ThrowIf(source.IsDestroyed, source);
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component From, Component To)>();
-        var root = CopyTree(source, map, pairs);
-        root.Name = name;
-        foreach (var (_, to) in pairs)
-        {
-            Remap(to, map);
-        }
-
+        var root = CloneDetached(source, name);
         if (parent is not null)
         {
             root.Transform.SetParent(parent, keepWorld: false);
@@ -38,6 +29,22 @@ internal static class SceneObjectCloner
             {
                 root.Lifecycle.Activate(root);
             }
+        }
+
+        return root;
+    }
+
+    /// <summary>A copy outside every scene, like a template; template loading builds on it.</summary>
+    public static SceneObject CloneDetached(SceneObject source, string name)
+    {
+        ObjectDisposedException.ThrowIf(source.IsDestroyed, source);
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component From, Component To)>();
+        var root = CopyTree(source, map, pairs);
+        root.Name = name;
+        foreach (var (_, to) in pairs)
+        {
+            Remap(to, map);
         }
 
         return root;

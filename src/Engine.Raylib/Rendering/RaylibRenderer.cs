@@ -1,0 +1,77 @@
+using Engine.Raylib.Text;
+using Engine.Rendering;
+using Raylib_cs;
+using Material = Engine.Rendering.Material;
+using Color = Engine.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// The engine's renderer over rlgl, drawing in reference-screen pixels into whatever target is bound.
+/// Split by kind: quads here and in RaylibRenderer.Quads, text in RaylibRenderer.Text, clips in
+/// RaylibRenderer.Clip. Other kinds of drawing (widgets, skeletons) go through <see cref="EmitQuad"/>;
+/// shaders plug in through <see cref="Materials"/>.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private Texture2D white;
+
+    public RaylibRenderer(FontSet fonts)
+    {
+        Fonts = fonts;
+        var image = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
+        white = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+
+        // Mirrored sprites (flips, a half turn about y) wind the other way; draw both faces.
+        Rlgl.DisableBackfaceCulling();
+        fonts.AtlasBuilt = UploadAtlas;
+    }
+
+    public TextureCache Textures { get; } = new();
+
+    public MaterialBinder Materials { get; } = new();
+
+    public FontSet Fonts { get; }
+
+    /// <summary>A 1 × 1 white texture for solid fills.</summary>
+    public uint WhiteTextureId => white.Id;
+
+    public void DrawQuad(Engine.Rendering.Texture texture, RectF source, in Quad corners, Color tint, Material? material)
+    {
+        var gpu = Textures.Resolve(texture);
+        if (gpu is null)
+        {
+            return;
+        }
+
+        Materials.Bind(material);
+        var w = (float)gpu.Texture.Width;
+        var h = (float)gpu.Texture.Height;
+        EmitQuad(gpu.Id, source.X / w, source.Y / h, source.Right / w, source.Bottom / h, corners, tint.ToRaylib());
+    }
+
+    public void FillQuad(in Quad corners, Color color)
+    {
+        Materials.Bind(null);
+        EmitQuad(white.Id, 0f, 0f, 1f, 1f, corners, color.ToRaylib());
+    }
+
+    /// <summary>Ends a pass: clips popped, default shader, batch drawn.</summary>
+    public void EndPass()
+    {
+        ClearClips();
+        Materials.Reset();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Dispose()
+    {
+        Fonts.AtlasBuilt = null;
+        Textures.Dispose();
+        UnloadAtlas();
+        RL.UnloadTexture(white);
+        white = default;
+    }
+}

@@ -1,0 +1,75 @@
+using Engine.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Texture = Engine.Rendering.Texture;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Uploads a texture's file on its first draw and keeps the handle on the texture. A file that fails to
+/// load is logged once and remembered as failed, so it is not retried every frame.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly List<GpuTexture> loaded = [];
+
+    public int Count => loaded.Count;
+
+    public GpuTexture? Resolve(Texture texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu)
+        {
+            return gpu.IsValid ? gpu : null;
+        }
+
+        gpu = Upload(texture);
+        texture.BackendHandle = gpu;
+        return gpu.IsValid ? gpu : null;
+    }
+
+    /// <summary>Lets something drawn by the backend itself (a render target) be used as an engine texture.</summary>
+    public static void Attach(Texture texture, Texture2D gpuTexture) => texture.BackendHandle = new GpuTexture(gpuTexture, false);
+
+    public void Dispose()
+    {
+        foreach (var gpu in loaded)
+        {
+            if (gpu.IsValid)
+            {
+                RL.UnloadTexture(gpu.Texture);
+                gpu.Forget();
+            }
+        }
+
+        loaded.Clear();
+    }
+
+    private GpuTexture Upload(Texture texture)
+    {
+        if (!File.Exists(texture.Path))
+        {
+            Log.Error("Texture file not found: " + texture.Path);
+            return GpuTexture.Failed;
+        }
+
+        var image = RL.LoadImage(texture.Path);
+        if (image.Width == 0)
+        {
+            Log.Error("Texture file could not be decoded: " + texture.Path);
+            return GpuTexture.Failed;
+        }
+
+        var t = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        if (t.Id == 0)
+        {
+            Log.Error("Texture could not be uploaded: " + texture.Path);
+            return GpuTexture.Failed;
+        }
+
+        RL.SetTextureFilter(t, TextureFilter.Bilinear);
+        var gpu = new GpuTexture(t, true);
+        loaded.Add(gpu);
+        return gpu;
+    }
+}

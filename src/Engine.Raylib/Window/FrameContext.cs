@@ -1,0 +1,27 @@
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>What a frame pass works with: the host, the renderer, the 1080 × 1920 target and the window's letterbox.</summary>
+public sealed class FrameContext
+{
+    internal FrameContext(EngineHost host, RaylibRenderer renderer, RenderTexture2D target)
+    {
+        Host = host;
+        Renderer = renderer;
+        ReferenceTarget = target;
+    }
+
+    public EngineHost Host { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>The reference screen's render target; bound while the world draws.</summary>
+    public RenderTexture2D ReferenceTarget { get; }
+
+    public Letterbox Letterbox { get; internal set; }
+
+    /// <summary>Frames drawn so far, counting this one.</summary>
+    public long FrameNumber { get; internal set; }
+}

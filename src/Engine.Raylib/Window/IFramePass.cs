@@ -1,0 +1,17 @@
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// A step of the frame around the world pass, added with <see cref="RaylibApp.AddPass"/>. A screen effect
+/// binds its own target in <see cref="BeforeWorld"/> and, in <see cref="AfterWorld"/>, binds
+/// <see cref="FrameContext.ReferenceTarget"/> again and draws its result through its shader.
+/// </summary>
+public interface IFramePass
+{
+    void BeforeWorld(FrameContext frame)
+    {
+    }
+
+    void AfterWorld(FrameContext frame)
+    {
+    }
+}

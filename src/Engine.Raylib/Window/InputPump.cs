@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Input;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// Feeds the mouse as the single pointer (down, moves while held, up) in reference pixels, and key
+/// presses (letters as their ASCII capitals), into <see cref="InputState.Current"/>.
+/// </summary>
+internal sealed class InputPump
+{
+    private readonly List<int> held = [];
+    private bool pointerHeld;
+    private Vector2 last;
+
+    public void Poll(Letterbox letterbox)
+    {
+        var input = InputState.Current;
+        var position = letterbox.ToReference(RL.GetMousePosition());
+        if (RL.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.PointerDown(position);
+            pointerHeld = true;
+            last = position;
+        }
+        else if (pointerHeld && position != last)
+        {
+            input.PointerMove(position);
+            last = position;
+        }
+
+        if (pointerHeld && RL.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.PointerUp(position);
+            pointerHeld = false;
+        }
+
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            input.KeyPressed(key);
+            if (!held.Contains(key))
+            {
+                held.Add(key);
+            }
+        }
+
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (RL.IsKeyUp((KeyboardKey)held[i]))
+            {
+                input.KeyReleased(held[i]);
+                held.RemoveAt(i);
+            }
+        }
+    }
+}

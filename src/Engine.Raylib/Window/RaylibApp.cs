@@ -1,0 +1,165 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Text;
+using Engine.Randomness;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// The window and its loop. Each frame: window events, input, the host's frame, then the world drawn
+/// into the 1080 × 1920 reference target (with the passes around it), shown letterboxed in the window.
+/// Esc does not close the window; focus, minimising and closing reach the host as notifications.
+/// </summary>
+public sealed class RaylibApp
+{
+    private const float ScreenshotFrameTime = 1f / 60f;
+
+    private readonly EngineHost host;
+    private readonly LaunchOptions options;
+    private readonly List<IFramePass> passes = [];
+    private readonly InputPump input = new();
+
+    public RaylibApp(EngineHost host, LaunchOptions options)
+    {
+        this.host = host;
+        this.options = options;
+    }
+
+    public string Title { get; init; } = "Game";
+
+    /// <summary>Set once the window is open; null before <see cref="Run"/>.</summary>
+    public RaylibRenderer? Renderer { get; private set; }
+
+    /// <summary>Called once with the renderer after the window opens (register shaders, load fonts of your own).</summary>
+    public event Action<RaylibRenderer>? Started;
+
+    public void AddPass(IFramePass pass) => passes.Add(pass);
+
+    /// <summary>Runs until the window closes or the game quits; the process's exit code.</summary>
+    public int Run()
+    {
+        if (options.Seed is { } seed)
+        {
+            Rng.Shared.Seed(seed);
+        }
+
+        var screenshot = options.ScreenshotPath is not null;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshot ? 0 : ConfigFlags.VSyncHint));
+        RL.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display?).");
+            return 3;
+        }
+
+        RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(screenshot ? 0 : 60);
+
+        var target = RL.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var fonts = GameFont.Load(Resources.Root);
+        var renderer = new RaylibRenderer(fonts);
+        Renderer = renderer;
+        var previousMeasure = TextMetrics.MeasureWidth;
+        TextMetrics.MeasureWidth = fonts.Measure;
+        var frame = new FrameContext(host, renderer, target);
+        var exitCode = 0;
+        try
+        {
+            Started?.Invoke(renderer);
+            exitCode = Loop(frame, screenshot);
+        }
+        finally
+        {
+            TextMetrics.MeasureWidth = previousMeasure;
+            renderer.Dispose();
+            RL.UnloadRenderTexture(target);
+            RL.CloseWindow();
+            Renderer = null;
+        }
+
+        return exitCode;
+    }
+
+    private int Loop(FrameContext frame, bool screenshot)
+    {
+        while (true)
+        {
+            if (RL.WindowShouldClose())
+            {
+                host.NotifyQuit();
+                return 0;
+            }
+
+            var minimised = RL.IsWindowMinimized();
+            host.NotifyFocus(RL.IsWindowFocused());
+            host.NotifyPause(minimised);
+            frame.Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+            input.Poll(frame.Letterbox);
+
+            // A minimised game stands still; the window keeps pumping its events.
+            if (!minimised || screenshot)
+            {
+                host.Frame(screenshot ? ScreenshotFrameTime : RL.GetFrameTime());
+                if (host.QuitRequested)
+                {
+                    host.NotifyQuit();
+                    return 0;
+                }
+
+                frame.FrameNumber++;
+                DrawReference(frame);
+                if (screenshot && frame.FrameNumber >= options.Frames)
+                {
+                    var written = Screenshot.Write(frame.ReferenceTarget, options.ScreenshotPath!);
+                    host.NotifyQuit();
+                    return written ? 0 : 4;
+                }
+            }
+
+            Present(frame);
+        }
+    }
+
+    private void DrawReference(FrameContext frame)
+    {
+        RL.BeginTextureMode(frame.ReferenceTarget);
+        RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
+        for (var i = 0; i < passes.Count; i++)
+        {
+            passes[i].BeforeWorld(frame);
+        }
+
+        host.Render(frame.Renderer);
+        frame.Renderer.EndPass();
+        for (var i = 0; i < passes.Count; i++)
+        {
+            passes[i].AfterWorld(frame);
+        }
+
+        frame.Renderer.EndPass();
+        RL.EndTextureMode();
+    }
+
+    private static void Present(FrameContext frame)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        var texture = frame.ReferenceTarget.Texture;
+        var dest = frame.Letterbox.Destination;
+        RL.DrawTexturePro(
+            texture,
+            new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
+            System.Numerics.Vector2.Zero,
+            0f,
+            Raylib_cs.Color.White);
+        RL.EndDrawing();
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Diagnostics;
+using Engine.Timing;
+
+namespace Game.Desktop;
+
+/// <summary>One log file per run under $XDG_STATE_HOME/&lt;game&gt;/logs, beside the console.</summary>
+public static class LogFiles
+{
+    public const string GameFolder = "mazechess";
+
+    public static string Folder()
+    {
+        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
+        if (string.IsNullOrEmpty(state) || !Path.IsPathRooted(state))
+        {
+            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
+        }
+
+        return Path.Combine(state, GameFolder, "logs");
+    }
+
+    /// <summary>Adds the file sink; null (and a console warning) when the folder cannot be written.</summary>
+    public static FileLogSink? Open()
+    {
+        var path = Path.Combine(Folder(), Calendar.Now.ToString("yyyyMMdd-HHmmss") + ".log");
+        try
+        {
+            var sink = new FileLogSink(path);
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Logging to the console only; the log file " + path + " could not be opened: " + e.Message);
+            return null;
+        }
+    }
+
+    public static void Close(FileLogSink? sink)
+    {
+        if (sink is not null)
+        {
+            Log.RemoveSink(sink);
+            sink.Dispose();
+        }
+    }
+}
