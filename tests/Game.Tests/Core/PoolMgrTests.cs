@@ -27,12 +27,6 @@ public sealed class PoolMgrTests : CoreTestBase
 
     public sealed class Spine : Component;
 
-    public override void Dispose()
-    {
-        ResourcesLoader.AssetSource = null;
-        base.Dispose();
-    }
-
     private Number Take()
     {
         pool.GetEntity<Number>(GlobConstPath.NumberPrefabPath, received.Add);
