@@ -1,0 +1,12 @@
+namespace Game.Tables;
+
+public sealed class DailyTaskTables : BaseTable
+{
+    public DailyTaskTable[] DailyTaskArray { get; set; } = [];
+
+    public override void Init()
+    {
+        base.Init();
+        AddRows(DailyTaskArray);
+    }
+}
