@@ -80,6 +80,11 @@ public static class AssetLoader
             error = "The asset " + load.Address + " failed to load: " + e.Message;
         }
 
+        if (result is TextAsset text && load.Wanted == typeof(string))
+        {
+            result = text.Text;
+        }
+
         if (result is not null && !load.Wanted.IsInstanceOfType(result))
         {
             error = "The asset " + load.Address + " is a " + result.GetType().Name + ", not a " + load.Wanted.Name + ".";

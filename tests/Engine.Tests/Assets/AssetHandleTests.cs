@@ -79,6 +79,17 @@ public sealed class AssetHandleTests : IDisposable
         Assert.Equal(AssetStatus.Failed, again.Status);
     }
 
+    [Fact]
+    public void Text_loads_by_address_as_a_string_or_a_text_asset()
+    {
+        content.Text("Jsons/InfoOne.json", "{}");
+        var asString = AssetLoader.LoadAsync<string>("InfoOne");
+        var asAsset = AssetLoader.LoadAsync<TextAsset>("InfoOne");
+        driver.Step();
+        Assert.Equal("{}", asString.Result);
+        Assert.Equal("{}", asAsset.Result!.Text);
+    }
+
     [Theory]
     [InlineData("SquareItem", "The asset SquareItem (Templates/SquareItem) could not be loaded.")]
     [InlineData("Common", "No asset has the address Common.")]

@@ -1,0 +1,95 @@
+using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.Timing;
+
+namespace Engine.Tests.Platform;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public KeyValueStoreTests() => Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 3, 1, 8, 30, 0, TimeSpan.Zero));
+
+    public void Dispose()
+    {
+        Calendar.Clock = new SystemCalendarClock();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Values_survive_a_save_and_a_reload_and_keep_their_types()
+    {
+        var path = folder["data/prefs.json"];
+        var store = new KeyValueStore(path);
+        store.SetString("m_CurPlayerInfo", "{\"Gold\":5}");
+        store.SetInt("Music", 1);
+        store.SetFloat("Volume", 0.25f);
+        store.SetString("gone", "x");
+        store.DeleteKey("gone");
+        Assert.False(File.Exists(path));
+        Assert.True(store.Save());
+
+        var again = new KeyValueStore(path);
+        Assert.True(again.HasKey("m_CurPlayerInfo"));
+        Assert.Equal("{\"Gold\":5}", again.GetString("m_CurPlayerInfo"));
+        Assert.Equal(1, again.GetInt("Music"));
+        Assert.Equal(0.25f, again.GetFloat("Volume"));
+        Assert.Equal(3, again.GetInt("Volume", 3));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(7, again.GetInt("m_CurPlayerInfo", 7));
+        Assert.Equal("none", again.GetString("Music", "none"));
+        Assert.False(again.IsDirty);
+    }
+
+    [Fact]
+    public void Saving_replaces_the_file_by_renaming_a_complete_copy_over_it()
+    {
+        var path = folder["prefs.json"];
+        var store = new KeyValueStore(path);
+        store.SetString("k", "old");
+        store.Save();
+
+        using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        store.SetString("k", new string('n', 10_000));
+        Assert.True(store.Save());
+
+        // A handle opened before the save still sees the whole old file: the new one was renamed over it.
+        Assert.Contains("\"old\"", new StreamReader(reader).ReadToEnd());
+        Assert.Equal(10_000, new KeyValueStore(path).GetString("k").Length);
+        Assert.Equal(["prefs.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_old_file_and_the_changes()
+    {
+        var path = folder["prefs.json"];
+        File.WriteAllText(path, "{\"k\":\"old\"}");
+        var store = new KeyValueStore(path);
+        store.SetString("k", "new");
+        using var cap = Log.Capture();
+
+        // A folder where the temporary file would go makes the write fail.
+        Directory.CreateDirectory(folder[".prefs.json." + Environment.ProcessId + ".tmp"]);
+
+        Assert.False(store.Save());
+        Assert.True(store.IsDirty);
+        Assert.Equal("{\"k\":\"old\"}", File.ReadAllText(path));
+        Assert.True(cap.ContainsFragment("could not be saved", LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_kept_aside_and_never_overwritten()
+    {
+        var path = folder["prefs.json"];
+        File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");
+        using var cap = Log.Capture();
+
+        var store = new KeyValueStore(path);
+        store.SetInt("Music", 0);
+        store.Save();
+
+        Assert.False(store.HasKey("m_CurPlayerInfo"));
+        Assert.Equal("{\"m_CurPlayerInfo\": \"half", File.ReadAllText(path + ".unreadable-20260301-083000"));
+        Assert.True(cap.ContainsFragment("cannot be read", LogLevel.Error));
+    }
+}
