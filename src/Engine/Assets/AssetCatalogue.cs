@@ -50,6 +50,9 @@ public sealed class AssetCatalogue
 
     public IReadOnlyList<(string Folder, AssetKind Kind)> Conventions => conventions;
 
+    /// <summary>Forgets the catalogue read so far; the next use reads the file again.</summary>
+    public static void Reload() => current = null;
+
     public int Count => entries.Count;
 
     /// <summary>Reads catalogue data; null or broken data gives the default conventions (a broken file is logged).</summary>

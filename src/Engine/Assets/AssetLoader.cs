@@ -23,19 +23,10 @@ public static class AssetLoader
         }
     }
 
-    public static AssetHandle<T> LoadAsync<T>(string address) where T : class
-    {
-        EnsureOwner();
-        var key = (address ?? "", typeof(T));
-        if (!Loads.TryGetValue(key, out var load))
-        {
-            load = new AssetLoad(key.Item1, typeof(T));
-            Loads[key] = load;
-            EngineHost.Current.MainThread.Post(() => Run(load));
-        }
+    public static AssetHandle<T> LoadAsync<T>(string address) where T : class => new(LoadOf(address, typeof(T)));
 
-        return new AssetHandle<T>(load);
-    }
+    /// <summary>A load of an asset of <paramref name="type"/> for callers that hold the type as a value.</summary>
+    public static AssetHandle<object> LoadAsync(string address, Type type) => new(LoadOf(address, type));
 
     /// <summary>Empties the cache (pending loads are abandoned); for tests.</summary>
     public static void Reset()
@@ -101,6 +92,20 @@ public static class AssetLoader
         {
             OnReleased(load);
         }
+    }
+
+    private static AssetLoad LoadOf(string? address, Type type)
+    {
+        EnsureOwner();
+        var key = (address ?? "", type);
+        if (!Loads.TryGetValue(key, out var load))
+        {
+            load = new AssetLoad(key.Item1, type);
+            Loads[key] = load;
+            EngineHost.Current.MainThread.Post(() => Run(load));
+        }
+
+        return load;
     }
 
     private static void EnsureOwner()

@@ -140,7 +140,7 @@ public static class Resources
         return loaded;
     }
 
-    /// <summary>Forgets every cached resource; textures with backend handles are the backend's to free.</summary>
+    /// <summary>Forgets every cached resource and the catalogue; textures with backend handles are the backend's to free.</summary>
     public static void ClearCache()
     {
         lock (Gate)
@@ -148,6 +148,8 @@ public static class Resources
             Cache.Clear();
             Textures.Clear();
         }
+
+        AssetCatalogue.Reload();
     }
 
     /// <summary>The texture of a PNG file by full path, or null when it is not a PNG.</summary>

@@ -76,7 +76,7 @@ public static class TemplateReader
             var pending = new List<PendingSettings>();
             var name = NameOf(doc.RootElement, defaultName);
             var builder = new Builder(defaultName, pending);
-            var root = builder.BuildNode(doc.RootElement, null, name, name);
+            var root = builder.BuildNode(doc.RootElement, null, name, null);
             var context = new TemplateContext(defaultName, root);
             foreach (var item in pending)
             {
@@ -126,10 +126,11 @@ public static class TemplateReader
     {
         private readonly TemplateContext messages = new(templateName, SceneObject.CreateTemplate(templateName));
 
-        public SceneObject BuildNode(JsonElement json, Transform? parent, string name, string path)
+        public SceneObject BuildNode(JsonElement json, Transform? parent, string name, string? parentPath)
         {
-            messages.Where = path;
-            var node = Include(json, name) ?? SceneObject.CreateTemplate(name);
+            messages.Where = parentPath is null ? name : parentPath + "/" + name;
+            var node = Include(json, name, isChild: parent is not null) ?? SceneObject.CreateTemplate(name);
+            var path = parentPath is null ? node.Name : parentPath + "/" + node.Name;
             if (parent is not null)
             {
                 node.Transform.SetParent(parent, keepWorld: false);
@@ -150,7 +151,7 @@ public static class TemplateReader
             return node;
         }
 
-        private SceneObject? Include(JsonElement json, string name)
+        private SceneObject? Include(JsonElement json, string name, bool isChild)
         {
             if (!json.TryGetProperty("template", out var t))
             {
@@ -165,7 +166,8 @@ public static class TemplateReader
                 return null;
             }
 
-            return SceneObjectCloner.CloneDetached(source, name);
+            // A child include without a name of its own keeps the included template's; a root is named after its file.
+            return SceneObjectCloner.CloneDetached(source, isChild && !json.TryGetProperty("name", out _) ? source.Name : name);
         }
 
         private void ApplyNodeKey(SceneObject node, JsonProperty key, string path)
@@ -199,8 +201,7 @@ public static class TemplateReader
                     case "children":
                         foreach (var child in key.Value.EnumerateArray())
                         {
-                            var childName = NameOf(child, "SceneObject");
-                            BuildNode(child, node.Transform, childName, path + "/" + childName);
+                            BuildNode(child, node.Transform, NameOf(child, "SceneObject"), path);
                         }
 
                         break;

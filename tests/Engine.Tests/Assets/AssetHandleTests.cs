@@ -85,9 +85,11 @@ public sealed class AssetHandleTests : IDisposable
         content.Text("Jsons/InfoOne.json", "{}");
         var asString = AssetLoader.LoadAsync<string>("InfoOne");
         var asAsset = AssetLoader.LoadAsync<TextAsset>("InfoOne");
+        var byType = AssetLoader.LoadAsync("InfoOne", typeof(TextAsset));
         driver.Step();
         Assert.Equal("{}", asString.Result);
         Assert.Equal("{}", asAsset.Result!.Text);
+        Assert.Same(asAsset.Result, byType.Result);
     }
 
     [Theory]

@@ -157,14 +157,15 @@ public sealed class TemplateTests : IDisposable
         content.Text("Templates/Row.json", """
             { "children": [ { "template": "SquareItem", "name": "Left", "position": [-1, 0, 0],
                               "children": [ { "name": "Badge" } ] },
-                            { "template": "SquareItem", "name": "Right" } ] }
+                            { "template": "SquareItem", "name": "Right" },
+                            { "template": "SquareItem", "scale": [0.5, 0.5, 1] } ] }
             """);
 
         var row = LoadByAddress("Row");
 
         var left = row.Transform.GetChild(0).SceneObject;
         var right = row.Transform.GetChild(1).SceneObject;
-        Assert.Equal(("Left", "Right"), (left.Name, right.Name));
+        Assert.Equal(("Left", "Right", "SquareItem"), (left.Name, right.Name, row.Transform.GetChild(2).SceneObject.Name));
         Assert.Equal(new Vector3(-1, 0, 0), left.Transform.LocalPosition);
         Assert.Equal(new Vector3(0, 0.5f, 0), right.Transform.LocalPosition);
         Assert.Equal(["Icon", "Monster", "Badge"], left.Transform.Children.Select(c => c.SceneObject.Name));
