@@ -1,12 +1,19 @@
 using Engine;
+using Engine.Platform;
 using Engine.Raylib.Window;
+using Game.Core;
 using Game.Desktop.Placeholder;
+using Game.Online;
+using GameServer.Hosting;
 
 namespace Game.Desktop;
 
 public static class Program
 {
     public const string Title = "迷宫棋局";
+
+    /// <summary>The game's folder under each XDG base directory.</summary>
+    public const string GameFolder = "mazeboard";
 
     public static int Main(string[] args)
     {
@@ -16,16 +23,26 @@ public static class Program
             return 2;
         }
 
+        AppPaths.Initialize(GameFolder);
         var logFile = LogFiles.Open();
+
+        // When nothing answers at the configured loopback address, the login starts the bundled server.
+        LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
         try
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            host.Scenes.Load(PlaceholderScene.Name);
-            return new RaylibApp(host, options) { Title = Title }.Run();
+            var app = new RaylibApp(host, options) { Title = Title };
+
+            // Scenes load once the window's font measures text.
+            app.Started += _ => host.Scenes.Load(PlaceholderScene.Name);
+            return app.Run();
         }
         finally
         {
+            // The quit-time saves must reach the server before it stops.
+            SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+            EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
     }

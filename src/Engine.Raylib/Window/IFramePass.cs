@@ -3,7 +3,8 @@ namespace Engine.Raylib.Window;
 /// <summary>
 /// A step of the frame around the world pass, added with <see cref="RaylibApp.AddPass"/>. A screen effect
 /// binds its own target in <see cref="BeforeWorld"/> and, in <see cref="AfterWorld"/>, binds
-/// <see cref="FrameContext.ReferenceTarget"/> again and draws its result through its shader.
+/// <see cref="FrameContext.ReferenceTarget"/> again and draws its result through its shader. Raylib's
+/// texture modes do not nest: end the bound one before beginning another.
 /// </summary>
 public interface IFramePass
 {

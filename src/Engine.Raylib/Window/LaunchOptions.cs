@@ -11,6 +11,8 @@ public sealed record LaunchOptions
 {
     public const int DefaultScreenshotFrames = 30;
 
+    public const string Usage = "Options: --screenshot FILE [--frames N] [--seed N] [--size WxH]";
+
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
@@ -55,8 +57,6 @@ public sealed record LaunchOptions
 
         return true;
     }
-
-    public const string Usage = "Options: --screenshot FILE [--frames N] [--seed N] [--size WxH]";
 
     private static bool TryParseSize(string? value, out int width, out int height)
     {

@@ -34,7 +34,10 @@ public sealed class RaylibApp
     /// <summary>Set once the window is open; null before <see cref="Run"/>.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
-    /// <summary>Called once with the renderer after the window opens (register shaders, load fonts of your own).</summary>
+    /// <summary>
+    /// Called once with the renderer after the window opens and text measures exactly, before the first
+    /// frame: load the first scene here, register shaders.
+    /// </summary>
     public event Action<RaylibRenderer>? Started;
 
     public void AddPass(IFramePass pass) => passes.Add(pass);
@@ -133,14 +136,28 @@ public sealed class RaylibApp
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
         for (var i = 0; i < passes.Count; i++)
         {
-            passes[i].BeforeWorld(frame);
+            try
+            {
+                passes[i].BeforeWorld(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "BeforeWorld of " + passes[i].GetType().Name);
+            }
         }
 
         host.Render(frame.Renderer);
         frame.Renderer.EndPass();
         for (var i = 0; i < passes.Count; i++)
         {
-            passes[i].AfterWorld(frame);
+            try
+            {
+                passes[i].AfterWorld(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "AfterWorld of " + passes[i].GetType().Name);
+            }
         }
 
         frame.Renderer.EndPass();

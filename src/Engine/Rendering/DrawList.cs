@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
@@ -9,7 +10,8 @@ namespace Engine.Rendering;
 public sealed class DrawList
 {
     private readonly List<Entry> items = [];
-    private readonly ItemComparer comparer = new();
+    // List.Sort with an IComparer wraps it in a new delegate on every call; a cached Comparison does not.
+    private static readonly Comparison<Entry> DrawOrder = new ItemComparer().Compare;
     private readonly DrawContext context = new();
     private int sequence;
 
@@ -26,7 +28,7 @@ public sealed class DrawList
         context.Camera = Camera.Main;
         CollectScene(scenes.ActiveScene);
         CollectScene(scenes.Survivors);
-        items.Sort(comparer);
+        CollectionsMarshal.AsSpan(items).Sort(DrawOrder);
     }
 
     internal void Draw(IRenderer renderer)
@@ -51,11 +53,11 @@ public sealed class DrawList
         var roots = scene.RootList;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], null);
+            Visit(roots[i], null, false);
         }
     }
 
-    private void Visit(SceneObject node, Unit? unit)
+    private void Visit(SceneObject node, Unit? unit, bool insideSubtreeDrawer)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
@@ -75,7 +77,8 @@ public sealed class DrawList
         var descend = true;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is Renderer { Enabled: true, IsDestroyed: false } r)
+            // Below a subtree drawer only nested subtree drawers (canvases sorting on their own) are collected.
+            if (list[i] is Renderer { Enabled: true, IsDestroyed: false } r && (!insideSubtreeDrawer || r.DrawsSubtree))
             {
                 var layer = SortingLayers.IndexOf(r.SortingLayerName);
                 var seq = sequence++;
@@ -85,15 +88,10 @@ public sealed class DrawList
             }
         }
 
-        if (!descend)
-        {
-            return;
-        }
-
         var children = node.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject, unit);
+            Visit(children[i].SceneObject, unit, insideSubtreeDrawer || !descend);
         }
     }
 

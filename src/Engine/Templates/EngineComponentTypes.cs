@@ -1,4 +1,8 @@
+using Engine.Audio;
+using Engine.Physics;
 using Engine.Rendering;
+using Engine.Skeletons;
+using Engine.UI;
 
 namespace Engine.Templates;
 
@@ -14,5 +18,12 @@ internal static class EngineComponentTypes
         ComponentRegistry.Register<WorldLabel>();
         ComponentRegistry.Register<SortingGroup>();
         ComponentRegistry.Register<Camera>();
+        ComponentRegistry.Register<WorldSkeleton>();
+        ComponentRegistry.Register<SkeletonRenderer>();
+        SkeletonAssets.RegisterTemplateValue();
+        ComponentRegistry.Register<BoxCollider2D>();
+        ComponentRegistry.Register<Rigidbody2D>();
+        ComponentRegistry.Register<AudioSource>();
+        UiComponentTypes.RegisterAll();
     }
 }

@@ -1,0 +1,138 @@
+using Engine.Scenes;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Trigger contacts, tested once per fixed step after every component's fixed step of that step (so the
+/// timer tasks run first). A pair is tested when at least one collider is a trigger and at least one has a
+/// body on its object or an ancestor. Boxes overlap strictly (touching edges do not), with no skin. A contact
+/// that begins (including one present when a box is armed) is reported once, to the components of both
+/// objects, in the order the colliders were enabled; leaving and coming back counts again. A collider
+/// that is disabled, deactivated or destroyed ends its contacts silently.
+/// </summary>
+public sealed class PhysicsWorld2D : IEngineSystem
+{
+    private readonly List<BoxCollider2D> colliders = [];
+    private readonly List<ITriggerEnter2D> handlers = [];
+    private readonly List<(BoxCollider2D A, BoxCollider2D B)> enters = [];
+    private BoxCollider2D?[] live = [];
+    private bool[] hasBody = [];
+    private HashSet<long> contacts = [];
+    private HashSet<long> nextContacts = [];
+    private int nextId;
+
+    public static PhysicsWorld2D Current => EngineHost.Current.GetOrAddSystem<PhysicsWorld2D>();
+
+    public int ContactCount => contacts.Count;
+
+    public static bool Overlaps(BoxCollider2D a, BoxCollider2D b)
+    {
+        var (ca, ha) = a.WorldBox;
+        var (cb, hb) = b.WorldBox;
+        return MathF.Abs(ca.X - cb.X) < ha.X + hb.X && MathF.Abs(ca.Y - cb.Y) < ha.Y + hb.Y;
+    }
+
+    public void FixedStep(float step)
+    {
+        Gather();
+        nextContacts.Clear();
+        enters.Clear();
+        var n = colliders.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var a = live[i];
+            if (a is null)
+            {
+                continue;
+            }
+
+            for (var j = i + 1; j < n; j++)
+            {
+                var b = live[j];
+                if (b is null || !(a.IsTrigger || b.IsTrigger) || !(hasBody[i] || hasBody[j]) || !Overlaps(a, b))
+                {
+                    continue;
+                }
+
+                var key = Key(a, b);
+                nextContacts.Add(key);
+                if (!contacts.Contains(key))
+                {
+                    enters.Add((a, b));
+                }
+            }
+        }
+
+        (contacts, nextContacts) = (nextContacts, contacts);
+        for (var i = 0; i < enters.Count; i++)
+        {
+            var (a, b) = enters[i];
+            Deliver(a, b);
+            Deliver(b, a);
+        }
+    }
+
+    internal void Add(BoxCollider2D collider)
+    {
+        if (!colliders.Contains(collider))
+        {
+            collider.Id = ++nextId;
+            colliders.Add(collider);
+        }
+    }
+
+    internal void Remove(BoxCollider2D collider) => colliders.Remove(collider);
+
+    private void Gather()
+    {
+        var n = colliders.Count;
+        if (live.Length < n)
+        {
+            live = new BoxCollider2D?[n * 2];
+            hasBody = new bool[n * 2];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            var usable = c.IsActiveAndEnabled;
+            live[i] = usable ? c : null;
+            hasBody[i] = usable && c.SceneObject.GetComponentInParent<Rigidbody2D>() is { IsDestroyed: false };
+        }
+    }
+
+    private void Deliver(BoxCollider2D to, BoxCollider2D from)
+    {
+        // An earlier handler of this step may have switched either side off: then nothing is said.
+        if (!to.IsActiveAndEnabled || !from.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        handlers.Clear();
+        to.SceneObject.GetComponents(handlers);
+        for (var i = 0; i < handlers.Count; i++)
+        {
+            var h = handlers[i];
+            if (h is Component { IsActiveAndEnabled: false })
+            {
+                continue;
+            }
+
+            try
+            {
+                h.OnTriggerEnter2D(from.SceneObject);
+            }
+            catch (Exception e)
+            {
+                EngineHost.Report(e, h as Component, "OnTriggerEnter2D");
+            }
+        }
+    }
+
+    private static long Key(BoxCollider2D a, BoxCollider2D b)
+    {
+        var (lo, hi) = a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+}

@@ -1,0 +1,12 @@
+using Engine.Scenes;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Marks its object (and the colliders below it) as a moving body. There is no simulation: bodies move
+/// only by their transforms; the body only decides which pairs are tested.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    public bool IsKinematic { get; set; } = true;
+}

@@ -1,0 +1,7 @@
+namespace Engine.Sdk;
+
+/// <summary>Whether the device has a network. A switch on the desktop, so the offline paths can be played.</summary>
+public static class DeviceNetwork
+{
+    public static bool IsReachable { get; set; } = true;
+}

@@ -1,0 +1,84 @@
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Sdk;
+using Engine.Testing;
+
+namespace Engine.Tests.Sdk;
+
+public sealed class HostBridgeTests : IDisposable
+{
+    private readonly HeadlessDriver driver = new();
+    private readonly DesktopHostActivity host = new() { LoginCode = "wx-test" };
+
+    public HostBridgeTests() => HostBridge.CurrentActivity = host;
+
+    public void Dispose()
+    {
+        HostBridge.CurrentActivity = null;
+        WindowShake.Reset();
+    }
+
+    private sealed class Bridge : Component
+    {
+        public List<(string Code, int Thread)> Answers { get; } = [];
+
+        public void WXCODE(string code) => Answers.Add((code, Environment.CurrentManagedThreadId));
+    }
+
+    [Theory]
+    [InlineData(LoginAnswer.Code, "wx-test")]
+    [InlineData(LoginAnswer.Error, "-2")]
+    public void Login_answers_once_later_through_a_message_on_the_main_thread(LoginAnswer answer, string expected)
+    {
+        var bridge = new SceneObject("WeChatBridge").AddComponent<Bridge>();
+        host.Answer = answer;
+        HostBridge.CurrentActivity!.Call("WXlogin");
+        Assert.Empty(bridge.Answers);
+        driver.Advance(1f);
+        Assert.Equal([(expected, Environment.CurrentManagedThreadId)], bridge.Answers);
+    }
+
+    [Fact]
+    public void A_host_told_to_stay_silent_never_answers_and_a_missing_target_is_logged()
+    {
+        using var cap = Log.Capture();
+        var bridge = new SceneObject("WeChatBridge").AddComponent<Bridge>();
+        host.Answer = LoginAnswer.None;
+        host.Call("WXlogin");
+        driver.Advance(1f);
+        Assert.Empty(bridge.Answers);
+
+        host.Answer = LoginAnswer.Code;
+        host.MessageTarget = "Nobody";
+        host.Call("WXlogin");
+        driver.Advance(1f);
+        Assert.Empty(bridge.Answers);
+        Assert.True(cap.ContainsFragment("Nobody", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Vibrate_shakes_the_window_for_the_time_asked()
+    {
+        host.Call("Vibrate", 300);
+        Assert.True(WindowShake.IsShaking);
+        driver.Advance(0.1f);
+        Assert.NotEqual(System.Numerics.Vector2.Zero, WindowShake.Offset);
+        driver.Advance(0.3f);
+        Assert.False(WindowShake.IsShaking);
+        Assert.Equal(System.Numerics.Vector2.Zero, WindowShake.Offset);
+        Assert.Equal([300], WindowShake.Requests);
+    }
+
+    [Fact]
+    public void Wrong_calls_raise_to_the_caller_and_share_only_logs()
+    {
+        using var cap = Log.Capture();
+        Assert.Throws<MissingMethodException>(() => host.Call("Pay"));
+        Assert.Throws<ArgumentException>(() => host.Call("Vibrate", "300"));
+        Assert.Throws<ArgumentException>(() => host.Call("WXShare", "a", "b"));
+        host.Call("WXShare", "title", "text", "url");
+        Assert.True(cap.ContainsFragment("WXShare"));
+        Assert.StartsWith("wx", DesktopHostActivity.StableLoginCode());
+        Assert.Equal(DesktopHostActivity.StableLoginCode(), DesktopHostActivity.StableLoginCode());
+    }
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>Runs the built program (copied beside the tests) as its own process, with its state in a temporary folder.</summary>
+public sealed class ProgramRun : IDisposable
+{
+    public ProgramRun() => Folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
+
+    public string Folder { get; }
+
+    public string Output { get; private set; } = "";
+
+    public int Run(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Folder,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(Folder, "state");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Folder, "config");
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The program did not exit within " + timeout);
+        }
+
+        process.WaitForExit();
+        Output = stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult();
+        return process.ExitCode;
+    }
+
+    public void Dispose() => Directory.Delete(Folder, true);
+}
