@@ -23,7 +23,7 @@ public sealed partial class AudioMgr : Singleton<AudioMgr>
 
     public void Play(int id, float volume, Action? onFinish)
     {
-        var row = TableManager.Instance.GetTableById<AudioTable>(id);
+        var row = TableManager.Instance?.GetTableById<AudioTable>(id);
         if (row is null)
         {
             Tools.Notify(onFinish);
@@ -65,7 +65,7 @@ public sealed partial class AudioMgr : Singleton<AudioMgr>
 
     public void Stop(int id)
     {
-        if (TableManager.Instance.GetTableById<AudioTable>(id) is { } row)
+        if (TableManager.Instance?.GetTableById<AudioTable>(id) is { } row)
         {
             Stop(row.AudioPath);
         }

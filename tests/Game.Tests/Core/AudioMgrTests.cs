@@ -21,7 +21,6 @@ public sealed class AudioMgrTests : CoreTestBase
 
     public override void Dispose()
     {
-        TableManager.ResetForTests();
         content.Dispose();
         base.Dispose();
     }
@@ -189,9 +188,10 @@ public sealed class AudioMgrTests : CoreTestBase
     [Fact]
     public void Sounds_by_id_come_from_the_sound_table_and_an_unknown_id_plays_nothing()
     {
-        TableManager.ResetForTests(new InMemoryTables().List("AudioTable")
+        var tables = TableManager.Instance!;
+        tables.UseLoader(new InMemoryTables().List("AudioTable")
             .Table("AudioTable", "[{\"Id\":80004,\"Loop\":0,\"AudioPath\":\"Audio/click\"},{\"Id\":80101,\"Loop\":1,\"AudioPath\":\"Audio/music\"}]").Load);
-        TableManager.Instance.Init();
+        tables.Init();
 
         audio.Play(GlobConstPath.BtnClick, 1f, Finished);
         audio.Play(80101, 0.6f, null);
