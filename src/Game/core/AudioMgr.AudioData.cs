@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Audio;
 
 namespace Game.Core;
 
@@ -16,7 +17,7 @@ public sealed partial class AudioMgr
         private bool paused;
         private bool stopped = true;
 
-        internal AudioData(AudioMgr owner, IAudioSource source, AudioClip clip, bool loop, float volume, Action? onFinish)
+        internal AudioData(AudioMgr owner, AudioSource source, AudioClip clip, bool loop, float volume, Action? onFinish)
         {
             this.owner = owner;
             Source = source;
@@ -28,13 +29,16 @@ public sealed partial class AudioMgr
 
         public AudioClip Clip { get; }
 
-        public IAudioSource Source { get; }
+        public AudioSource Source { get; }
 
         public bool Loop { get; }
 
         public void Play()
         {
-            Source.Play(Clip, Loop, volume);
+            Source.Clip = Clip;
+            Source.Loop = Loop;
+            Source.Volume = volume;
+            Source.Play();
             if (!Loop && stopped)
             {
                 TimeMgr.Instance?.AddTask(Clip.Length, false, FinishPlay, false);
@@ -54,7 +58,7 @@ public sealed partial class AudioMgr
 
         public void Resume()
         {
-            Source.UnPause();
+            Source.Resume();
             if (!Loop && paused && !stopped)
             {
                 TimeMgr.Instance?.ResumeTask(FinishPlay);

@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Audio;
 using Game.Tables;
 
 namespace Game.Core;
@@ -11,15 +12,11 @@ namespace Game.Core;
 /// </summary>
 public sealed partial class AudioMgr : Singleton<AudioMgr>
 {
-    private readonly Queue<IAudioSource> freeSources = new();
+    private readonly Queue<AudioSource> freeSources = new();
     private readonly Dictionary<AudioClip, List<AudioData>> playing = [];
     private readonly Dictionary<string, AudioClip?> clipCache = new(StringComparer.Ordinal);
     private readonly List<(string Path, float Volume)> heldMusic = [];
     private bool pausedAll;
-
-    /// <summary>Makes a source on the service's object; the engine's audio plugs in here.</summary>
-    public static Func<Engine.Scenes.SceneObject, IAudioSource> SourceFactory { get; set; } =
-        static node => node.AddComponent<SilentAudioSource>();
 
     public void Play(int id, float volume, Action? onFinish)
     {
@@ -155,8 +152,8 @@ public sealed partial class AudioMgr : Singleton<AudioMgr>
     }
 
     /// <summary>The oldest free source, or a new one on the service's object.</summary>
-    public IAudioSource GetFreeAudioSource() =>
-        freeSources.TryDequeue(out var source) ? source : SourceFactory(SceneObject);
+    public AudioSource GetFreeAudioSource() =>
+        freeSources.TryDequeue(out var source) ? source : SceneObject.AddComponent<AudioSource>();
 
     /// <summary>Gives a sound's source back to the free queue, once.</summary>
     public void DisposeAudioSource(AudioData sound)

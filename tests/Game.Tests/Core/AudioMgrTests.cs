@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Tables;
@@ -27,7 +28,7 @@ public sealed class AudioMgrTests : CoreTestBase
 
     private void Finished() => finished++;
 
-    private SilentAudioSource SourceOf(string path) => (SilentAudioSource)audio.Playing(path)[0].Source;
+    private AudioSource SourceOf(string path) => audio.Playing(path)[0].Source;
 
     [Fact]
     public void Two_effects_of_one_clip_play_on_two_sources_and_each_gives_its_source_back_at_the_clips_end()
@@ -77,8 +78,8 @@ public sealed class AudioMgrTests : CoreTestBase
 
         audio.ResumeAll();
         var music = Assert.Single(audio.Playing("Audio/music"));
-        Assert.True(((SilentAudioSource)music.Source).IsPlaying);
-        Assert.Equal(0.6f, ((SilentAudioSource)music.Source).Volume);
+        Assert.True((music.Source).IsPlaying);
+        Assert.Equal(0.6f, (music.Source).Volume);
         Assert.Empty(audio.Playing("Audio/click"));
     }
 
@@ -170,7 +171,7 @@ public sealed class AudioMgrTests : CoreTestBase
 
         Assert.Equal(3, finished);
         Assert.Equal(0, audio.FreeSourceCount);
-        Assert.Empty(audio.SceneObject.GetComponents<SilentAudioSource>());
+        Assert.Empty(audio.SceneObject.GetComponents<AudioSource>());
         Assert.Single(cap.Entries, e => e.Message == "Audio/missing load fail!");
     }
 
