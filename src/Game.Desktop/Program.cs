@@ -7,6 +7,7 @@ using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
@@ -24,6 +25,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
+        var contactSheet = ContactSheetScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -40,7 +42,12 @@ public static class Program
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
             var scene = PlaceholderScene.Name;
-            if (demoWave is { } wave)
+            if (contactSheet)
+            {
+                ContactSheetScene.Register(host.Scenes);
+                scene = ContactSheetScene.Name;
+            }
+            else if (demoWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
