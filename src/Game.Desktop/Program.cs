@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Platform;
+using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Game.Core;
+using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
 using GameServer.Hosting;
@@ -32,11 +34,24 @@ public static class Program
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
+            UiDemoScene.Register(host.Scenes);
             var app = new RaylibApp(host, options) { Title = Title };
+            UiBackend? ui = null;
 
             // Scenes load once the window's font measures text.
-            app.Started += _ => host.Scenes.Load(PlaceholderScene.Name);
-            return app.Run();
+            app.Started += renderer =>
+            {
+                ui = UiBackend.Install(renderer);
+                host.Scenes.Load(options.Demo ? UiDemoScene.Name : PlaceholderScene.Name);
+            };
+            try
+            {
+                return app.Run();
+            }
+            finally
+            {
+                ui?.Dispose();
+            }
         }
         finally
         {
