@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Events;
 using Engine.Platform;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
@@ -37,6 +38,9 @@ public static class Program
             UiDemoScene.Register(host.Scenes);
             var app = new RaylibApp(host, options) { Title = Title };
             UiBackend? ui = null;
+
+            // The pointer router drains the input queue even on screens without a canvas.
+            _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
             app.Started += renderer =>
