@@ -1,8 +1,10 @@
 using Engine;
 using Engine.Audio;
+using Engine.Events;
 using Engine.Platform;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Effects;
+using Engine.Raylib.Rendering;
 using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
@@ -41,7 +43,8 @@ public static class Program
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            var scene = PlaceholderScene.Name;
+            UiDemoScene.Register(host.Scenes);
+            var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
             if (contactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
@@ -58,9 +61,17 @@ public static class Program
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
+            UiBackend? ui = null;
+
+            // The pointer router drains the input queue even on screens without a canvas.
+            _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
-            app.Started += _ => host.Scenes.Load(scene);
+            app.Started += renderer =>
+            {
+                ui = UiBackend.Install(renderer);
+                host.Scenes.Load(scene);
+            };
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try
@@ -70,6 +81,7 @@ public static class Program
             finally
             {
                 AudioDevice.Backend = new SilentAudioBackend();
+                ui?.Dispose();
             }
         }
         finally
