@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Game.Desktop.Tests;
 
-/// <summary>The effects demo in a real window: the wave pass reshapes the world and the skeleton draws.</summary>
+/// <summary>The effects demo in a real window: every shader builds, the wave pass reshapes the world, the mask shades the rest and the skeleton draws.</summary>
 public sealed class EffectsDemoScreenshotTests : IDisposable
 {
     private const int Frames = 60;
@@ -20,7 +20,7 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void The_wave_pass_ripples_the_world_around_the_centre_and_the_skeleton_is_drawn()
+    public void The_wave_pass_ripples_the_world_the_mask_darkens_all_but_its_hole_and_the_skeleton_is_drawn()
     {
         if (!HasDisplay())
         {
@@ -59,6 +59,11 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
 
             Assert.True(insideChanged > inside / 50, $"{insideChanged} of {inside} pixels moved inside the ring");
             Assert.Equal(0, outsideChanged);
+
+            // The tutorial mask darkens the corners by half and leaves a hole around the hero.
+            var corner = RL.GetImageColor(a, 20, 20);
+            Assert.InRange(corner.R, 30, 40);
+            Assert.Equal(255, corner.A);
 
             // The hero's body colour, in both pictures, around where the skeleton stands.
             Assert.True(CountNear(a, Body, 380, 820, 700, 1060) > 2000);
@@ -101,6 +106,7 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
         Assert.True(process.WaitForExit(60_000), "the demo did not finish");
         Assert.True(process.ExitCode == 0, "exit " + process.ExitCode + ": " + output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult());
         Assert.True(File.Exists(path));
+        Assert.DoesNotContain("cannot run here", output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult(), StringComparison.Ordinal);
         return path;
     }
 
