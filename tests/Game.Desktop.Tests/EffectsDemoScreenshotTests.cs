@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Game.Desktop.Demo;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -9,24 +8,14 @@ namespace Game.Desktop.Tests;
 public sealed class EffectsDemoScreenshotTests : IDisposable
 {
     private const int Frames = 60;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "fx-shots-" + Environment.ProcessId);
+    private readonly ProgramRun run = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    public void Dispose() => run.Dispose();
 
-    [Fact]
+    [WindowFact]
     public void The_wave_pass_ripples_the_world_the_mask_darkens_all_but_its_hole_and_the_skeleton_is_drawn()
     {
-        if (!HasDisplay())
-        {
-            return;
-        }
-
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var wave = Shoot(EffectsDemoScene.Option, "wave.png");
         var plain = Shoot(EffectsDemoScene.PlainOption, "plain.png");
         var a = RL.LoadImage(wave);
@@ -78,35 +67,12 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
 
     private static readonly Color Body = new(224, 160, 80, 255);
 
-    private static bool HasDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return true;
-        }
-
-        // On CI a missing display is a failure, not a skip.
-        Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-        return false;
-    }
-
     private string Shoot(string option, string name)
     {
-        var path = Path.Combine(folder, name);
-        var program = typeof(Program).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { program, option, "--screenshot", path, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the demo did not finish");
-        Assert.True(process.ExitCode == 0, "exit " + process.ExitCode + ": " + output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult());
-        Assert.True(File.Exists(path));
-        Assert.DoesNotContain("cannot run here", output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult(), StringComparison.Ordinal);
+        var path = Path.Combine(run.Folder, name);
+        var exit = run.Run(TimeSpan.FromSeconds(60), option, "--screenshot", path, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output);
+        Assert.DoesNotContain("cannot run here", run.Output, StringComparison.Ordinal);
         return path;
     }
 
