@@ -1,12 +1,15 @@
 using Engine;
 using Engine.Audio;
+using Engine.Events;
 using Engine.Platform;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Effects;
+using Engine.Raylib.Rendering;
 using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
@@ -24,6 +27,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
+        var contactSheet = ContactSheetScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -39,8 +43,14 @@ public static class Program
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            var scene = PlaceholderScene.Name;
-            if (demoWave is { } wave)
+            UiDemoScene.Register(host.Scenes);
+            var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
+            if (contactSheet)
+            {
+                ContactSheetScene.Register(host.Scenes);
+                scene = ContactSheetScene.Name;
+            }
+            else if (demoWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
@@ -51,9 +61,17 @@ public static class Program
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
+            UiBackend? ui = null;
+
+            // The pointer router drains the input queue even on screens without a canvas.
+            _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
-            app.Started += _ => host.Scenes.Load(scene);
+            app.Started += renderer =>
+            {
+                ui = UiBackend.Install(renderer);
+                host.Scenes.Load(scene);
+            };
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try
@@ -63,6 +81,7 @@ public static class Program
             finally
             {
                 AudioDevice.Backend = new SilentAudioBackend();
+                ui?.Dispose();
             }
         }
         finally
