@@ -1,23 +1,13 @@
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Timing;
 
 namespace Game.Desktop;
 
-/// <summary>One log file per run under $XDG_STATE_HOME/&lt;game&gt;/logs, beside the console.</summary>
+/// <summary>One log file per run in the logs folder under $XDG_STATE_HOME/&lt;game&gt;, beside the console.</summary>
 public static class LogFiles
 {
-    public const string GameFolder = "mazechess";
-
-    public static string Folder()
-    {
-        var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-        if (string.IsNullOrEmpty(state) || !Path.IsPathRooted(state))
-        {
-            state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
-        }
-
-        return Path.Combine(state, GameFolder, "logs");
-    }
+    public static string Folder() => Path.Combine(AppPaths.Current.Logs, "logs");
 
     /// <summary>Adds the file sink; null (and a console warning) when the folder cannot be written.</summary>
     public static FileLogSink? Open()

@@ -1,6 +1,19 @@
 using Engine;
+using Engine.Audio;
+using Engine.Events;
+using Engine.Platform;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Effects;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
+using Engine.Sdk;
+using Game.Core;
+using Game.Desktop.ContactSheet;
+using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
+using Game.Online;
+using GameServer.Hosting;
 
 namespace Game.Desktop;
 
@@ -8,24 +21,74 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
+    /// <summary>The game's folder under each XDG base directory.</summary>
+    public const string GameFolder = "mazeboard";
+
     public static int Main(string[] args)
     {
+        var demoWave = EffectsDemoScene.TakeOption(ref args);
+        var contactSheet = ContactSheetScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
             return 2;
         }
 
+        AppPaths.Initialize(GameFolder);
         var logFile = LogFiles.Open();
+
+        // When nothing answers at the configured loopback address, the login starts the bundled server.
+        LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
         try
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            host.Scenes.Load(PlaceholderScene.Name);
-            return new RaylibApp(host, options) { Title = Title }.Run();
+            UiDemoScene.Register(host.Scenes);
+            var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
+            if (contactSheet)
+            {
+                ContactSheetScene.Register(host.Scenes);
+                scene = ContactSheetScene.Name;
+            }
+            else if (demoWave is { } wave)
+            {
+                EffectsDemoScene.Register(host.Scenes, wave);
+                scene = EffectsDemoScene.Name;
+            }
+
+            HostBridge.CurrentActivity = new DesktopHostActivity();
+            AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
+            var app = new RaylibApp(host, options) { Title = Title };
+            EffectsBackend.Install(app);
+            SdkBackend.Install(app);
+            UiBackend? ui = null;
+
+            // The pointer router drains the input queue even on screens without a canvas.
+            _ = PointerRouter.Current;
+
+            // Scenes load once the window's font measures text.
+            app.Started += renderer =>
+            {
+                ui = UiBackend.Install(renderer);
+                host.Scenes.Load(scene);
+            };
+            using var audio = RaylibAudioBackend.Open();
+            AudioDevice.Backend = audio;
+            try
+            {
+                return app.Run();
+            }
+            finally
+            {
+                AudioDevice.Backend = new SilentAudioBackend();
+                ui?.Dispose();
+            }
         }
         finally
         {
+            // The quit-time saves must reach the server before it stops.
+            SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+            EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
     }

@@ -44,7 +44,7 @@ public class PlaceholderWindowTests
             Raylib.UnloadImage(image);
         }
 
-        var logs = Directory.GetFiles(Path.Combine(run.Folder, "state", LogFiles.GameFolder, "logs"), "*.log");
+        var logs = Directory.GetFiles(Path.Combine(run.Folder, "state", Program.GameFolder, "logs"), "*.log");
         Assert.Contains("Screenshot written", File.ReadAllText(Assert.Single(logs)));
     }
 

@@ -119,7 +119,7 @@ HERO_SKILLS = [
     (20008, "Skill08", "甜甜果酱", "每到新的一层，场上的生命宝石都变成+{0}生命。", 120, 5, 0, 8, 2, 1, V_BUFF),
     (20009, "Skill09", "越战越勇", "每到新的一层，攻击力提升{0}。", 180, 5, 0, 1, 1, 1, V_BUFF),
     (20010, "Skill10", "地刺", "移动后，对正下方的怪物造成攻击力{0}%的伤害。", 130, 5, 0, 50, 25, 1, V_STRIKE),
-    (20011, "Skill11", "背水一战", "生命低于30%时，攻击造成的伤害变为原来的{0}%。", 150, 5, 30, 150, 25, 1, V_NONE),
+    (20011, "Skill11", "背水一战", "生命不高于30%时，攻击造成的伤害变为原来的{0}%。", 150, 5, 30, 150, 25, 1, V_NONE),
     (20012, "Skill12", "成长之心", "每到新的一层，最大生命和生命各提升{0}。", 100, 5, 0, 3, 2, 1, V_HEAL),
     (20013, "Skill13", "点石成金", "拾取金币时攻击力提升{0}，拾取影子时最大生命和生命也提升同样多。", 150, 5, 0, 1, 1, 1, V_BUFF),
     (20014, "Skill14", "巧手修补", "攻击时有{0}%的几率让手中武器多出1次耐久。", 120, 5, 1, 20, 10, 1, V_WEAPON),
@@ -305,14 +305,16 @@ EXTRA_MONSTERS = [
 
 
 def monster_stats(kind, power):
-    """Life and attack for a monster whose foes are expected to hit for about `power`."""
+    """Life and attack for a monster met by a hero who hits for about `power`: a normal monster
+    takes two taps and answers once."""
     if kind == BOSS:
-        return round(power * 5.0), max(2, round(power * 0.45))
+        return round(power * 4.5), max(2, round(power * 0.4))
     if kind == SPECIAL:
-        return round(power * 2.6), max(1, round(power * 0.32))
+        return round(power * 2.3), max(1, round(power * 0.3))
     if kind == INVISIBLE:
         return 10, max(1, round(power * 0.3))
-    return round(power * 2.3), max(1, round(power * 0.28))
+    return round(power * 2.0), max(1, round(power * 0.25))
+
 
 # ---------------------------------------------------------------- maps and mazes
 
@@ -332,6 +334,10 @@ TRIAL_MUSIC = 80016
 ENDLESS_MUSIC = 80031
 
 NORMAL_MAZE, CHALLENGE_MAZE = 0, 1
+
+# Blanks are holes the hero can never cross. Two of them can wall off a corner square, and the start
+# or the exit may lie in a corner, so no floor holds more than one.
+MAX_BLANK = 1
 ENDLESS_MAZE_ID = 40013
 
 # The unlock chain, in play order: (maze id, tab, theme, expected hero level, floors, name, text).
@@ -536,7 +542,7 @@ def normals_of(theme):
 
 def line_up(pool, power, target, count, floor):
     """`count` monsters of the pool nearest the target power, taken in turn so floors vary."""
-    nearest = sorted(pool, key=lambda m: (abs(power[m] - target), m))[:3]
+    nearest = sorted(pool, key=lambda m: (abs(power[m] - target), m))[:2]
     return [nearest[(floor + i) % len(nearest)] for i in range(count)]
 
 
@@ -595,7 +601,9 @@ def build():
         first_id = 42000 + (maze_id - 40001) * 100 + 1
         for floor in range(1, floors + 1):
             last = floor == floors
-            target = hero_atk(level, floor) * (1.15 if challenge else 1.0)
+            # The first floors of a maze are a gentle warm-up.
+            warm_up = 0.85 if floor <= 2 else 1.0
+            target = hero_atk(level, floor) * (1.15 if challenge else 1.0) * warm_up
             count = min(9, 4 + (floor - 1) // 2) if challenge else min(8, 3 + (floor - 1) // 2)
             members = line_up(pool, power, target, count, floor)
             heads = []
@@ -614,7 +622,7 @@ def build():
             shop = not last and floor % 3 == 0
             levels.append(dict(
                 Id=first_id + floor - 1, Maze=maze_id, Floor=floor, Type=1 if hidden_exit else 0,
-                MaxBlank=(1 + floor // 5) if challenge else min(5, 2 + floor // 4),
+                MaxBlank=MAX_BLANK,
                 MonsterGroup=new_group(heads + members + tail), MonsterNum=len(heads + members + tail),
                 LifeMaxNum=[1, 3] if challenge else [1, 4], AtkMaxNum=[1, 3], ShadowMaxNum=[0, 2], GoldMaxNum=[1],
                 RewardId=rewards.diamonds(40 + 25 * index if last else 3 + 2 * floor + 2 * index),
@@ -645,7 +653,7 @@ def build():
             head = [keepers[t]] if t in keepers and g == 1 else []
             row_groups.append(new_group(head + members + tail))
         endless_rows.append(dict(
-            Id=44001 + t, BackgroundPath=THEME_MAP[key], MapChange=5, Type=1 if t % 2 else 0, MaxBlank=3,
+            Id=44001 + t, BackgroundPath=THEME_MAP[key], MapChange=5, Type=1 if t % 2 else 0, MaxBlank=MAX_BLANK,
             LifeMaxNum=[1, 4], AtkMaxNum=[1, 3], ShadowMaxNum=[0, 2], GoldMaxNum=[1], MonsterGroupId=row_groups,
             MonsterNum=5, HpAdd=2, AtkAdd=1, ShopId=73001 + t, NPCTalk=86008 if t % 2 == 0 else TALKS[t][0],
             NPCReward=74004 + t, RewardNum=3))

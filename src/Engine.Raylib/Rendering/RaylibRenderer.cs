@@ -27,6 +27,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // Mirrored sprites (flips, a half turn about y) wind the other way; draw both faces.
         Rlgl.DisableBackfaceCulling();
         fonts.AtlasBuilt = UploadAtlas;
+        if (fonts.RebuildCount > 0)
+        {
+            // Measured before the window opened: the atlas exists but was never uploaded.
+            fonts.Rebuild();
+        }
     }
 
     public TextureCache Textures { get; } = new();

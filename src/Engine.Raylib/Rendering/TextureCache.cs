@@ -27,7 +27,7 @@ public sealed class TextureCache : IDisposable
         return gpu.IsValid ? gpu : null;
     }
 
-    /// <summary>Lets something drawn by the backend itself (a render target) be used as an engine texture.</summary>
+    /// <summary>Lets something drawn by the backend itself (a render target) be used as an engine texture; render targets are stored bottom-up, so flip the source rectangle.</summary>
     public static void Attach(Texture texture, Texture2D gpuTexture) => texture.BackendHandle = new GpuTexture(gpuTexture, false);
 
     public void Dispose()

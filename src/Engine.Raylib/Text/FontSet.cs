@@ -9,7 +9,7 @@ namespace Engine.Raylib.Text;
 /// A text that asks for a codepoint outside the set grows the set and rebuilds the atlas once (logged),
 /// so nothing draws as a missing-glyph box. Lookups go through a dictionary, never a scan.
 /// </summary>
-public sealed class FontSet : IDisposable
+public sealed class FontSet
 {
     public const int DefaultBaseSize = 64;
 
@@ -119,8 +119,6 @@ public sealed class FontSet : IDisposable
         return MathF.Max(width, line);
     }
 
-    public void Dispose() => AtlasBuilt = null;
-
     // Controls take no room; anything else we cannot draw keeps its place as a blank.
     private static float GapFor(int codepoint, float pixelSize) => codepoint < 0x20 ? 0f : pixelSize * 0.5f;
 
@@ -155,12 +153,14 @@ public sealed class FontSet : IDisposable
         return true;
     }
 
-    private void Rebuild()
+    /// <summary>Builds the atlas again from the current set, so a listener added late gets it too.</summary>
+    public void Rebuild()
     {
         using var atlas = GlyphAtlasBuilder.Build(faces, wanted, BaseSize);
         foreach (var cp in atlas.Missing)
         {
-            if (unavailable.Add(cp))
+            // Without faces every codepoint is missing; the missing files were reported already.
+            if (unavailable.Add(cp) && faces.Count > 0)
             {
                 Log.Warning("No font draws U+" + cp.ToString("X4") + "; it is left blank.");
             }

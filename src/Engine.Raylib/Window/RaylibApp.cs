@@ -34,7 +34,10 @@ public sealed class RaylibApp
     /// <summary>Set once the window is open; null before <see cref="Run"/>.</summary>
     public RaylibRenderer? Renderer { get; private set; }
 
-    /// <summary>Called once with the renderer after the window opens (register shaders, load fonts of your own).</summary>
+    /// <summary>
+    /// Called once with the renderer after the window opens and text measures exactly, before the first
+    /// frame: load the first scene here, register shaders.
+    /// </summary>
     public event Action<RaylibRenderer>? Started;
 
     public void AddPass(IFramePass pass) => passes.Add(pass);
@@ -101,7 +104,10 @@ public sealed class RaylibApp
             host.NotifyFocus(RL.IsWindowFocused());
             host.NotifyPause(minimised);
             frame.Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
-            input.Poll(frame.Letterbox);
+            if (!Modal())
+            {
+                input.Poll(frame.Letterbox);
+            }
 
             // A minimised game stands still; the window keeps pumping its events.
             if (!minimised || screenshot)
@@ -133,18 +139,61 @@ public sealed class RaylibApp
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
         for (var i = 0; i < passes.Count; i++)
         {
-            passes[i].BeforeWorld(frame);
+            try
+            {
+                passes[i].BeforeWorld(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "BeforeWorld of " + passes[i].GetType().Name);
+            }
         }
 
-        host.Render(frame.Renderer);
+        // The world first, so screen effects reshape it; the canvases then draw over the result.
+        host.DrawList.Collect(host.Scenes);
+        host.DrawList.Draw(frame.Renderer, int.MinValue, DrawList.FirstOverlayLayer);
         frame.Renderer.EndPass();
         for (var i = 0; i < passes.Count; i++)
         {
-            passes[i].AfterWorld(frame);
+            try
+            {
+                passes[i].AfterWorld(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "AfterWorld of " + passes[i].GetType().Name);
+            }
+        }
+
+        host.DrawList.Draw(frame.Renderer, DrawList.FirstOverlayLayer, int.MaxValue);
+        frame.Renderer.EndPass();
+        for (var i = 0; i < passes.Count; i++)
+        {
+            try
+            {
+                passes[i].AfterOverlay(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "AfterOverlay of " + passes[i].GetType().Name);
+            }
         }
 
         frame.Renderer.EndPass();
         RL.EndTextureMode();
+    }
+
+    private bool Modal()
+    {
+        for (var i = 0; i < passes.Count; i++)
+        {
+            if (passes[i].CapturesInput)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Present(FrameContext frame)

@@ -31,11 +31,23 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(items).Sort(DrawOrder);
     }
 
-    internal void Draw(IRenderer renderer)
+    /// <summary>The first layer of the canvases: screen effects work on the layers below it.</summary>
+    public static int FirstOverlayLayer { get; } = SortingLayers.IndexOf(SortingLayers.UI);
+
+    internal void Draw(IRenderer renderer) => Draw(renderer, int.MinValue, int.MaxValue);
+
+    /// <summary>Draws what sorts in layers [<paramref name="fromLayer"/>, <paramref name="toLayer"/>).</summary>
+    internal void Draw(IRenderer renderer, int fromLayer, int toLayer)
     {
         context.Renderer = renderer;
         for (var i = 0; i < items.Count; i++)
         {
+            var layer = items[i].Unit.Layer;
+            if (layer < fromLayer || layer >= toLayer)
+            {
+                continue;
+            }
+
             var r = items[i].Renderer;
             try
             {
@@ -53,11 +65,11 @@ public sealed class DrawList
         var roots = scene.RootList;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], null);
+            Visit(roots[i], null, false);
         }
     }
 
-    private void Visit(SceneObject node, Unit? unit)
+    private void Visit(SceneObject node, Unit? unit, bool insideSubtreeDrawer)
     {
         if (!node.ActiveSelf || node.IsDestroyed)
         {
@@ -77,7 +89,8 @@ public sealed class DrawList
         var descend = true;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is Renderer { Enabled: true, IsDestroyed: false } r)
+            // Below a subtree drawer only nested subtree drawers (canvases sorting on their own) are collected.
+            if (list[i] is Renderer { Enabled: true, IsDestroyed: false } r && (!insideSubtreeDrawer || r.DrawsSubtree))
             {
                 var layer = SortingLayers.IndexOf(r.SortingLayerName);
                 var seq = sequence++;
@@ -87,15 +100,10 @@ public sealed class DrawList
             }
         }
 
-        if (!descend)
-        {
-            return;
-        }
-
         var children = node.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject, unit);
+            Visit(children[i].SceneObject, unit, insideSubtreeDrawer || !descend);
         }
     }
 

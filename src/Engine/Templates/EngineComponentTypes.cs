@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Skeletons;
+using Engine.UI;
 
 namespace Engine.Templates;
 
@@ -23,5 +24,6 @@ internal static class EngineComponentTypes
         ComponentRegistry.Register<BoxCollider2D>();
         ComponentRegistry.Register<Rigidbody2D>();
         ComponentRegistry.Register<AudioSource>();
+        UiComponentTypes.RegisterAll();
     }
 }

@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Tables;
 
 /// <summary>
@@ -12,16 +14,15 @@ public sealed class GuideTableData
 
     public int GuideId => tableRow.Id;
 
-    // The enumeration-typed accessors return the stored int until the shared enumerations land in Game.Core.
-    public int GuideType => tableRow.GuideType;
+    public GlobalEnum.GuideType GuideType => (GlobalEnum.GuideType)tableRow.GuideType;
 
-    public int MaskType => tableRow.MaskType;
+    public GlobalEnum.GuideMskType MaskType => (GlobalEnum.GuideMskType)tableRow.MaskType;
 
-    public int ClickType => tableRow.ClickType;
+    public GlobalEnum.GuideClickType ClickType => (GlobalEnum.GuideClickType)tableRow.ClickType;
 
-    public int BurrowType => tableRow.BurrowType;
+    public GlobalEnum.MaskType BurrowType => (GlobalEnum.MaskType)tableRow.BurrowType;
 
-    public int DialogStyle => tableRow.Type;
+    public GlobalEnum.DialogStyle DialogStyle => (GlobalEnum.DialogStyle)tableRow.Type;
 
     /// <summary>Seconds over which the step's text is typed; no scaling.</summary>
     public float WordTime => tableRow.WordTime;
@@ -40,7 +41,7 @@ public sealed class GuideTableData
 
     public int Comment => tableRow.Comment;
 
-    public int CommentType => tableRow.Comment;
+    public GlobalEnum.CommentType CommentType => (GlobalEnum.CommentType)tableRow.Comment;
 
     public int Sequence => tableRow.Sequence;
 }

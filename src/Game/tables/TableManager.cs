@@ -1,28 +1,15 @@
+using Game.Core;
+
 namespace Game.Tables;
 
 /// <summary>
 /// The game's configuration: every table loads once at login (<see cref="Init"/>), then rows are
-/// read by id or all at once in file order. Lookups before loading find nothing.
+/// read by id or all at once in file order. Lookups before loading find nothing. Lives on a scene
+/// object that survives scene loads; destroying it forgets every table.
 /// </summary>
-public sealed class TableManager
+public sealed class TableManager : Singleton<TableManager>
 {
-    private static readonly object Gate = new();
-    private static TableManager? instance;
-
-    private readonly TableRegistry registry;
-
-    private TableManager(TableRegistry registry) => this.registry = registry;
-
-    public static TableManager Instance
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return instance ??= new TableManager(new TableRegistry());
-            }
-        }
-    }
+    private TableRegistry registry = new(LoadThroughResourceService);
 
     /// <summary>Loads the table list "Jsons/TableConfig" and every table it names, in its order.</summary>
     public void Init() => registry.Init();
@@ -38,15 +25,18 @@ public sealed class TableManager
     internal static Type? GetTableType<T>()
         where T : BaseTable => TableRegistry.GetTableType<T>();
 
-    /// <summary>Forgets every table, as when the registry's scene object is destroyed.</summary>
-    public void OnDestroy() => registry.Clear();
+    /// <summary>Reads the tables from <paramref name="loadText"/> instead of the content folder; for tests.</summary>
+    internal void UseLoader(Func<string, string?> loadText) => registry = new TableRegistry(loadText);
 
-    /// <summary>Replaces the process-wide registry; for tests that load their own tables.</summary>
-    internal static void ResetForTests(Func<string, string?>? loadText = null)
+    protected override void Awake() => KeepAcrossScenes();
+
+    protected override void OnDestroy()
     {
-        lock (Gate)
-        {
-            instance = loadText is null ? null : new TableManager(new TableRegistry(loadText));
-        }
+        registry.Clear();
+        base.OnDestroy();
     }
+
+    // The resource service logs a text it cannot find; the load adds its own message after it.
+    private static string? LoadThroughResourceService(string path) =>
+        ResourceMgr.GetManager(LoadType.Resource)?.Load<string>(path, AssetType.TextAsset);
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Assets;
 using Engine.Diagnostics;
 
 namespace Game.Tables;
@@ -16,11 +15,6 @@ internal sealed class TableRegistry
     private readonly Func<string, string?> loadText;
     private readonly Dictionary<Type, LoadedTable> tableMap = [];
     private TableConfig? config;
-
-    public TableRegistry()
-        : this(Resources.LoadText)
-    {
-    }
 
     public TableRegistry(Func<string, string?> loadText) => this.loadText = loadText;
 

@@ -7,6 +7,9 @@ public class FloorContentTests(GameContent content) : IClassFixture<GameContent>
     private const int EndlessMazeId = 40013;
     private const int MaxBlankLimit = 23;
 
+    // Blanks are holes the hero never crosses; two can wall off a corner, where the start or the exit may lie.
+    private const int MaxBlankThatCannotWallOff = 1;
+
     [Fact]
     public void Every_normal_maze_has_floors_one_to_n_with_consecutive_ids()
     {
@@ -157,6 +160,7 @@ public class FloorContentTests(GameContent content) : IClassFixture<GameContent>
     private void CheckFloor(Problems problems, string name, IFloorRow row, IReadOnlyList<int> groupIds)
     {
         problems.Check(row.MaxBlank is >= 0 and <= MaxBlankLimit, $"{name}: MaxBlank {row.MaxBlank}");
+        problems.Check(row.MaxBlank <= MaxBlankThatCannotWallOff, $"{name}: {row.MaxBlank} blanks can wall off a corner start or exit");
         foreach (var rule in new[] { row.LifeMaxNum, row.AtkMaxNum, row.ShadowMaxNum, row.GoldMaxNum })
         {
             problems.Check(rule.Count is 1 or 2 && (rule.Count == 1 || rule[1] > rule[0]), $"{name}: count rule [{string.Join(", ", rule)}]");

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Tables;
 
 namespace Game.Tests.Tables;
@@ -12,6 +13,7 @@ public class DerivedValueTests
     [InlineData(500, 110, 10, 3, 665)]
     [InlineData(100, 150, 2, 5, 225)]
     [InlineData(20, 106, 50, 1, 21)]
+    [InlineData(1000000, 500, 50, 50, int.MaxValue)]
     public void The_level_up_price_is_computed_in_single_precision(int unlockCost, int inc, int maxLevel, int level, int price)
     {
         var hero = new HeroTable { UnlockCost = unlockCost, LvUpCostInc = inc, MaxLevel = maxLevel };
@@ -87,8 +89,8 @@ public class DerivedValueTests
         var view = new GuideTableData(row);
 
         Assert.Equal(2.0f, view.WordTime);
-        Assert.Equal(7, view.DialogStyle);
-        Assert.Equal(99, view.CommentType);
+        Assert.Equal(7, (int)view.DialogStyle);
+        Assert.Equal(GlobalEnum.CommentType.NextStep, view.CommentType);
         Assert.Equal("Null", view.ShowStr);
         Assert.Equal(5, view.GuideId);
     }

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Randomness;
+using Game.Core;
 using Game.Tables;
 
 namespace Game.Tests.Tables;
@@ -7,13 +8,13 @@ namespace Game.Tests.Tables;
 public class RuleTests
 {
     [Theory]
-    [InlineData(0, DropRoll.LifeId, 5)]
-    [InlineData(29, DropRoll.LifeId, 5)]
-    [InlineData(30, DropRoll.AtkId, 2)]
-    [InlineData(59, DropRoll.AtkId, 2)]
-    [InlineData(60, DropRoll.GoldId, 9)]
-    [InlineData(99, DropRoll.GoldId, 9)]
-    public void A_drop_follows_the_roll(int roll, int item, int value)
+    [InlineData(0, GlobalEnum.ResourcrIdType.Life, 5)]
+    [InlineData(29, GlobalEnum.ResourcrIdType.Life, 5)]
+    [InlineData(30, GlobalEnum.ResourcrIdType.Atk, 2)]
+    [InlineData(59, GlobalEnum.ResourcrIdType.Atk, 2)]
+    [InlineData(60, GlobalEnum.ResourcrIdType.Gold, 9)]
+    [InlineData(99, GlobalEnum.ResourcrIdType.Gold, 9)]
+    public void A_drop_follows_the_roll(int roll, GlobalEnum.ResourcrIdType item, int value)
     {
         var group = new DropGroupTable { DropHP = 5, DropAtk = 2, DropGold = 9, DropHPRate = [0, 30], DropAtkRate = [30, 60] };
 
@@ -23,9 +24,9 @@ public class RuleTests
     [Fact]
     public void Only_the_upper_bound_of_the_life_rate_counts_and_minus_one_turns_it_off()
     {
-        Assert.Equal(DropRoll.LifeId, DropRoll.For(new DropGroupTable { DropHPRate = [20, 50] }, 5).ItemId);
-        Assert.Equal(DropRoll.GoldId, DropRoll.For(new DropGroupTable { DropHPRate = [-1, 100], DropAtkRate = [-1, 100] }, 0).ItemId);
-        Assert.Equal(DropRoll.GoldId, DropRoll.For(new DropGroupTable(), 0).ItemId);
+        Assert.Equal(GlobalEnum.ResourcrIdType.Life, DropRoll.For(new DropGroupTable { DropHPRate = [20, 50] }, 5).Item);
+        Assert.Equal(GlobalEnum.ResourcrIdType.Gold, DropRoll.For(new DropGroupTable { DropHPRate = [-1, 100], DropAtkRate = [-1, 100] }, 0).Item);
+        Assert.Equal(GlobalEnum.ResourcrIdType.Gold, DropRoll.For(new DropGroupTable(), 0).Item);
     }
 
     [Theory]

@@ -67,7 +67,10 @@ public sealed class HeroTable : BaseTable
     {
         var capped = Math.Min(level, MaxLevel);
         var growth = LvUpCostInc * 0.01f;
-        return (int)(UnlockCost * MathF.Pow(growth, capped));
+        var price = UnlockCost * MathF.Pow(growth, capped);
+
+        // A runaway growth would wrap to a negative price that pays the player; hold it at the top.
+        return price >= int.MaxValue ? int.MaxValue : (int)price;
     }
 
     /// <summary>Skills a hero of this level may hold, the base skill included.</summary>

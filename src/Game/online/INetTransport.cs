@@ -1,0 +1,9 @@
+namespace Game.Online;
+
+/// <summary>The HTTP client under the game-server requests. Implementations report failures, never throw.</summary>
+public interface INetTransport
+{
+    Task<NetResponse> GetAsync(string url, CancellationToken cancellation);
+
+    Task<NetResponse> PostFormAsync(string url, string field, string value, CancellationToken cancellation);
+}

@@ -1,0 +1,126 @@
+#pragma warning disable IDE1006 // onDone, initSteps and finishedSteps are the names the login knows
+
+using Engine.Diagnostics;
+using Game.Core;
+
+namespace Game.Online;
+
+/// <summary>
+/// The login chain: the login request, the profile, then the five loading steps started together and
+/// counted, and the caller told once all have answered.
+/// </summary>
+public sealed class LoadMgr : Singleton<LoadMgr>
+{
+    private readonly List<Action> initSteps = [];
+    private Action? onDone;
+    private int finishedSteps;
+
+    /// <summary>The player's data the chain loads; set by the data managers when they exist.</summary>
+    public static ILoginData? Data { get; set; }
+
+    /// <summary>Raised when a started login stops without a record, so the screen can offer a new attempt.</summary>
+    public event Action? OnFailed;
+
+    public void Login(Action onDone)
+    {
+        PrepareInitSteps();
+        this.onDone = onDone;
+        NetManager.Instance?.Login(GlobalGameData.PlayerCode ?? "", OnLoginResponse);
+    }
+
+    public void LoginGuest(Action onDone)
+    {
+        PrepareInitSteps();
+        this.onDone = onDone;
+        var json = NetJson.Write(new LoginGuestData { imei = GlobalGameData.PlayerCode ?? "" });
+        NetManager.Instance?.LoginGuest(json, OnLoginResponse, Fail);
+    }
+
+    protected override void OnDestroy()
+    {
+        onDone = null;
+        base.OnDestroy();
+    }
+
+    // A new attempt starts from a clean list, so a retry never counts steps twice.
+    private void PrepareInitSteps()
+    {
+        initSteps.Clear();
+        finishedSteps = 0;
+        initSteps.Add(InitShopStep);
+        initSteps.Add(InitYesterdayRankStep);
+        initSteps.Add(InitSignInStep);
+        initSteps.Add(InitTaskStep);
+        initSteps.Add(InitGuideStep);
+    }
+
+    private void OnLoginResponse(string text)
+    {
+        var record = NetHelper.GetObject<LoginData>(text);
+        if (record is null)
+        {
+            Fail();
+            return;
+        }
+
+        NetManager.Instance?.GetPlayerInfo(record.guid, OnPlayerInfoResponse);
+    }
+
+    private void OnPlayerInfoResponse(string text)
+    {
+        if (Data is null)
+        {
+            Log.Error("玩家数据未就绪，无法登录。");
+            Fail();
+            return;
+        }
+
+        if (!Data.InitProfile(text))
+        {
+            Fail();
+            return;
+        }
+
+        var steps = initSteps.ToArray();
+        foreach (var step in steps)
+        {
+            Tools.Notify(step);
+        }
+
+        if (steps.Length == 0)
+        {
+            Finish();
+        }
+    }
+
+    private void OnInitStepDone()
+    {
+        finishedSteps++;
+        if (finishedSteps == initSteps.Count)
+        {
+            Finish();
+        }
+    }
+
+    private void Finish()
+    {
+        Tools.Notify(onDone);
+        GlobalGameData.LoginInit = true;
+    }
+
+    private void Fail()
+    {
+        Log.Warning("登录失败。");
+        Tools.Notify(OnFailed);
+    }
+
+    private void InitShopStep() => Data?.InitShop(OnInitStepDone);
+
+    private void InitYesterdayRankStep() => Data?.InitYesterdayRank(OnInitStepDone);
+
+    private void InitSignInStep() => Data?.InitSignIn(OnInitStepDone);
+
+    private void InitTaskStep() => Data?.InitTask(OnInitStepDone);
+
+    private void InitGuideStep() => Data?.InitGuide(OnInitStepDone);
+}

@@ -1,0 +1,9 @@
+#pragma warning disable IDE1006 // the member is the server's own name
+
+namespace Game.Online;
+
+/// <summary>The payload of both login replies: the player's account id.</summary>
+public sealed class LoginData
+{
+    public string guid = "";
+}

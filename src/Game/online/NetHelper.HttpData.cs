@@ -1,0 +1,13 @@
+#pragma warning disable IDE1006 // the members are the envelope's own names
+
+namespace Game.Online;
+
+public static partial class NetHelper
+{
+    /// <summary>The reply envelope: a message, and a code where 400 means a failed request.</summary>
+    public sealed class HttpData
+    {
+        public string msg = "";
+        public int code;
+    }
+}

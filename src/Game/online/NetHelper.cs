@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Engine.Diagnostics;
+using Wire;
+
+namespace Game.Online;
+
+/// <summary>Opens the reply envelope of the game server.</summary>
+public static partial class NetHelper
+{
+    /// <summary>
+    /// The payload of a deciphered reply as a new <typeparamref name="T"/>, or null. The reply is read as
+    /// a JSON object: only the agreed success code with a "data" object yields a record; code 400 is
+    /// logged with the server's message; anything else, or text that is no envelope, yields nothing.
+    /// </summary>
+    public static T? GetObject<T>(string? text)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = NetJson.Options.MaxDepth });
+            var envelope = document.RootElement;
+            if (envelope.ValueKind != JsonValueKind.Object || !TryReadCode(envelope, out var code))
+            {
+                return null;
+            }
+
+            if (code == ReplyCodes.Error)
+            {
+                Log.Error("网络返回错误-->" + ReadMessage(envelope));
+                return null;
+            }
+
+            if (code != ReplyCodes.Success || !envelope.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
+            {
+                return null;
+            }
+
+            return data.Deserialize<T>(NetJson.Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool TryReadCode(JsonElement envelope, out int code)
+    {
+        code = 0;
+        return envelope.TryGetProperty("code", out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out code);
+    }
+
+    private static string ReadMessage(JsonElement envelope) =>
+        envelope.TryGetProperty("msg", out var msg) && msg.ValueKind == JsonValueKind.String ? msg.GetString() ?? "" : "";
+}

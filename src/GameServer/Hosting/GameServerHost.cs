@@ -1,0 +1,81 @@
+using System.Net;
+using GameServer.Protocol;
+using GameServer.Service;
+using GameServer.Storage;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace GameServer.Hosting;
+
+/// <summary>Starts the game server in this process, on a loopback address only.</summary>
+public static class GameServerHost
+{
+    private const long MaxRequestBytes = 256 * 1024;
+
+    /// <summary>Starts the server; blocks until it listens. Port 0 picks a free port.</summary>
+    public static GameServerHandle Start(string address, string dataDirectory, ServerOptions? options = null) =>
+        StartAsync(address, dataDirectory, options).GetAwaiter().GetResult();
+
+    public static async Task<GameServerHandle> StartAsync(string address, string dataDirectory, ServerOptions? options = null)
+    {
+        options ??= new ServerOptions();
+        var endPoint = LoopbackEndPoint(address);
+        var passPhrase = options.PassPhrase ?? PassPhraseSource.Resolve();
+        var database = new Database(dataDirectory);
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+            {
+                ContentRootPath = AppContext.BaseDirectory,
+                EnvironmentName = Environments.Production,
+            });
+            builder.Logging.ClearProviders();
+            if (options.ConsoleLog)
+            {
+                // Request lines carry account ids; only the server's own lines and failures are written.
+                builder.Logging.AddSimpleConsole(c => c.SingleLine = true);
+                builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            }
+
+            builder.WebHost.ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(endPoint);
+                kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+                kestrel.AddServerHeader = false;
+            });
+            if (!options.OwnsProcess)
+            {
+                builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+            }
+
+            var app = builder.Build();
+            var service = new GameService(database, options.Time, options.UpdateUrl);
+            new Endpoints(service, new RequestDecoder(passPhrase), passPhrase).Map(app);
+            await app.StartAsync().ConfigureAwait(false);
+
+            var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
+            var baseUrl = (bound ?? "http://" + endPoint).TrimEnd('/');
+            app.Logger.LogInformation("game server listening on {Url}, data in {Directory}", baseUrl, dataDirectory);
+            return new GameServerHandle(app, database, baseUrl, dataDirectory);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Accepts "http://127.0.0.1:port", "http://localhost:port" or "http://[::1]:port"; nothing else.</summary>
+    internal static IPEndPoint LoopbackEndPoint(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttp)
+        {
+            throw new ArgumentException("The server address must be an http URL on a loopback host.", nameof(address));
+        }
+
+        var ip = uri.IsLoopback && uri.HostNameType == UriHostNameType.Dns ? IPAddress.Loopback
+            : IPAddress.TryParse(uri.DnsSafeHost, out var parsed) && IPAddress.IsLoopback(parsed) ? parsed
+            : throw new ArgumentException("The game server listens on a loopback address only.", nameof(address));
+        return new IPEndPoint(ip, uri.Port);
+    }
+}

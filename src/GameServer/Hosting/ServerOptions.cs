@@ -1,0 +1,23 @@
+namespace GameServer.Hosting;
+
+/// <summary>What a host may set; anything left null is found the usual way.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>The cipher's pass phrase; null resolves it through <see cref="PassPhraseSource"/>.</summary>
+    public string? PassPhrase { get; init; }
+
+    /// <summary>The calendar the day rollover and the profile times follow.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The address the login screen's update button opens on a version mismatch.</summary>
+    public string UpdateUrl { get; init; } = "";
+
+    /// <summary>
+    /// The server is the process: Ctrl+C and SIGTERM stop it. A server hosted inside the game leaves
+    /// the process's signals to the game.
+    /// </summary>
+    public bool OwnsProcess { get; init; }
+
+    /// <summary>Writes the server's own start and failure lines to the console.</summary>
+    public bool ConsoleLog { get; init; } = true;
+}

@@ -1,0 +1,6 @@
+namespace GameServer.Records;
+
+public sealed class LoginData
+{
+    public string Guid { get; set; } = "";
+}

@@ -1,0 +1,6 @@
+namespace GameServer.Records;
+
+public sealed class LoginGuestData
+{
+    public string Imei { get; set; } = "";
+}

@@ -1,0 +1,6 @@
+namespace GameServer.Records;
+
+public sealed class NowRankingListInfos
+{
+    public List<RankInfo> TopTen { get; set; } = [];
+}

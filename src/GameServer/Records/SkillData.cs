@@ -1,0 +1,8 @@
+namespace GameServer.Records;
+
+public sealed class SkillData
+{
+    public int SkillId { get; set; }
+
+    public int SkillLv { get; set; }
+}

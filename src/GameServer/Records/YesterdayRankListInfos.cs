@@ -1,0 +1,6 @@
+namespace GameServer.Records;
+
+public sealed class YesterdayRankListInfos
+{
+    public List<RankInfo> YesterdayTopTen { get; set; } = [];
+}

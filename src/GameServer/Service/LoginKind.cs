@@ -1,0 +1,7 @@
+namespace GameServer.Service;
+
+internal enum LoginKind
+{
+    Guest,
+    WeChat,
+}

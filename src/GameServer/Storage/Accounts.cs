@@ -1,0 +1,54 @@
+using Microsoft.Data.Sqlite;
+
+namespace GameServer.Storage;
+
+internal static class Accounts
+{
+    private const long FirstShowId = 100001;
+
+    public static AccountRow? Find(SqliteConnection connection, string guid, SqliteTransaction? transaction = null) =>
+        Query(connection, transaction, "SELECT guid, show_id, is_first_login, last_offline_time FROM accounts WHERE guid = $key", guid);
+
+    public static AccountRow? FindByLoginKey(SqliteConnection connection, SqliteTransaction transaction, string loginKey) =>
+        Query(connection, transaction, "SELECT guid, show_id, is_first_login, last_offline_time FROM accounts WHERE login_key = $key", loginKey);
+
+    public static AccountRow Insert(SqliteConnection connection, SqliteTransaction transaction, string guid, string loginKey, int now)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = """
+            INSERT INTO accounts (guid, login_key, show_id, is_first_login, last_offline_time, created)
+            VALUES ($guid, $key, (SELECT COALESCE(MAX(show_id) + 1, $first) FROM accounts), 1, 0, $now)
+            RETURNING show_id
+            """;
+        command.Parameters.AddWithValue("$guid", guid);
+        command.Parameters.AddWithValue("$key", loginKey);
+        command.Parameters.AddWithValue("$first", FirstShowId);
+        command.Parameters.AddWithValue("$now", now);
+        var showId = (long)command.ExecuteScalar()!;
+        return new AccountRow(guid, showId, true, 0);
+    }
+
+    public static void MarkSaved(SqliteConnection connection, SqliteTransaction transaction, string guid, bool isFirstLogin, int now)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "UPDATE accounts SET is_first_login = $first, last_offline_time = $now WHERE guid = $guid";
+        command.Parameters.AddWithValue("$first", isFirstLogin ? 1 : 0);
+        command.Parameters.AddWithValue("$now", now);
+        command.Parameters.AddWithValue("$guid", guid);
+        command.ExecuteNonQuery();
+    }
+
+    private static AccountRow? Query(SqliteConnection connection, SqliteTransaction? transaction, string sql, string key)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$key", key);
+        using var reader = command.ExecuteReader();
+        return reader.Read()
+            ? new AccountRow(reader.GetString(0), reader.GetInt64(1), reader.GetInt64(2) != 0, reader.GetInt32(3))
+            : null;
+    }
+}

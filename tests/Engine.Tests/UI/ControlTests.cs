@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class ControlTests : UiTestBase
+{
+    [Fact]
+    public void Toggle_tells_its_listeners_only_on_a_real_change()
+    {
+        var toggle = new SceneObject("t").AddComponent<Toggle>();
+        var heard = new List<bool>();
+        toggle.OnValueChanged.AddListener(heard.Add);
+        toggle.IsOn = false;
+        toggle.IsOn = true;
+        toggle.IsOn = true;
+        toggle.SetIsOnWithoutNotify(false);
+        toggle.IsOn = false;
+        toggle.IsOn = true;
+        Assert.Equal([true, true], heard);
+    }
+
+    [Fact]
+    public void A_group_keeps_one_toggle_on_and_tells_the_one_switched_off()
+    {
+        var group = new SceneObject("g").AddComponent<ToggleGroup>();
+        var heard = new List<string>();
+        var tabs = new Toggle[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var tag = "t" + i;
+            tabs[i] = new SceneObject(tag).AddComponent<Toggle>();
+            tabs[i].Group = group;
+            tabs[i].OnValueChanged.AddListener(on => heard.Add(tag + "=" + on));
+        }
+
+        tabs[0].IsOn = true;
+        tabs[2].IsOn = true;
+        Assert.Equal(["t0=True", "t0=False", "t2=True"], heard);
+
+        // Without switch-off the last one on stays on, also when clicked.
+        heard.Clear();
+        tabs[2].IsOn = false;
+        tabs[2].OnPointerClick(null!);
+        Assert.True(tabs[2].IsOn);
+        Assert.Empty(heard);
+
+        group.AllowSwitchOff = true;
+        tabs[2].IsOn = false;
+        Assert.False(group.AnyTogglesOn());
+    }
+
+    [Fact]
+    public void A_toggle_flips_on_click_and_shows_its_mark_only_while_on()
+    {
+        var canvas = MakeCanvas("c");
+        var box = Box("t", canvas, 540, 960, 200, 200);
+        var toggle = box.SceneObject.AddComponent<Toggle>();
+        var mark = Box("mark", box, 540, 960, 100, 100);
+        toggle.Graphic = mark;
+        Driver.Step();
+        Tap(540, 960);
+        Assert.True(toggle.IsOn);
+        Assert.True(mark.Enabled);
+        Tap(540, 960);
+        Assert.False(toggle.IsOn);
+        Assert.False(mark.Enabled);
+    }
+
+    [Fact]
+    public void Scroll_positions_are_normalised_and_the_content_stays_inside_the_viewport()
+    {
+        var canvas = MakeCanvas("c");
+        var viewImage = Box("view", canvas, 540, 960, 600, 300);
+        var view = viewImage.SceneObject.AddComponent<ScrollRect>();
+        view.Vertical = false;
+        view.Inertia = false;
+        var contentObject = new SceneObject("content");
+        contentObject.Transform.SetParent(view.Transform, keepWorld: false);
+        var content = contentObject.AddComponent<RectTransform>();
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(1800f, 300f);
+        view.Content = content;
+        Driver.Step();
+
+        Assert.Equal(0f, view.HorizontalNormalizedPosition, 3);
+        view.HorizontalNormalizedPosition = 1f;
+        Assert.Equal(-1200f, content.AnchoredPosition.X, 1);
+        view.HorizontalNormalizedPosition = 0.5f;
+        Assert.Equal(-600f, content.AnchoredPosition.X, 1);
+
+        // Dragging right past the start is held at the start.
+        Drag(new Vector2(400, 960), new Vector2(1000, 960));
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
+        Drag(new Vector2(700, 960), new Vector2(500, 960));
+        Assert.Equal(-200f, content.AnchoredPosition.X, 1);
+        Assert.Equal(200f / 1200f, view.HorizontalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void After_a_release_the_content_glides_and_slows_down()
+    {
+        var canvas = MakeCanvas("c");
+        var viewImage = Box("view", canvas, 540, 960, 600, 300);
+        var view = viewImage.SceneObject.AddComponent<ScrollRect>();
+        view.Vertical = false;
+        var content = new SceneObject("content").AddComponent<RectTransform>();
+        content.Transform.SetParent(view.Transform, keepWorld: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(6000f, 300f);
+        view.Content = content;
+        Driver.Step();
+        Drag(new Vector2(800, 960), new Vector2(600, 960));
+        var released = content.AnchoredPosition.X;
+        Driver.Step(5);
+        var later = content.AnchoredPosition.X;
+        Assert.True(later < released, "keeps moving");
+        Driver.Step(300);
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text;
+using GameServer.Hosting;
+using Wire;
+
+namespace GameServer.Tests;
+
+/// <summary>A server on a free loopback port with its own data folder, and a plain client that speaks its wire.</summary>
+internal sealed class ServerFixture : IAsyncDisposable
+{
+    public const string PassPhrase = "test-pass-phrase";
+
+    private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
+
+    private ServerFixture(GameServerHandle server, string dataDirectory, ManualTime time)
+    {
+        Server = server;
+        DataDirectory = dataDirectory;
+        Time = time;
+    }
+
+    public GameServerHandle Server { get; private set; }
+
+    public string DataDirectory { get; }
+
+    public ManualTime Time { get; }
+
+    public static async Task<ServerFixture> StartAsync(string? dataDirectory = null)
+    {
+        dataDirectory ??= Path.Combine(Path.GetTempPath(), "gameserver-tests", Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)));
+        var time = new ManualTime(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
+        var server = await GameServerHost.StartAsync("http://127.0.0.1:0", dataDirectory, Options(time));
+        return new ServerFixture(server, dataDirectory, time);
+    }
+
+    public async Task RestartAsync()
+    {
+        await Server.StopAsync();
+        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, Options(Time));
+    }
+
+    public async Task<Reply> GetAsync(string path, string argument = "")
+    {
+        using var response = await http.GetAsync(Server.BaseUrl + path + Uri.EscapeDataString(argument));
+        return await ReadAsync(response);
+    }
+
+    public Task<Reply> PostAsync(string path, string json) => PostRawAsync(path, DataCipher.Encipher(json, PassPhrase));
+
+    public async Task<Reply> PostRawAsync(string path, string data)
+    {
+        using var form = new FormUrlEncodedContent([new("data", data)]);
+        using var response = await http.PostAsync(Server.BaseUrl + path, form);
+        return await ReadAsync(response);
+    }
+
+    public async Task<Reply> PostContentAsync(string path, HttpContent content)
+    {
+        using var response = await http.PostAsync(Server.BaseUrl + path, content);
+        return await ReadAsync(response);
+    }
+
+    public async Task<string> GuestAsync(string deviceId)
+    {
+        var reply = await PostAsync(ServerRoutes.LoginGuest, "{\"imei\":\"" + deviceId + "\"}");
+        Assert.Equal(ReplyCodes.Success, reply.Code);
+        return reply.Data.GetProperty("guid").GetString()!;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        http.Dispose();
+        await Server.StopAsync();
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private static ServerOptions Options(ManualTime time) => new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false };
+
+    private static async Task<Reply> ReadAsync(HttpResponseMessage response)
+    {
+        var body = await response.Content.ReadAsStringAsync();
+        return new Reply(response.StatusCode, DataCipher.Decipher(body, PassPhrase));
+    }
+}
