@@ -30,10 +30,10 @@ public sealed class BoxDataMgr : SingleDataMgr<BoxDataMgr>
 
     public void InitData()
     {
-        var bag = TableManager.Instance.GetTableById<RewardBagTable>(BoxRewardId);
+        var bag = TableManager.Instance?.GetTableById<RewardBagTable>(BoxRewardId);
         RewardInfo = new RewardInfoData(bag is { RewardId.Count: > 0 } ? bag.RewardId[0] : 0, -1);
-        waitRow = TableManager.Instance.GetTableById<TimeTable>(GetTimeId);
-        showRow = TableManager.Instance.GetTableById<TimeTable>(ShowTimeId);
+        waitRow = TableManager.Instance?.GetTableById<TimeTable>(GetTimeId);
+        showRow = TableManager.Instance?.GetTableById<TimeTable>(ShowTimeId);
         RestartCountdown();
         EventManager.OnIsShowBox.BroadCastEvent(false);
     }

@@ -19,13 +19,13 @@ public class GameShopPanelData
         ShoptableId = shopTableId;
         if (MainSquareDataMgr.Instance.IsEndlessLevel())
         {
-            var row = TableManager.Instance.GetTableById<UnlimitedLevelTable>(levelId);
+            var row = TableManager.Instance?.GetTableById<UnlimitedLevelTable>(levelId);
             NPCTalkId = row?.NPCTalk ?? 0;
             NPCRewardId = row?.NPCReward ?? 0;
         }
         else
         {
-            var row = TableManager.Instance.GetTableById<GameLevelTable>(levelId);
+            var row = TableManager.Instance?.GetTableById<GameLevelTable>(levelId);
             NPCTalkId = row?.NPCTalk ?? 0;
             NPCRewardId = row?.NPCReward ?? 0;
         }

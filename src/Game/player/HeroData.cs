@@ -122,13 +122,13 @@ public class HeroData
     public SkillData? GetSkillDataById(int skillId) => GetAllSkills().Find(s => s.skillId == skillId);
 
     public int GetUnlockedSkillSlots() =>
-        TableManager.Instance.GetTableById<HeroTable>(record.heroId)?.GetOpenSkillSlots(record.heroLevel) ?? 0;
+        TableManager.Instance?.GetTableById<HeroTable>(record.heroId)?.GetOpenSkillSlots(record.heroLevel) ?? 0;
 
     private SkillData? FindLearned(int skillId) => record.heroSkillsList.Find(s => s.skillId == skillId);
 
     private static NetHeroData NewRecord(int heroId)
     {
-        var row = TableManager.Instance.GetTableById<HeroTable>(heroId);
+        var row = TableManager.Instance?.GetTableById<HeroTable>(heroId);
         var firstSkill = row?.FirstSkillId ?? 0;
         return new NetHeroData
         {

@@ -10,7 +10,7 @@ public sealed partial class PlayerInfo
     public void ResetValueByStartLevel()
     {
         var hero = m_CurHeroData;
-        var row = hero is null ? null : TableManager.Instance.GetTableById<HeroTable>(hero.HeroId);
+        var row = hero is null ? null : TableManager.Instance?.GetTableById<HeroTable>(hero.HeroId);
         if (hero is null || row is null)
         {
             return;

@@ -24,7 +24,7 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
 
     public void InitData(NetPlayerInfo? record)
     {
-        TableManager.Instance.Init();
+        TableManager.Instance?.Init();
         DragonBoatStatus = false;
         if (record is not null)
         {
@@ -85,7 +85,7 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
     /// <summary>A new hero of the id, added unless one is owned already; null for an id the table lacks.</summary>
     public HeroData? AddNewHero(int heroId)
     {
-        if (TableManager.Instance.GetTableById<HeroTable>(heroId) is null)
+        if (TableManager.Instance?.GetTableById<HeroTable>(heroId) is null)
         {
             Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "====== the hero id = {0} not exit in excel ==", heroId));
             return null;
@@ -154,9 +154,9 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
     // The default hero is added once: a login that still reads as a first one never adds a second copy.
     private static void AddDefaultHero(PlayerInfo profile)
     {
-        var heroId = TableManager.Instance.GetTableById<InitConfigTable>(DefaultHeroConfigId)?.Num ?? 0;
+        var heroId = TableManager.Instance?.GetTableById<InitConfigTable>(DefaultHeroConfigId)?.Num ?? 0;
         var hero = profile.MyHeros.Find(h => h.HeroId == heroId);
-        if (hero is null && TableManager.Instance.GetTableById<HeroTable>(heroId) is not null)
+        if (hero is null && TableManager.Instance?.GetTableById<HeroTable>(heroId) is not null)
         {
             hero = new HeroData(heroId);
             profile.AddHero(hero);
@@ -172,7 +172,7 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
 
     private static void UnlockFreeMazes(PlayerInfo profile)
     {
-        foreach (var maze in TableManager.Instance.GetTables<GameMazeTable>() ?? [])
+        foreach (var maze in TableManager.Instance?.GetTables<GameMazeTable>() ?? [])
         {
             if (maze.UnlockId == 0)
             {

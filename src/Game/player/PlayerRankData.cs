@@ -43,8 +43,8 @@ public class PlayerRankData
             }
 
             var tables = TableManager.Instance;
-            var heroId = tables.GetTableById<InitConfigTable>(DefaultHeroConfigId)?.Num ?? 0;
-            return (tables.GetTableById<HeroTable>(heroId)?.Path ?? 0).ToString(CultureInfo.InvariantCulture);
+            var heroId = tables?.GetTableById<InitConfigTable>(DefaultHeroConfigId)?.Num ?? 0;
+            return (tables?.GetTableById<HeroTable>(heroId)?.Path ?? 0).ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -92,7 +92,7 @@ public class PlayerRankData
 
     private void SetRewardsOf(int rank, int lowestBound)
     {
-        foreach (var row in TableManager.Instance.GetTables<RankingTable>() ?? [])
+        foreach (var row in TableManager.Instance?.GetTables<RankingTable>() ?? [])
         {
             if (!row.Holds(rank))
             {

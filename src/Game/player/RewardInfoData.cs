@@ -11,7 +11,7 @@ public class RewardInfoData
     /// <summary>An amount of -1 stands for the row's own amount.</summary>
     public RewardInfoData(int rewardId, int num)
     {
-        row = TableManager.Instance.GetTableById<RewardTable>(rewardId);
+        row = TableManager.Instance?.GetTableById<RewardTable>(rewardId);
         RewardNum = num == -1 ? row?.RewardNum ?? 0 : num;
     }
 

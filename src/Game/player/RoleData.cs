@@ -31,7 +31,7 @@ public class RoleData
 
     public GlobalEnum.RoleType Type => (GlobalEnum.RoleType)row.RaceId;
 
-    public string RoleTypeName => TableManager.Instance.GetTableById<RaceTable>(row.RaceId)?.Name ?? "";
+    public string RoleTypeName => TableManager.Instance?.GetTableById<RaceTable>(row.RaceId)?.Name ?? "";
 
     public string Path => Tools.FormatPath(row.Path);
 
@@ -77,5 +77,5 @@ public class RoleData
         hero ?? PlayerInfoDataMgr.Instance.CurPlayerInfo?.MyHeros.Find(h => h.HeroId == row.Id);
 
     private static string SkillPath(int skillId) =>
-        TableManager.Instance.GetTableById<SkillTable>(skillId) is { } skill ? Tools.FormatPath(skill.Path) : "";
+        TableManager.Instance?.GetTableById<SkillTable>(skillId) is { } skill ? Tools.FormatPath(skill.Path) : "";
 }

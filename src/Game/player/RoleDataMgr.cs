@@ -21,7 +21,7 @@ public sealed class RoleDataMgr : SingleDataMgr<RoleDataMgr>
     {
         roles.Clear();
         var owned = PlayerInfoDataMgr.Instance.CurPlayerInfo?.MyHeros ?? [];
-        foreach (var row in TableManager.Instance.GetTables<HeroTable>() ?? [])
+        foreach (var row in TableManager.Instance?.GetTables<HeroTable>() ?? [])
         {
             var hero = owned.Find(h => h.HeroId == row.Id);
             var role = new RoleData(row, hero);

@@ -64,7 +64,7 @@ public sealed class ShopDataMgr : SingleDataMgr<ShopDataMgr>, INetHandlerData
     public void Init()
     {
         var fresh = new List<ShopInfo>();
-        foreach (var row in TableManager.Instance.GetTables<MallTable>() ?? [])
+        foreach (var row in TableManager.Instance?.GetTables<MallTable>() ?? [])
         {
             fresh.Add(new ShopInfo(row.Id, 0, 0));
         }

@@ -30,6 +30,11 @@ public class ShopItemData
         Id = id;
         ShopItemType = kind;
         var tables = TableManager.Instance;
+        if (tables is null)
+        {
+            return;
+        }
+
         switch (kind)
         {
             case ShopItemType.Drug when tables.GetTableById<DrugTable>(id) is { } drug:

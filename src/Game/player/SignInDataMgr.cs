@@ -108,7 +108,7 @@ public sealed class SignInDataMgr : SingleDataMgr<SignInDataMgr>, INetHandlerDat
     /// <summary>The sign table row whose reward today's signing pays, or null when there is none to pay.</summary>
     public SignTable? GetTodaySignRow()
     {
-        var rows = TableManager.Instance.GetTables<SignTable>();
+        var rows = TableManager.Instance?.GetTables<SignTable>();
         var index = record.dayIndex;
         if (!IsLoaded || rows is null || index < 0 || index >= rows.Count)
         {

@@ -68,7 +68,7 @@ public sealed partial class TaskDataMgr
         dailyLevelTimes = 0;
         taskDataInfos.dailyTaskList.Clear();
         var hasOnline = false;
-        foreach (var row in TableManager.Instance.GetTables<DailyTaskTable>() ?? [])
+        foreach (var row in TableManager.Instance?.GetTables<DailyTaskTable>() ?? [])
         {
             taskDataInfos.dailyTaskList.Add(new TaskData { taskId = row.Id, taskState = (int)TaskStatus.Doing });
             hasOnline |= (TaskSubType)row.DailyType == TaskSubType.OnLineTime;
@@ -83,7 +83,7 @@ public sealed partial class TaskDataMgr
 
     private void RestoreDailyCounter(TaskData task)
     {
-        var row = TableManager.Instance.GetTableById<DailyTaskTable>(task.taskId);
+        var row = TableManager.Instance?.GetTableById<DailyTaskTable>(task.taskId);
         if (row is null)
         {
             return;
@@ -136,7 +136,7 @@ public sealed partial class TaskDataMgr
     private void FillAchieveList()
     {
         var currentKind = 0;
-        foreach (var row in TableManager.Instance.GetTables<AchieveTaskTable>() ?? [])
+        foreach (var row in TableManager.Instance?.GetTables<AchieveTaskTable>() ?? [])
         {
             if (row.TaskType == currentKind || taskDataInfos.achieveTaskList.Contains(row.Id))
             {

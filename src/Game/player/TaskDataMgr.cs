@@ -160,7 +160,7 @@ public sealed partial class TaskDataMgr : SingleDataMgr<TaskDataMgr>, INetHandle
             case TaskSubType.EndLessFloor:
                 return info.endlessFloorNum;
             case TaskSubType.FinishLevel:
-                var num = TableManager.Instance.GetTableById<AchieveTaskTable>(achieveId)?.Num ?? 0;
+                var num = TableManager.Instance?.GetTableById<AchieveTaskTable>(achieveId)?.Num ?? 0;
                 return num != 0 && info.hasFinishLevels.Contains(num) ? num : 0;
             default:
                 return 0;
@@ -186,7 +186,7 @@ public sealed partial class TaskDataMgr : SingleDataMgr<TaskDataMgr>, INetHandle
         }
 
         achieveList.Remove(achieveId);
-        var next = TableManager.Instance.GetTableById<AchieveTaskTable>(achieveId)?.NextTask ?? 0;
+        var next = TableManager.Instance?.GetTableById<AchieveTaskTable>(achieveId)?.NextTask ?? 0;
         if (next != 0)
         {
             achieveList.Add(next);
@@ -200,14 +200,14 @@ public sealed partial class TaskDataMgr : SingleDataMgr<TaskDataMgr>, INetHandle
     }
 
     private static TaskSubType GetDailyType(int taskId) =>
-        (TaskSubType)(TableManager.Instance.GetTableById<DailyTaskTable>(taskId)?.DailyType ?? 0);
+        (TaskSubType)(TableManager.Instance?.GetTableById<DailyTaskTable>(taskId)?.DailyType ?? 0);
 
     /// <summary>Advances the first daily task of the kind and monster, while it is still counting.</summary>
     private void UpdateDailyTaskProgress(TaskSubType kind, int value, int idNum)
     {
         foreach (var task in taskDataInfos.dailyTaskList)
         {
-            var row = TableManager.Instance.GetTableById<DailyTaskTable>(task.taskId);
+            var row = TableManager.Instance?.GetTableById<DailyTaskTable>(task.taskId);
             if (row is null || (TaskSubType)row.DailyType != kind || row.IdNum != idNum)
             {
                 continue;

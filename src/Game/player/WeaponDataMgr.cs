@@ -86,7 +86,7 @@ public sealed partial class WeaponDataMgr : SingleDataMgr<WeaponDataMgr>
         AtkBonus = 0;
         appliedMaxShadow = 0;
         effectsApplied = false;
-        var row = held.WeaponId == 0 || held.UseTimes < 1 ? null : TableManager.Instance.GetTableById<WeaponTable>(held.WeaponId);
+        var row = held.WeaponId == 0 || held.UseTimes < 1 ? null : TableManager.Instance?.GetTableById<WeaponTable>(held.WeaponId);
         if (row is null)
         {
             if (previousReach != 0)
@@ -133,7 +133,7 @@ public sealed partial class WeaponDataMgr : SingleDataMgr<WeaponDataMgr>
             return;
         }
 
-        var row = TableManager.Instance.GetTableById<WeaponTable>(id);
+        var row = TableManager.Instance?.GetTableById<WeaponTable>(id);
         if (row is null)
         {
             return;

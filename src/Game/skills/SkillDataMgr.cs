@@ -30,7 +30,7 @@ public sealed class SkillDataMgr : SingleDataMgr<SkillDataMgr>
     /// <summary>The skill's description at a level, from the table; the empty text for an unknown id.</summary>
     public string PreViewSkillDes(int skillId, int level)
     {
-        var row = TableManager.Instance.GetTableById<SkillTable>(skillId);
+        var row = TableManager.Instance?.GetTableById<SkillTable>(skillId);
         if (row is null)
         {
             return "";

@@ -11,8 +11,8 @@ public sealed class BoxAndSettingsTests : PlayerTestBase
     public void The_box_waits_shows_and_waits_again_in_whole_seconds()
     {
         Login(new NetPlayerInfo());
-        TableManager.Instance.GetTableById<TimeTable>(BoxDataMgr.GetTimeId)!.Time = 60;
-        TableManager.Instance.GetTableById<TimeTable>(BoxDataMgr.ShowTimeId)!.Time = 20;
+        TableManager.Instance!.GetTableById<TimeTable>(BoxDataMgr.GetTimeId)!.Time = 60;
+        TableManager.Instance!.GetTableById<TimeTable>(BoxDataMgr.ShowTimeId)!.Time = 20;
         var heard = new List<(int Frame, bool Shown)>();
         var frame = 0;
         EventManager.OnIsShowBox.AddEventHandler(shown => heard.Add((frame, shown)));
@@ -31,8 +31,8 @@ public sealed class BoxAndSettingsTests : PlayerTestBase
     public void A_new_start_while_the_box_shows_hides_it_and_waits_again()
     {
         Login(new NetPlayerInfo());
-        TableManager.Instance.GetTableById<TimeTable>(BoxDataMgr.GetTimeId)!.Time = 2;
-        TableManager.Instance.GetTableById<TimeTable>(BoxDataMgr.ShowTimeId)!.Time = 5;
+        TableManager.Instance!.GetTableById<TimeTable>(BoxDataMgr.GetTimeId)!.Time = 2;
+        TableManager.Instance!.GetTableById<TimeTable>(BoxDataMgr.ShowTimeId)!.Time = 5;
         var heard = new List<bool>();
         EventManager.OnIsShowBox.AddEventHandler(heard.Add);
         BoxDataMgr.Instance.InitData();

@@ -83,7 +83,7 @@ public sealed class HeroTests : PlayerTestBase
     public void Roles_price_their_next_level_in_single_precision_and_clamp_their_level()
     {
         Login(new NetPlayerInfo { isFirstLogin = true });
-        var row = Game.Tables.TableManager.Instance.GetTableById<Game.Tables.HeroTable>(10002)!;
+        var row = Game.Tables.TableManager.Instance!.GetTableById<Game.Tables.HeroTable>(10002)!;
         row.UnlockCost = 100;
         row.LvUpCostInc = 120;
         var role = new RoleData(row, null);

@@ -64,7 +64,6 @@ public abstract class PlayerTestBase : CoreTestBase
     private static void ResetProcess()
     {
         PlayerNet.Server = null;
-        TableManager.ResetForTests();
         foreach (var manager in Managers)
         {
             typeof(SingleDataMgr<>).MakeGenericType(manager)

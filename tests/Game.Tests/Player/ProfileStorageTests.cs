@@ -170,6 +170,6 @@ public sealed class ProfileStorageTests : PlayerTestBase
     {
         Login(new NetPlayerInfo());
 
-        Assert.Equal([10001, 10002, 10005], Game.Tables.TableManager.Instance.GetTables<Game.Tables.HeroTable>()!.Select(h => h.Id));
+        Assert.Equal([10001, 10002, 10005], Game.Tables.TableManager.Instance!.GetTables<Game.Tables.HeroTable>()!.Select(h => h.Id));
     }
 }

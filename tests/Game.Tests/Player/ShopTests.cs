@@ -24,7 +24,7 @@ public sealed class ShopTests : PlayerTestBase
     // What a goods row of the diamond shop does with one watched video.
     private static string WatchVideo(int shopId)
     {
-        var row = TableManager.Instance.GetTableById<MallTable>(shopId)!;
+        var row = TableManager.Instance!.GetTableById<MallTable>(shopId)!;
         var info = Shop.GetShopItemInfosByShopid(shopId)!;
         if (info.getTimes >= row.Limit)
         {
@@ -93,7 +93,7 @@ public sealed class ShopTests : PlayerTestBase
         Login(new NetPlayerInfo());
 
         var weapon = new ShopItemData(22001, ShopItemType.Weapon);
-        var monster = new ShopItemData(TableManager.Instance.GetTables<MonsterTable>()![0].Id, ShopItemType.Monster);
+        var monster = new ShopItemData(TableManager.Instance!.GetTables<MonsterTable>()![0].Id, ShopItemType.Monster);
         var outside = new ShopItemData(22001, (ShopItemType)8);
         var missing = new ShopItemData(1, ShopItemType.Drug);
         var empty = new ShopItemData("空", "槽");
@@ -110,8 +110,8 @@ public sealed class ShopTests : PlayerTestBase
     public void A_shop_opening_reads_the_endless_table_only_in_the_endless_maze()
     {
         Login(new NetPlayerInfo());
-        var level = TableManager.Instance.GetTables<GameLevelTable>()!.First(l => l.ShopId != 0);
-        var endless = TableManager.Instance.GetTables<UnlimitedLevelTable>()![0];
+        var level = TableManager.Instance!.GetTables<GameLevelTable>()!.First(l => l.ShopId != 0);
+        var endless = TableManager.Instance!.GetTables<UnlimitedLevelTable>()![0];
 
         var normal = new GameShopPanelData(level.Id, level.ShopId);
         MainSquareDataMgr.Instance.CurMazeId = MainSquareDataMgr.EndlessMazeId;
@@ -125,7 +125,7 @@ public sealed class ShopTests : PlayerTestBase
     public void A_reward_takes_the_rows_amount_for_minus_one_and_strips_quotes_from_its_icon_ends()
     {
         Login(new NetPlayerInfo());
-        TableManager.Instance.GetTableById<RewardTable>(71054)!.Path = "\"icon\"x\"";
+        TableManager.Instance!.GetTableById<RewardTable>(71054)!.Path = "\"icon\"x\"";
 
         var own = new RewardInfoData(71054, -1);
         var given = new RewardInfoData(71054, -4);

@@ -150,7 +150,7 @@ public sealed class WeaponTests : PlayerTestBase
     public void A_weapon_that_breaks_at_once_takes_back_nothing_it_never_applied()
     {
         var player = LoginAndStartRun();
-        var row = Game.Tables.TableManager.Instance.GetTableById<Game.Tables.WeaponTable>(22003)!;
+        var row = Game.Tables.TableManager.Instance!.GetTableById<Game.Tables.WeaponTable>(22003)!;
         row.Durability = 0;
 
         player.AddWeapon(22003);
