@@ -1,21 +1,15 @@
 using System.Text.Json;
+using Game.Online;
 
 namespace Game.Player;
 
 /// <summary>
-/// The stored form of the player's records: public fields by name, in declaration order, compact;
-/// unknown keys are ignored and missing ones keep their empty values.
+/// The stored form of the player's records, the same as the server's wire form: public fields by
+/// name, in declaration order, compact; unknown keys are ignored and missing ones keep their values.
 /// </summary>
 public static class PlayerJson
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-        MaxDepth = 32,
-    };
-
-    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+    public static string Write<T>(T record) => NetJson.Write(record);
 
     /// <summary>The record in the text, or null when the text is empty or not such a record.</summary>
     public static T? Read<T>(string? text)
@@ -28,20 +22,7 @@ public static class PlayerJson
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    internal static T? Read<T>(JsonElement element)
-        where T : class
-    {
-        try
-        {
-            return element.Deserialize<T>(Options);
+            return JsonSerializer.Deserialize<T>(text, NetJson.Options);
         }
         catch (JsonException)
         {

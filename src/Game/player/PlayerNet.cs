@@ -1,60 +1,14 @@
-using System.Text.Json;
-using Engine.Diagnostics;
+using Game.Online;
 
 namespace Game.Player;
 
-/// <summary>
-/// Where the player's data managers send their requests, and how they open a reply. Until a server
-/// is attached nothing is sent and nothing answers.
-/// </summary>
+/// <summary>Where the player's data managers send their requests, and how they open a reply.</summary>
 public static class PlayerNet
 {
-    private const int ErrorCode = 400;
-    private const int SuccessCode = 200;
+    /// <summary>The game server by default; tests put a scripted one here. Null sends nothing.</summary>
+    public static IPlayerNet? Server { get; set; } = new NetManagerPlayerNet();
 
-    public static IPlayerNet? Server { get; set; }
-
-    /// <summary>
-    /// The payload of a reply as a record, or null: only the success code with a "data" object yields
-    /// one; code 400 is logged with the server's message (never the payload).
-    /// </summary>
+    /// <summary>The record carried by a reply, or null when the reply holds none.</summary>
     public static T? GetObject<T>(string? text)
-        where T : class
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            var envelope = document.RootElement;
-            if (envelope.ValueKind != JsonValueKind.Object
-                || !envelope.TryGetProperty("code", out var codeValue)
-                || codeValue.ValueKind != JsonValueKind.Number
-                || !codeValue.TryGetInt32(out var code))
-            {
-                return null;
-            }
-
-            if (code == ErrorCode)
-            {
-                var msg = envelope.TryGetProperty("msg", out var m) && m.ValueKind == JsonValueKind.String ? m.GetString() : "";
-                Log.Error("网络返回错误-->" + msg);
-                return null;
-            }
-
-            if (code != SuccessCode || !envelope.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
-            {
-                return null;
-            }
-
-            return PlayerJson.Read<T>(data);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+        where T : class => NetHelper.GetObject<T>(text);
 }

@@ -38,6 +38,7 @@ public abstract class PlayerTestBase : CoreTestBase
     public override void Dispose()
     {
         ResetProcess();
+        PlayerNet.Server = new NetManagerPlayerNet();
         if (Directory.Exists(dataRoot))
         {
             Directory.Delete(dataRoot, true);
