@@ -103,6 +103,7 @@ public class DrawingTests : UiTestBase
         var lines = label.Layout.Lines;
         Assert.Equal(["aaaa bbbb", "cccc dddd", "eeee"], lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))));
         Assert.Same(lines, label.Layout.Lines);
+        Assert.Equal(new Vector2(240f, 60f), label.PreferredSize);
         var first = label.Layout.Lines[0].Runs[0];
         Assert.Same(first, label.Layout.Lines[0].Runs[0]);
 
