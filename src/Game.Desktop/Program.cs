@@ -9,6 +9,7 @@ using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
@@ -26,6 +27,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
+        var contactSheet = ContactSheetScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -43,7 +45,12 @@ public static class Program
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
             var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
-            if (demoWave is { } wave)
+            if (contactSheet)
+            {
+                ContactSheetScene.Register(host.Scenes);
+                scene = ContactSheetScene.Name;
+            }
+            else if (demoWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
