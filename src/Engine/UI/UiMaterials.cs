@@ -1,5 +1,4 @@
 using Engine.Assets;
-using Engine.Effects;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -7,7 +6,8 @@ namespace Engine.UI;
 /// <summary>The UI's shared materials and the white sprite that solid images with a shader draw with.</summary>
 public static class UiMaterials
 {
-    public const string GreyShader = Shaders.UIGray;
+    /// <summary>The grey shader's name; the effect backend builds it (as <c>Shaders.UIGray</c>).</summary>
+    public const string GreyShader = "UI/Grey";
 
     /// <summary>The atlas sprite a solid image draws with when it has a material: a plain white patch.</summary>
     public const string WhiteSprite = "Atlases/UI#White";
@@ -21,7 +21,11 @@ public static class UiMaterials
     public static bool IsGrey(Material? material) => material?.ShaderName == GreyShader;
 
     /// <summary>The grey of a colour by luminance, keeping its alpha.</summary>
-    public static Color ToGrey(Color c) => Shaders.Desaturate(c);
+    public static Color ToGrey(Color c)
+    {
+        var l = (c.R * 0.299f) + (c.G * 0.587f) + (c.B * 0.114f);
+        return new Color(l, l, l, c.A);
+    }
 
     /// <summary>
     /// The middle of the UI atlas's white sprite, or null without content: a solid image with a shader (the
