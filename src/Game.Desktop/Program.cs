@@ -13,6 +13,7 @@ using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
+using Game.Player;
 using GameServer.Hosting;
 
 namespace Game.Desktop;
@@ -39,6 +40,7 @@ public static class Program
 
         // When nothing answers at the configured loopback address, the login starts the bundled server.
         LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
+        LoadMgr.Data = new PlayerLoginData();
         try
         {
             var host = EngineHost.Current;
@@ -61,17 +63,13 @@ public static class Program
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
-            UiBackend? ui = null;
+            using var ui = UiBackend.Install();
 
             // The pointer router drains the input queue even on screens without a canvas.
             _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
-            app.Started += renderer =>
-            {
-                ui = UiBackend.Install(renderer);
-                host.Scenes.Load(scene);
-            };
+            app.Started += _ => host.Scenes.Load(scene);
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try
@@ -81,7 +79,6 @@ public static class Program
             finally
             {
                 AudioDevice.Backend = new SilentAudioBackend();
-                ui?.Dispose();
             }
         }
         finally
