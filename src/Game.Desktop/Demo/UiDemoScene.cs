@@ -64,7 +64,8 @@ public static class UiDemoScene
 
     private static void Build(Scene scene)
     {
-        new SceneObject("Main Camera").AddComponent<Camera>().Background = Backdrop;
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Background = Backdrop;
         var canvas = new SceneObject("DemoCanvas").AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         canvas.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
@@ -115,6 +116,7 @@ public static class UiDemoScene
         badge.AnchorPosTo(ToAnchored(BadgeEnd, PanelCentre), TweenSeconds).SetEase(Ease.OutBack);
         var typed = Label(panel, "Typed", TypedCentre, new Vector2(860f, 100f), "", 60f);
         typed.TypeText(TypedText, TweenSeconds);
+        UiDemoEffects.Add(camera, panel, PanelCentre);
         Centres.Clear();
     }
 
