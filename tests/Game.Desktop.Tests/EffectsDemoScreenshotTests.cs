@@ -73,7 +73,7 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
         try
         {
             // The world hero stands in the band under the panel, the canvas one beside the badge.
-            Assert.True(CountNear(image, Body, 100, 1720, 300, 1920) > 300);
+            Assert.True(CountNear(image, Body, 880, 1720, 1060, 1920) > 300);
             var c = UiDemoEffects.CanvasHeroCentre;
             Assert.True(CountNear(image, Body, (int)c.X - 80, (int)c.Y - 90, (int)c.X + 80, (int)c.Y + 90) > 200);
         }

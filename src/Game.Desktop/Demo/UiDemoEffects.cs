@@ -10,13 +10,13 @@ using Engine.UI;
 namespace Game.Desktop.Demo;
 
 /// <summary>
-/// What the effects add to the UI demo, in the margins the panel leaves free: the hero skeleton in the
-/// bottom band, a trigger box sweeping across another in the top band (each crossing plays the blip and
+/// What the effects add to the UI demo, in the margins the panel leaves free: the hero skeleton at the
+/// right of the bottom band, a trigger box sweeping across another in the top band (each crossing plays the blip and
 /// starts the water wave on the camera), and a canvas skeleton inside the panel beside the badge.
 /// </summary>
 public static class UiDemoEffects
 {
-    public static readonly Vector3 HeroPosition = new(-3.5f, -9.45f, 0f);
+    public static readonly Vector3 HeroPosition = new(4.2f, -9.45f, 0f);
     public static readonly Vector3 TargetPosition = new(0f, 8.5f, 0f);
     public static readonly Vector2 CanvasHeroCentre = new(860f, 1460f);
 
