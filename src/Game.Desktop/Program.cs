@@ -63,17 +63,13 @@ public static class Program
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
-            UiBackend? ui = null;
+            using var ui = UiBackend.Install();
 
             // The pointer router drains the input queue even on screens without a canvas.
             _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
-            app.Started += renderer =>
-            {
-                ui = UiBackend.Install(renderer);
-                host.Scenes.Load(scene);
-            };
+            app.Started += _ => host.Scenes.Load(scene);
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try
@@ -83,7 +79,6 @@ public static class Program
             finally
             {
                 AudioDevice.Backend = new SilentAudioBackend();
-                ui?.Dispose();
             }
         }
         finally
