@@ -2,7 +2,7 @@ using Game.Tables;
 
 namespace Game.Skills;
 
-/// <summary>A player kept in memory: for headless runs and tests, and until the player data is wired.</summary>
+/// <summary>A player kept in memory, for headless runs and tests.</summary>
 public sealed class LocalSkillPlayer : ISkillPlayer
 {
     public int Atk { get; set; }

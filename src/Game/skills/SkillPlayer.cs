@@ -7,7 +7,7 @@ public static class SkillPlayer
 
     public static ISkillPlayer Current
     {
-        get => current ??= new LocalSkillPlayer();
+        get => current ??= new PlayerDataSkillPlayer();
         set => current = value;
     }
 
