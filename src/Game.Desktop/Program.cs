@@ -13,6 +13,7 @@ using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
+using Game.Player;
 using GameServer.Hosting;
 
 namespace Game.Desktop;
@@ -39,6 +40,7 @@ public static class Program
 
         // When nothing answers at the configured loopback address, the login starts the bundled server.
         LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
+        LoadMgr.Data = new PlayerLoginData();
         try
         {
             var host = EngineHost.Current;
