@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Events;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -204,7 +205,11 @@ public class PointerRoutingTests : UiTestBase
         Log<EventLog>(square, "square");
         var view = new SceneObject("view");
         view.Transform.SetParent(square.Transform, keepWorld: false);
-        view.AddComponent<WorldHitBox>().Size = new Vector2(1.4f, 1.4f);
+        view.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 1.4f);
+        var other = new SceneObject("other");
+        other.Transform.Position = new Vector3(-2f, 3f, 0f);
+        other.AddComponent<WorldHitBox>().Size = new Vector2(1f, 1f);
+        Log<ClickLog>(other, "other");
         var canvas = MakeCanvas("hud");
         Box("bar", canvas, 540, 100, 1080, 200);
         Driver.Step();
@@ -213,9 +218,10 @@ public class PointerRoutingTests : UiTestBase
         Tap(640, 1160);
         Tap(640, 100);
         Tap(900, 1500);
+        Tap(340, 660);
         square.SetActive(false);
         Tap(640, 1160);
-        Assert.Equal(["square.Down", "square.Up", "square.Click"], journal);
+        Assert.Equal(["square.Down", "square.Up", "square.Click", "other.Click"], journal);
     }
 
     [Fact]
