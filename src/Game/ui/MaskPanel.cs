@@ -44,7 +44,7 @@ public sealed class MaskPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.
     }
 
     /// <summary>Sets the hole; a later call replaces it.</summary>
-    public void Mask(MaskEvent.GuideData data)
+    public new void Mask(MaskEvent.GuideData data)
     {
         if (m_PanelEntity is null)
         {

@@ -15,7 +15,7 @@ public sealed class ShowItemInfo : Component
 
     private bool m_IsPress;
     private float m_PressTime;
-    private float m_ShowTime = 0.2f;
+    private readonly float m_ShowTime = 0.2f;
     private bool m_IsShow;
 
     /// <summary>What the tooltip shows; the owner sets it and may replace it at any time.</summary>

@@ -42,6 +42,16 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public Camera? GetCamera() => m_UICamera;
 
+    /// <summary>The values the scene gives the manager: UI camera, shared dim mask, gray material, input blocker.</summary>
+    public void SetSceneValues(Camera? uiCamera, Image? mask, Material? grayMaterial, SceneObject? globalMask)
+    {
+        m_UICamera = uiCamera;
+        m_Mask = mask;
+        m_GayMaterial = grayMaterial;
+        m_GlobalMask = globalMask;
+        m_GlobalMask?.SetActive(false);
+    }
+
     public Transform GetRootByType(GlobalEnum.CanvasType type) =>
         (type == GlobalEnum.CanvasType.DisUI ? m_DisUIRoot : m_UIRoot) ?? Transform;
 
