@@ -33,6 +33,7 @@ public sealed partial class UIManager
 
         PushPanel(name);
         var created = (T)Activator.CreateInstance(typeof(T), param)!;
+        created.UpdatePendingOpen(param, callback);
         PendingPanels[name] = created;
 
         // The load starts only after the constructor has finished: a cached template arrives at once.
