@@ -9,9 +9,11 @@ using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
+using Game.Player;
 using GameServer.Hosting;
 
 namespace Game.Desktop;
@@ -26,6 +28,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
+        var contactSheet = ContactSheetScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -37,13 +40,19 @@ public static class Program
 
         // When nothing answers at the configured loopback address, the login starts the bundled server.
         LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
+        LoadMgr.Data = new PlayerLoginData();
         try
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
             var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
-            if (demoWave is { } wave)
+            if (contactSheet)
+            {
+                ContactSheetScene.Register(host.Scenes);
+                scene = ContactSheetScene.Name;
+            }
+            else if (demoWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
@@ -54,17 +63,13 @@ public static class Program
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
-            UiBackend? ui = null;
+            using var ui = UiBackend.Install();
 
             // The pointer router drains the input queue even on screens without a canvas.
             _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
-            app.Started += renderer =>
-            {
-                ui = UiBackend.Install(renderer);
-                host.Scenes.Load(scene);
-            };
+            app.Started += _ => host.Scenes.Load(scene);
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try
@@ -74,7 +79,6 @@ public static class Program
             finally
             {
                 AudioDevice.Backend = new SilentAudioBackend();
-                ui?.Dispose();
             }
         }
         finally

@@ -49,6 +49,12 @@ public class UiDemoWindowTests
             AssertNear(UiDemoScene.BadgeColor, At(image, UiDemoScene.BadgeEnd), "badge at the end of its slide");
             AssertNear(UiDemoScene.PanelColor, At(image, UiDemoScene.BadgeEnd - new Vector2(200, 0)), "nothing left on the way");
 
+            // Art from the atlases: a nine-sliced green button, and a number of glyph sprites.
+            var green = At(image, UiDemoScene.ArtButtonCentre + new Vector2(-130, 0));
+            Assert.True(green.G > green.R + 40 && green.G > green.B + 40, "sliced button: found " + green.R + "," + green.G + "," + green.B);
+            var glyphs = Count(image, UiDemoScene.NumberCentre, 200, 40, c => c.R > c.G + 80 && c.R > 150);
+            Assert.InRange(glyphs, 3000, 40000);
+
             Assert.InRange(Ink(image, UiDemoScene.TitleCentre, 420, 70, UiDemoScene.TextColor), 3000, 40000);
             Assert.InRange(Ink(image, UiDemoScene.TypedCentre, 430, 45, UiDemoScene.TextColor), 2500, 30000);
         }
@@ -60,14 +66,17 @@ public class UiDemoWindowTests
 
     private static Color At(Image image, Vector2 p) => Raylib.GetImageColor(image, (int)p.X, (int)p.Y);
 
-    private static int Ink(Image image, Vector2 centre, int halfWidth, int halfHeight, EngineColor ink)
+    private static int Ink(Image image, Vector2 centre, int halfWidth, int halfHeight, EngineColor ink) =>
+        Count(image, centre, halfWidth, halfHeight, c => Distance(ink, c) < 40);
+
+    private static int Count(Image image, Vector2 centre, int halfWidth, int halfHeight, Func<Color, bool> match)
     {
         var count = 0;
         for (var y = (int)centre.Y - halfHeight; y < (int)centre.Y + halfHeight; y++)
         {
             for (var x = (int)centre.X - halfWidth; x < (int)centre.X + halfWidth; x++)
             {
-                if (Distance(ink, Raylib.GetImageColor(image, x, y)) < 40)
+                if (match(Raylib.GetImageColor(image, x, y)))
                 {
                     count++;
                 }

@@ -2,20 +2,18 @@ using Engine.UI;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>What the UI toolkit needs of the window: the grey material's shader and alpha reads for hit tests.</summary>
+/// <summary>
+/// What the UI toolkit needs of the window beyond the effect shaders (the grey one among them): alpha
+/// reads of images for hit thresholds.
+/// </summary>
 public sealed class UiBackend : IDisposable
 {
-    private readonly GreyShader grey = new();
     private readonly ImageAlphaReader alpha = new();
 
-    private UiBackend(RaylibRenderer renderer)
-    {
-        renderer.Materials.Register(UiMaterials.GreyShader, grey);
-        TexturePixels.Sampler = alpha.Alpha;
-    }
+    private UiBackend() => TexturePixels.Sampler = alpha.Alpha;
 
-    /// <summary>Registers the UI's shaders on the renderer; dispose when the window closes.</summary>
-    public static UiBackend Install(RaylibRenderer renderer) => new(renderer);
+    /// <summary>Installs the alpha sampler; dispose when the window closes.</summary>
+    public static UiBackend Install() => new();
 
     public void Dispose()
     {
@@ -25,6 +23,5 @@ public sealed class UiBackend : IDisposable
         }
 
         alpha.Dispose();
-        grey.Dispose();
     }
 }

@@ -43,6 +43,15 @@ public static class UiDemoScene
     public static readonly Vector2 BadgeSize = new(160f, 160f);
     public static readonly Vector2 TypedCentre = new(540f, 1600f);
 
+    public static readonly Vector2 ArtButtonCentre = new(270f, 1815f);
+    public static readonly Vector2 ArtButtonSize = new(340f, 120f);
+    public const string NumberText = "<sprite=10><sprite=1><sprite=2><sprite=5>";
+    public static readonly Vector2 NumberCentre = new(760f, 1815f);
+    public const float NumberHeight = 0.8f;
+
+    /// <summary>The number atlas's glyphs in sheet order: digits, then "+", "-", "k", "%".</summary>
+    public static readonly string[] NumberGlyphs = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "+", "-", "k", "%"];
+
     public static readonly Color Backdrop = Color.FromBytes(40, 30, 24);
     public static readonly Color PanelColor = Color.FromBytes(92, 62, 40);
     public static readonly Color OkColor = Color.FromBytes(84, 168, 92);
@@ -115,7 +124,34 @@ public static class UiDemoScene
         badge.AnchorPosTo(ToAnchored(BadgeEnd, PanelCentre), TweenSeconds).SetEase(Ease.OutBack);
         var typed = Label(panel, "Typed", TypedCentre, new Vector2(860f, 100f), "", 60f);
         typed.TypeText(TypedText, TweenSeconds);
+        BuildArtRow(root);
         Centres.Clear();
+    }
+
+    /// <summary>Below the panel: a nine-sliced button from the UI atlas and a number drawn from glyph sprites.</summary>
+    private static void BuildArtRow(RectTransform root)
+    {
+        var ui = Resources.LoadAtlas("Atlases/UI");
+        if (ui?.GetSprite("ButtonGreen") is { } green)
+        {
+            var button = Box(root, "ArtButton", ArtButtonCentre, ArtButtonSize, Color.White).GetComponent<Image>()!;
+            button.Sprite = green;
+            button.Type = ImageType.Sliced;
+            button.AddComponent<Button>();
+            Label(button.RectTransform, "Label", ArtButtonCentre, ArtButtonSize, "开始", 52f);
+        }
+
+        if (Resources.LoadAtlas("Atlases/HurtNumber") is { } numbers)
+        {
+            var node = new SceneObject("Number");
+            var world = ScreenMapping.ScreenToWorld(null, NumberCentre);
+            node.Transform.Position = world;
+            var label = node.AddComponent<SpriteTextLabel>();
+            label.Sheet = SpriteSheet.FromAtlas(numbers, NumberGlyphs);
+            label.Text = NumberText;
+            label.Size = NumberHeight;
+            label.SortingLayerName = SortingLayers.TopUI;
+        }
     }
 
     private static void BuildStrip(RectTransform panel)

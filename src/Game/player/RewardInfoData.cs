@@ -1,36 +1,27 @@
-using Game.Core;
 using Game.Tables;
+using static Game.Core.GlobalEnum;
 
 namespace Game.Player;
 
-/// <summary>One reward of a reward row, with the amount given (or the row's own for -1).</summary>
-public sealed class RewardInfoData
+/// <summary>One reward as the player sees and receives it: a reward row and an amount.</summary>
+public class RewardInfoData
 {
-    public RewardInfoData(int rewardId, int amount)
+    private readonly RewardTable? row;
+
+    /// <summary>An amount of -1 stands for the row's own amount.</summary>
+    public RewardInfoData(int rewardId, int num)
     {
-        RewardId = rewardId;
-        var row = TableManager.Instance?.GetTableById<RewardTable>(rewardId);
-        RewardType = (GlobalEnum.RewardType)(row?.Type ?? 0);
-        RewardTypeId = row?.TypeId ?? 0;
-        RewardNum = amount == -1 ? row?.RewardNum ?? 0 : amount;
-        RewardIconPath = (row?.Path ?? "").Trim('"');
+        row = TableManager.Instance?.GetTableById<RewardTable>(rewardId);
+        RewardNum = num == -1 ? row?.RewardNum ?? 0 : num;
     }
 
-    public RewardInfoData(GlobalEnum.RewardType type, int typeId, int amount, string iconPath)
-    {
-        RewardType = type;
-        RewardTypeId = typeId;
-        RewardNum = amount;
-        RewardIconPath = iconPath;
-    }
+    public int RewardId => row?.Id ?? 0;
 
-    public int RewardId { get; }
+    public RewardType RewardType => (RewardType)(row?.Type ?? 0);
 
-    public GlobalEnum.RewardType RewardType { get; }
-
-    public int RewardTypeId { get; }
+    public int RewardTypeId => row?.TypeId ?? 0;
 
     public int RewardNum { get; }
 
-    public string RewardIconPath { get; }
+    public string RewardIconPath => (row?.Path ?? "").Trim('"');
 }

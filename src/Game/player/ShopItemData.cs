@@ -1,70 +1,66 @@
-using System.Globalization;
+#pragma warning disable IDE1006 // the field names are the ones the shop views read
+
 using Game.Core;
 using Game.Skills;
 using Game.Tables;
+using static Game.Core.GlobalEnum;
 
 namespace Game.Player;
 
-/// <summary>What a goods slot or a tooltip shows of one item: name, description, icon and price.</summary>
+/// <summary>The display record of one goods item or tooltip, built from the table of its kind.</summary>
 public class ShopItemData
 {
-    /// <summary>Fills the record from the row of the id in the table of the kind.</summary>
-    public ShopItemData(int id, GlobalEnum.ShopItemType type)
-    {
-        Id = id;
-        ShopItemType = type;
-        var tables = TableManager.Instance;
-        switch (type)
-        {
-            case GlobalEnum.ShopItemType.Drug when tables?.GetTableById<DrugTable>(id) is { } drug:
-                IconPath = drug.Path.ToString(CultureInfo.InvariantCulture);
-                CoinNum = drug.Cost;
-                ItemInfo = drug.Describe;
-                ItemName = drug.Name;
-                break;
-            case GlobalEnum.ShopItemType.Weapon when tables?.GetTableById<WeaponTable>(id) is { } weapon:
-                IconPath = id.ToString(CultureInfo.InvariantCulture);
-                CoinNum = weapon.Price;
-                ItemInfo = weapon.Describe;
-                ItemName = weapon.Name;
-                break;
-            case GlobalEnum.ShopItemType.Skill when tables?.GetTableById<SkillTable>(id) is { } skill:
-                IconPath = id.ToString(CultureInfo.InvariantCulture);
-                CoinNum = skill.Price;
-                ItemInfo = SkillDataMgr.Instance.PreViewSkillDes(id, 1);
-                ItemName = skill.Name;
-                break;
-            case GlobalEnum.ShopItemType.Monster when tables?.GetTableById<MonsterTable>(id) is { } monster:
-                ItemInfo = monster.Describe;
-                ItemName = monster.Name;
-                break;
-            case GlobalEnum.ShopItemType.Life or GlobalEnum.ShopItemType.Atk or GlobalEnum.ShopItemType.Shadow or GlobalEnum.ShopItemType.Gold
-                when tables?.GetTableById<TreasureTable>(id) is { } treasure:
-                IconPath = treasure.Path;
-                ItemInfo = treasure.Describe;
-                ItemName = treasure.Reveal;
-                break;
-        }
-    }
+    public int Id;
+    public string IconPath = "";
+    public int CoinNum;
+    public string ItemInfo = "";
+    public ShopItemType ShopItemType;
+    public string ItemName = "";
+    public string EmptyInfo = "";
 
-    /// <summary>The placeholder of an empty slot: only its two texts, and id 0.</summary>
+    /// <summary>An empty slot.</summary>
     public ShopItemData(string emptyInfo, string itemName)
     {
         EmptyInfo = emptyInfo;
         ItemName = itemName;
     }
 
-    public int Id { get; }
+    public ShopItemData(int id, ShopItemType kind)
+    {
+        Id = id;
+        ShopItemType = kind;
+        var tables = TableManager.Instance;
+        if (tables is null)
+        {
+            return;
+        }
 
-    public string IconPath { get; set; } = "";
+        switch (kind)
+        {
+            case ShopItemType.Drug when tables.GetTableById<DrugTable>(id) is { } drug:
+                Fill(Tools.FormatPath(drug.Path), drug.Cost, drug.Describe, drug.Name);
+                break;
+            case ShopItemType.Weapon when tables.GetTableById<WeaponTable>(id) is { } weapon:
+                Fill(Tools.FormatPath(id), weapon.Price, weapon.Describe, weapon.Name);
+                break;
+            case ShopItemType.Skill when tables.GetTableById<SkillTable>(id) is { } skill:
+                Fill(Tools.FormatPath(id), skill.Price, SkillDataMgr.Instance.PreViewSkillDes(id, 1), skill.Name);
+                break;
+            case ShopItemType.Life or ShopItemType.Atk or ShopItemType.Shadow or ShopItemType.Gold
+                when tables.GetTableById<TreasureTable>(id) is { } treasure:
+                Fill(Tools.FormatPath(treasure.Path), 0, treasure.Describe, treasure.Reveal);
+                break;
+            case ShopItemType.Monster when tables.GetTableById<MonsterTable>(id) is { } monster:
+                Fill("", 0, monster.Describe, monster.Name);
+                break;
+        }
+    }
 
-    public int CoinNum { get; set; }
-
-    public string ItemInfo { get; set; } = "";
-
-    public GlobalEnum.ShopItemType ShopItemType { get; }
-
-    public string ItemName { get; set; } = "";
-
-    public string EmptyInfo { get; set; } = "";
+    private void Fill(string iconPath, int coinNum, string itemInfo, string itemName)
+    {
+        IconPath = iconPath;
+        CoinNum = coinNum;
+        ItemInfo = itemInfo;
+        ItemName = itemName;
+    }
 }

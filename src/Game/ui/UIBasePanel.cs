@@ -45,6 +45,9 @@ public abstract partial class UIBasePanel : INoviceGuide
 
     public Transform? PanelTransform => m_PanelObject?.Transform;
 
+    /// <summary>The parameter of the latest show (the first opening's until the template arrives).</summary>
+    public UIOpenParameterBase? OpenParam => m_OpenParam;
+
     /// <summary>The view on the template's root, once the template has loaded.</summary>
     public UIBasePanelEntity? BaseEntity => m_BaseEntity;
 

@@ -10,7 +10,7 @@ public sealed partial class UIManager
     /// Shows the panel of class T with the parameter, making it on the first call. A call while the first
     /// template is still loading joins that load: the latest parameter is the one shown.
     /// </summary>
-    public T OpenPanel<T>(UIOpenParameterBase? param, Action? callback)
+    public T OpenPanel<T>(UIOpenParameterBase? param = null, Action? callback = null)
         where T : UIBasePanel
     {
         var name = typeof(T).Name;
@@ -40,6 +40,11 @@ public sealed partial class UIManager
         created.LoadTemplate();
         return created;
     }
+
+    /// <summary>The panel of class T, registered or still waiting for its template; null when never opened.</summary>
+    public T? FindPanel<T>()
+        where T : UIBasePanel =>
+        GetPanel<T>() ?? (PendingPanels.TryGetValue(typeof(T).Name, out var pending) ? pending as T : null);
 
     /// <summary>The registered panel of exactly class T, or null.</summary>
     public T? GetPanel<T>()

@@ -65,7 +65,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Vibrates for the milliseconds given, when the player's vibration switch is on.</summary>
     public void VibrateMobile(int duration)
     {
-        if (SetPanelDataMgr.Instance.IsVibrate)
+        if (SetPanelDataMgr.Instance.Vibrate)
         {
             m_VibrateMobile?.Vibrate(duration);
         }

@@ -7,22 +7,18 @@ namespace Game.Tests.UI;
 public class RewardPanelTests : UITestBase
 {
     private readonly List<string> journal = [];
-    private readonly PlayerInfo player = new("p1");
+    private readonly PlayerInfo player;
 
-    public RewardPanelTests()
-    {
-        player.CurHeroData = new HeroData(30001);
-        PlayerInfoDataMgr.Instance.InitData(player);
-    }
+    public RewardPanelTests() => player = Login(new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
 
     [Fact]
-    public void The_close_button_grants_each_reward_once_in_order_and_calls_back_in_the_same_tap()
+    public void The_close_button_grants_each_reward_once_in_order_and_calls_back_in_the_same_tap_a_skill_for_full_slots_asking_to_replace()
     {
         var rewards = new List<RewardInfoData>
         {
-            Reward(GlobalEnum.RewardType.Diamond, 0, 5, "icon_diamond"),
-            Reward(GlobalEnum.RewardType.Coin, 0, 30, "icon_gold"),
-            Reward(GlobalEnum.RewardType.Skill, 20003, 1, "20003"),
+            new(DiamondReward, -1),
+            new(CoinReward, -1),
+            new(SkillReward, -1),
         };
         var dialog = Open<UIGetRewardPanel>(new UIGetRewardParameter(rewards, "获得奖励", () => journal.Add("callback")));
         Settle();
@@ -34,24 +30,27 @@ public class RewardPanelTests : UITestBase
         Tap(view.CloseBtn!);
         Assert.Equal(["callback"], journal);
         Assert.True(Manager.IsOpen(dialog));
+
+        // The new hero's one slot is taken, so the skill goes to the replace dialog.
+        Assert.Equal(20022, Assert.IsType<UISkillReplacePanelParam>(Manager.FindPanel<UISkillReplacePanel>()!.OpenParam).NewSkillId);
         Tap(view.CloseBtn!);
         Driver.Advance(0.5f);
         Assert.Equal((5, 30), (player.DiamondNum, player.GoldNum));
-        Assert.Equal([20003], player.CurHeroData!.SkillIds);
+
         Assert.Equal(["callback"], journal);
     }
 
     [Fact]
     public void Rows_are_made_on_demand_and_kept_and_a_shorter_list_hides_the_rest()
     {
-        var three = Enumerable.Range(1, 3).Select(i => Reward(GlobalEnum.RewardType.Coin, 0, i, "icon_gold")).ToList();
+        var three = Enumerable.Range(1, 3).Select(i => new RewardInfoData(CoinReward, i)).ToList();
         var dialog = Open<UIGetRewardPanel>(new UIGetRewardParameter(three, null, null));
         Settle();
         var rows = dialog.ItemList.ToList();
         Tap(View(dialog).CloseBtn!);
         Driver.Advance(0.5f);
 
-        Manager.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(Reward(GlobalEnum.RewardType.Coin, 0, 0, "icon_gold"), null, ""), null);
+        Manager.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(new RewardInfoData(CoinReward, 0), null, ""), null);
         Settle();
         Assert.Equal(rows, dialog.ItemList);
         Assert.Equal([true, false, false], rows.Select(r => r.SceneObject.ActiveSelf));
@@ -68,7 +67,7 @@ public class RewardPanelTests : UITestBase
         Assert.Equal(["callback"], journal);
 
         Driver.Advance(0.5f);
-        Manager.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(Reward(GlobalEnum.RewardType.Diamond, 0, 9, "icon_diamond"), () => journal.Add("again"), null), null);
+        Manager.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(new RewardInfoData(DiamondReward, 9), () => journal.Add("again"), null), null);
         Settle();
         Manager.ClearPanel();
         Driver.Advance(0.5f);
@@ -77,7 +76,10 @@ public class RewardPanelTests : UITestBase
         Assert.Equal(["callback"], journal);
     }
 
-    private static RewardInfoData Reward(GlobalEnum.RewardType type, int typeId, int amount, string icon) => new(type, typeId, amount, icon);
+    // Reward rows of the shipped table: 5 diamonds, 30 gold, the skill 20022.
+    private const int DiamondReward = 71003;
+    private const int CoinReward = 71001;
+    private const int SkillReward = 71014;
 
     private static UIGetRewardEntity View(UIGetRewardPanel dialog) => (UIGetRewardEntity)dialog.BaseEntity!;
 }

@@ -153,7 +153,7 @@ public class UIManagerTests : UITestBase
         try
         {
             Manager.VibrateMobile(150);
-            Player.SetPanelDataMgr.Instance.SetVibrate(false);
+            Game.Player.SetPanelDataMgr.Instance.SetVibrate(false);
             Manager.VibrateMobile(300);
             Assert.Equal(["Vibrate 150"], host.Calls);
         }

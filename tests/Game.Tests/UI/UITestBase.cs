@@ -7,6 +7,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Player;
 using Game.Tests.Core;
+using Game.Tests.Player;
 using Game.UI;
 
 namespace Game.Tests.UI;
@@ -15,7 +16,7 @@ namespace Game.Tests.UI;
 /// A headless scene with the panel manager as the main scene sets it up: camera, shared dim mask,
 /// input blocker. Panel templates come from the shipped content unless a test hands in its own.
 /// </summary>
-public abstract class UITestBase : CoreTestBase
+public abstract class UITestBase : PlayerTestBase
 {
     private readonly IAssetSource? shippedSource = ResourcesLoader.AssetSource;
 
@@ -24,8 +25,6 @@ public abstract class UITestBase : CoreTestBase
         InputState.Current = new InputState();
         UIEvent.ClearRegistry();
         UIComponents.RegisterAll();
-        SetPanelDataMgr.Instance.SetVibrate(true);
-        PlayerInfoDataMgr.Instance.InitData(null);
         GuideSystemMgr.Instance.Clear();
         new SceneObject("Main Camera").AddComponent<Camera>();
         Manager = UIManager.Instance!;

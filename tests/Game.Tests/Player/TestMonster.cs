@@ -1,0 +1,8 @@
+using Game.Board;
+
+namespace Game.Tests.Player;
+
+internal sealed class TestMonster : MonsterEntity
+{
+    public TestMonster(int index) => Index = index;
+}
