@@ -4,5 +4,8 @@ namespace Game.Tests.Player;
 
 internal sealed class TestMonster : MonsterEntity
 {
-    public TestMonster(int index) => Index = index;
+    public TestMonster(int index)
+        : base(index, 0)
+    {
+    }
 }
