@@ -4,8 +4,7 @@ namespace Engine.Raylib.Effects;
 
 /// <summary>
 /// Fragment shaders (GLSL 330) of the engine's shaders, over Raylib's default vertex shader. Every shader
-/// also gets "_Resolution" (the reference target in pixels) and "_EngineTime" (seconds since start). The
-/// UI's grey is the UI backend's own (GreyShader).
+/// also gets "_Resolution" (the reference target in pixels) and "_EngineTime" (seconds since start).
 /// </summary>
 internal static class GlslSources
 {
@@ -85,6 +84,14 @@ internal static class GlslSources
                 float shade = smoothstep(0.0, max(_BlurRate, 0.001), outside);
                 vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
                 finalColor = vec4(c.rgb, c.a * shade);
+            }
+            """,
+        [Shaders.UIGray] = Header + """
+            void main()
+            {
+                vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+                float l = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+                finalColor = vec4(vec3(l), c.a);
             }
             """,
     };
