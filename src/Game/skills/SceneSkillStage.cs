@@ -1,11 +1,13 @@
 using Engine.Scenes;
 using Game.Board;
+using Game.Core;
 
 namespace Game.Skills;
 
 /// <summary>
-/// The stage over the scene: the wave through <see cref="ScreenEffectMgr"/>. Effects, pooling, sounds
-/// and vibration come with the services that provide them; until then they show nothing.
+/// The stage over the scene's services: the object pool, the audio service and the wave of
+/// <see cref="ScreenEffectMgr"/>. Pooled effect skeletons and vibration come with the board's effect
+/// wrappers and the panel manager; until then no effect arrives and nothing vibrates.
 /// </summary>
 public sealed class SceneSkillStage : ISkillStage
 {
@@ -13,15 +15,13 @@ public sealed class SceneSkillStage : ISkillStage
     {
     }
 
-    public bool DisposeEntity(SceneObject effect) => false;
+    public bool DisposeEntity(SceneObject effect) => PoolMgr.Instance?.DisposeEntity(effect, false) ?? false;
 
     public void Vibrate(int milliseconds)
     {
     }
 
-    public void PlaySound(int audioId)
-    {
-    }
+    public void PlaySound(int audioId) => AudioMgr.Instance?.Play(audioId, 1f, null);
 
     public void ShowWave() => ScreenEffectMgr.Instance?.ShowWaveEffect();
 }
