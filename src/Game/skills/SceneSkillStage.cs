@@ -1,13 +1,14 @@
 using Engine.Scenes;
 using Game.Board;
 using Game.Core;
+using Game.UI;
 
 namespace Game.Skills;
 
 /// <summary>
-/// The stage over the scene's services: the object pool, the audio service and the wave of
-/// <see cref="ScreenEffectMgr"/>. Pooled effect skeletons and vibration come with the board's effect
-/// wrappers and the panel manager; until then no effect arrives and nothing vibrates.
+/// The stage over the scene's services: the object pool, the audio service, the panel manager's
+/// vibration and the wave of <see cref="ScreenEffectMgr"/>. Pooled effect skeletons come with the
+/// board's effect wrappers; until then no effect arrives.
 /// </summary>
 public sealed class SceneSkillStage : ISkillStage
 {
@@ -17,9 +18,7 @@ public sealed class SceneSkillStage : ISkillStage
 
     public bool DisposeEntity(SceneObject effect) => PoolMgr.Instance?.DisposeEntity(effect, false) ?? false;
 
-    public void Vibrate(int milliseconds)
-    {
-    }
+    public void Vibrate(int milliseconds) => UIManager.Instance?.VibrateMobile(milliseconds);
 
     public void PlaySound(int audioId) => AudioMgr.Instance?.Play(audioId, 1f, null);
 
