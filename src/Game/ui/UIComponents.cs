@@ -25,5 +25,6 @@ public static class UIComponents
         ComponentRegistry.Register<MaskEvent>();
         ComponentRegistry.Register<GuideComponent>();
         ComponentRegistry.Register<Board.AdaptUICamera>();
+        RunPanelComponents.RegisterAll();
     }
 }
