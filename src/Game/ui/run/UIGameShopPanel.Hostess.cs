@@ -20,17 +20,17 @@ public sealed partial class UIGameShopPanel
 
     internal bool HostessOffered => m_Entity?.LandladyBeadBtn is { } button && button.SceneObject.ActiveSelf;
 
-    /// <summary>The hostess's reward for this visit: the first bag entry whose interval holds a roll of 0..99; 0 = none.</summary>
+    /// <summary>The hostess's reward for this visit, drawn from a roll of 0..99; 0 = none.</summary>
     private int RollHostessReward()
     {
         var bagId = m_Param?.PanelData.NPCRewardId ?? 0;
         var bag = TableManager.Instance?.GetTableById<RewardBagTable>(bagId);
-        if (bag is null)
-        {
-            return 0;
-        }
+        return bag is null ? 0 : PickHostessReward(bag, Tools.RandomInt(0, 100));
+    }
 
-        var roll = Tools.RandomInt(0, 100);
+    /// <summary>The first bag entry whose interval [lo, hi) holds the roll; 0 when none does or the bag is malformed.</summary>
+    internal static int PickHostessReward(RewardBagTable bag, int roll)
+    {
         if (bag.RateId.Count != bag.RewardId.Count)
         {
             Log.Error("表数据出错。");
