@@ -1,0 +1,137 @@
+#pragma warning disable IDE1006 // the model's member names are the ones the game knows
+
+using Game.Core;
+using Game.Tables;
+
+namespace Game.Board;
+
+/// <summary>
+/// The run in progress: the maze and floor, the entity on each of the 25 squares, the hero's square,
+/// where the next floor begins, the moves of this floor, the refresh charges and the hero's figure.
+/// Made once and reset, never replaced. Generation, progression and queries live in the partial files.
+/// </summary>
+public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
+{
+    public const int GridMax = 5;
+    public const int EndlessMazeId = 40013;
+    public const int FirstMazeId = 40001;
+    public const int StartSquare = 12;
+
+    private int playerIndex;
+    private int moveSquareNum;
+
+    public GlobalEnum.GameLevelType CurGameLevelType { get; private set; }
+
+    /// <summary>The maze of the run; 40013 is the endless maze.</summary>
+    public int CurGameLevel { get; private set; }
+
+    /// <summary>The floor's level row id; 0 after a reset.</summary>
+    public int CurFloorId { get; private set; }
+
+    /// <summary>The square on which the next generated floor begins; -1 after a reset.</summary>
+    public int LastExitIndex { get; set; } = -1;
+
+    /// <summary>The hero's square; every write tells the squares to recompute their reach.</summary>
+    public int PlayerIndex
+    {
+        get => playerIndex;
+        set
+        {
+            playerIndex = value;
+            EventManager.OnPlayerIndexPosChange.BroadCastEvent();
+        }
+    }
+
+    /// <summary>Squares moved on this floor; frozen once a refresh was used on the floor.</summary>
+    public int MoveSquareNum
+    {
+        get => moveSquareNum;
+        set
+        {
+            if (!HasRefresh)
+            {
+                moveSquareNum = value;
+            }
+        }
+    }
+
+    public bool HasRefresh { get; set; }
+
+    public int CurFreshTimes { get; private set; }
+
+    /// <summary>The floor's entities by square, in generation order.</summary>
+    public Dictionary<int, EntityBase> SquareEntityDict { get; } = [];
+
+    public List<EntityBase> MonsterEntityList { get; } = [];
+
+    public List<CreamEntity> LifeEntityList { get; } = [];
+
+    public List<CreamEntity> AtkEntityList { get; } = [];
+
+    public List<CreamEntity> GoldEntityList { get; } = [];
+
+    public List<CreamEntity> ShadowEntityList { get; } = [];
+
+    public GameLevelTable? CurLevelTable { get; private set; }
+
+    public List<GameLevelTable> MazeLevelTables { get; private set; } = [];
+
+    public UnlimitedLevelTable? CurEndlessTable { get; private set; }
+
+    public List<UnlimitedLevelTable> EndlessTables { get; private set; } = [];
+
+    public int CurEndLessFloorNum { get; private set; }
+
+    /// <summary>The hero's figure; null when none stands on the board.</summary>
+    public RoleEntity? RoleEntiy => roleEntity.IsAlive() ? roleEntity : null;
+
+    public int TotalSquareNum => GridMax * GridMax;
+
+    private RoleEntity? roleEntity;
+
+    private static IBoardPlayer Player => BoardPlayer.Current;
+
+    private static IBoardUi Ui => BoardUi.Current;
+
+    public void Init() => ResetValue();
+
+    public bool IsEndlessLevel() => CurGameLevel == EndlessMazeId;
+
+    /// <summary>The first maze gives refills and refreshes without a video.</summary>
+    public bool IsPlayAd() => CurGameLevel == FirstMazeId;
+
+    public bool IsLastFloor() =>
+        !IsEndlessLevel() && CurLevelTable is not null && CurLevelTable.Floor >= MazeLevelTables.Count;
+
+    public int GetCurFloorNum() => IsEndlessLevel() ? CurEndLessFloorNum : CurLevelTable?.Floor ?? 0;
+
+    public void ChangeFreshTimes(int delta) => CurFreshTimes = Math.Max(0, CurFreshTimes + delta);
+
+    /// <summary>A floating hurt number over a square, shown negated.</summary>
+    public void ShowNumber(int hurtValue, int gridIndex) =>
+        NumberEntity.Load(NumberEntity.Address, number => PlaceNumber(number, hurtValue, gridIndex));
+
+    public void DestroyPlayerSpine()
+    {
+        if (RoleEntiy is { } role)
+        {
+            role.DestroySpineEntity();
+        }
+
+        roleEntity = null;
+    }
+
+    public void RoleEntityPlayAtkAnim(int index) => RoleEntiy?.PlayAnim(GlobalEnum.AniState.Attack, 0, null, 1f);
+
+    private static void PlaceNumber(NumberEntity number, int hurtValue, int gridIndex)
+    {
+        var square = BattleManager.Instance?.GetSquareObj(gridIndex);
+        if (square is null)
+        {
+            return;
+        }
+
+        number.LocalPosition = square.Transform.LocalPosition;
+        number.InitEntity(square.SceneObject, -hurtValue);
+    }
+}

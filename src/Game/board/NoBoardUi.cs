@@ -1,0 +1,53 @@
+using Game.UI;
+
+namespace Game.Board;
+
+/// <summary>No panels: banners run their callbacks at once and the revive video counts as watched.</summary>
+public sealed class NoBoardUi : IBoardUi
+{
+    public void IgnoreAllEvent(bool on)
+    {
+    }
+
+    public void OpenTipPanel(string text)
+    {
+    }
+
+    public void OpenResourcePanel()
+    {
+    }
+
+    public void OpenMainPanel(UIMainPanelParam? param) => param?.Open?.Invoke();
+
+    public void OpenBattlePanel()
+    {
+    }
+
+    public void OpenFloorChangePanel(UIFloorChangePanelParam param) => param.Callback?.Invoke();
+
+    public void OpenFloorResaultPanel(UIFloorResaultPanelParam param)
+    {
+    }
+
+    public void OpenAccountPanel(UIAccountPanelParam param)
+    {
+    }
+
+    public void OpenConfirmPanel(UIConfirmOpenParam param)
+    {
+    }
+
+    public void OpenSkillDropPanel()
+    {
+    }
+
+    public void OpenHelpPanel()
+    {
+    }
+
+    public void ClearPanel()
+    {
+    }
+
+    public void PlayReviveVideo(Action<bool> result) => result(true);
+}
