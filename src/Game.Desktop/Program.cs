@@ -1,7 +1,13 @@
 using Engine;
+using Engine.Audio;
 using Engine.Platform;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Effects;
+using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
+using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
 using GameServer.Hosting;
@@ -17,6 +23,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        var demoWave = EffectsDemoScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -32,11 +39,31 @@ public static class Program
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
+            var scene = PlaceholderScene.Name;
+            if (demoWave is { } wave)
+            {
+                EffectsDemoScene.Register(host.Scenes, wave);
+                scene = EffectsDemoScene.Name;
+            }
+
+            HostBridge.CurrentActivity = new DesktopHostActivity();
+            AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
             var app = new RaylibApp(host, options) { Title = Title };
+            EffectsBackend.Install(app);
+            SdkBackend.Install(app);
 
             // Scenes load once the window's font measures text.
-            app.Started += _ => host.Scenes.Load(PlaceholderScene.Name);
-            return app.Run();
+            app.Started += _ => host.Scenes.Load(scene);
+            using var audio = RaylibAudioBackend.Open();
+            AudioDevice.Backend = audio;
+            try
+            {
+                return app.Run();
+            }
+            finally
+            {
+                AudioDevice.Backend = new SilentAudioBackend();
+            }
         }
         finally
         {

@@ -4,7 +4,8 @@ namespace Engine.Raylib.Window;
 /// A step of the frame around the world pass, added with <see cref="RaylibApp.AddPass"/>. A screen effect
 /// binds its own target in <see cref="BeforeWorld"/> and, in <see cref="AfterWorld"/>, binds
 /// <see cref="FrameContext.ReferenceTarget"/> again and draws its result through its shader. Raylib's
-/// texture modes do not nest: end the bound one before beginning another.
+/// texture modes do not nest: end the bound one before beginning another. The canvases (layers from UI
+/// up) draw after <see cref="AfterWorld"/>, so effects never touch them.
 /// </summary>
 public interface IFramePass
 {
@@ -13,6 +14,14 @@ public interface IFramePass
     }
 
     void AfterWorld(FrameContext frame)
+    {
+    }
+
+    /// <summary>True while the pass shows something modal: the game gets no pointer input then.</summary>
+    bool CapturesInput => false;
+
+    /// <summary>After the canvases: modal overlays of the platform stand-ins draw here, over everything.</summary>
+    void AfterOverlay(FrameContext frame)
     {
     }
 }

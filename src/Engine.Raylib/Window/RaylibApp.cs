@@ -104,7 +104,10 @@ public sealed class RaylibApp
             host.NotifyFocus(RL.IsWindowFocused());
             host.NotifyPause(minimised);
             frame.Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
-            input.Poll(frame.Letterbox);
+            if (!Modal())
+            {
+                input.Poll(frame.Letterbox);
+            }
 
             // A minimised game stands still; the window keeps pumping its events.
             if (!minimised || screenshot)
@@ -146,7 +149,9 @@ public sealed class RaylibApp
             }
         }
 
-        host.Render(frame.Renderer);
+        // The world first, so screen effects reshape it; the canvases then draw over the result.
+        host.DrawList.Collect(host.Scenes);
+        host.DrawList.Draw(frame.Renderer, int.MinValue, DrawList.FirstOverlayLayer);
         frame.Renderer.EndPass();
         for (var i = 0; i < passes.Count; i++)
         {
@@ -160,8 +165,35 @@ public sealed class RaylibApp
             }
         }
 
+        host.DrawList.Draw(frame.Renderer, DrawList.FirstOverlayLayer, int.MaxValue);
+        frame.Renderer.EndPass();
+        for (var i = 0; i < passes.Count; i++)
+        {
+            try
+            {
+                passes[i].AfterOverlay(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "AfterOverlay of " + passes[i].GetType().Name);
+            }
+        }
+
         frame.Renderer.EndPass();
         RL.EndTextureMode();
+    }
+
+    private bool Modal()
+    {
+        for (var i = 0; i < passes.Count; i++)
+        {
+            if (passes[i].CapturesInput)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Present(FrameContext frame)

@@ -31,11 +31,23 @@ public sealed class DrawList
         CollectionsMarshal.AsSpan(items).Sort(DrawOrder);
     }
 
-    internal void Draw(IRenderer renderer)
+    /// <summary>The first layer of the canvases: screen effects work on the layers below it.</summary>
+    public static int FirstOverlayLayer { get; } = SortingLayers.IndexOf(SortingLayers.UI);
+
+    internal void Draw(IRenderer renderer) => Draw(renderer, int.MinValue, int.MaxValue);
+
+    /// <summary>Draws what sorts in layers [<paramref name="fromLayer"/>, <paramref name="toLayer"/>).</summary>
+    internal void Draw(IRenderer renderer, int fromLayer, int toLayer)
     {
         context.Renderer = renderer;
         for (var i = 0; i < items.Count; i++)
         {
+            var layer = items[i].Unit.Layer;
+            if (layer < fromLayer || layer >= toLayer)
+            {
+                continue;
+            }
+
             var r = items[i].Renderer;
             try
             {

@@ -25,6 +25,11 @@ public sealed class Material(string shaderName)
 
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
+    /// <summary>An integer parameter; shaders see it as a float.</summary>
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
     public void SetVector(string name, Vector4 value)
     {
         vectors[name] = value;

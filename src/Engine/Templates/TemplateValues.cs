@@ -118,7 +118,7 @@ public static class TemplateValues
 
         if (type == typeof(Material))
         {
-            return new Material(Text(json, type));
+            return Engine.Effects.ShaderLibrary.CreateMaterial(Text(json, type));
         }
 
         if (type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type) || (type.IsInterface && json.ValueKind == JsonValueKind.String))

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Game.Core;
 
@@ -26,9 +27,21 @@ public sealed partial class AnimMgr
             SetSpeed(framesPerSecond > 0 ? framesPerSecond : 0);
         }
 
+        public AnimaData(Image image, Sprite[] frames, float framesPerSecond, bool loop, Action? onFinish)
+        {
+            Image = image;
+            this.frames = frames;
+            frameCount = frames.Length;
+            this.loop = loop;
+            this.onFinish = onFinish;
+            SetSpeed(framesPerSecond > 0 ? framesPerSecond : 0);
+        }
+
         public float AnimSpeed { get; private set; }
 
         public SpriteRenderer? AnimRenderer { get; }
+
+        public Image? Image { get; }
 
         public bool IsFinish { get; private set; }
 
@@ -54,6 +67,10 @@ public sealed partial class AnimMgr
             if (AnimRenderer.IsAlive())
             {
                 AnimRenderer.Sprite = frames[frame];
+            }
+            else if (Image.IsAlive())
+            {
+                Image.Sprite = frames[frame];
             }
 
             if (loop)

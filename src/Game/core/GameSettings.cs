@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Game.Core;
 
@@ -34,17 +35,9 @@ public sealed class GameSettings
 
     public static GameSettings FromSecret(string secret) => new(secret);
 
-    /// <summary>$XDG_CONFIG_HOME/&lt;game&gt;, by default ~/.config/&lt;game&gt;.</summary>
-    public static string DefaultConfigDirectory()
-    {
-        var home = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home))
-        {
-            home = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        }
-
-        return Path.Combine(home, GameFolder);
-    }
+    /// <summary>The game's settings folder, $XDG_CONFIG_HOME/&lt;game&gt; (by default ~/.config/&lt;game&gt;).</summary>
+    public static string DefaultConfigDirectory() =>
+        (AppPaths.IsInitialized ? AppPaths.Current : AppPaths.FromEnvironment(GameFolder, Environment.GetEnvironmentVariable)).Config;
 
     internal static GameSettings Load(string? configDirectory, string? environmentSecret)
     {

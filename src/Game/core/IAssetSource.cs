@@ -1,10 +1,11 @@
 namespace Game.Core;
 
-/// <summary>Where assets by address come from: the engine's asset system, or a stand-in in tests.</summary>
+/// <summary>Where assets by address come from: the engine's asset loader, or a stand-in in tests.</summary>
 public interface IAssetSource
 {
-    /// <summary>Starts loading an asset of type <paramref name="type"/> at the address.</summary>
-    IAssetLoad Load(string address, Type type);
+    /// <summary>Starts loading an asset of type T at the address.</summary>
+    IAssetLoad Load<T>(string address)
+        where T : class;
 
     void Release(IAssetLoad load);
 }

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scenes;
 
 namespace Game.Core;
@@ -13,15 +14,18 @@ public sealed class ResourcesLoader : Singleton<ResourcesLoader>, IResourceMgr
 {
     private readonly Dictionary<string, IAssetLoad> handles = new(StringComparer.Ordinal);
 
-    /// <summary>Where assets by address come from; set by the program, or by tests.</summary>
-    public static IAssetSource? AssetSource { get; set; }
+    /// <summary>Where assets by address come from: the engine's loader unless a test puts in another.</summary>
+    public static IAssetSource? AssetSource { get; set; } = new EngineAssetSource();
 
     public T? Load<T>(string path, AssetType type)
         where T : class
     {
         var result = type switch
         {
-            AssetType.TextAsset => Resources.LoadText(path) as T,
+            AssetType.AudioClip => Resources.LoadAudioClip(path) as T,
+            AssetType.TextAsset => typeof(T) == typeof(string) ? Resources.LoadText(path) as T : Resources.Load<TextAsset>(path) as T,
+            AssetType.Sprite => Resources.LoadSprite(path) as T,
+            AssetType.Atlas => LoadFromAtlas(path) as T,
             AssetType.Prefab => LoadClone<T>(path),
             _ => null,
         };
@@ -68,7 +72,7 @@ public sealed class ResourcesLoader : Singleton<ResourcesLoader>, IResourceMgr
             return;
         }
 
-        var load = source.Load(address, typeof(T));
+        var load = source.Load<T>(address);
         handles[address] = load;
         Attach(load, address, onComplete, autoUnload, onFailed);
     }
@@ -124,6 +128,12 @@ public sealed class ResourcesLoader : Singleton<ResourcesLoader>, IResourceMgr
         {
             Log.Error(e.ToString());
         }
+    }
+
+    private static Sprite? LoadFromAtlas(string path)
+    {
+        var (atlasPath, spriteName) = SplitAtlasPath(path);
+        return Resources.LoadAtlas(atlasPath)?.GetSprite(spriteName);
     }
 
     // A template not loaded yet gives null now, and no clone later: nobody would own it.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Tests.Core;
@@ -146,5 +147,37 @@ public sealed class AnimMgrTests : CoreTestBase
         anims.PlayAnim(renderer, [], 10, true, false, null);
         Assert.Null(anims.Get(renderer));
         Assert.True(cap.ContainsFragment("动画帧为空", LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_image_animation_shows_on_the_image_and_a_repeated_play_while_running_is_reported()
+    {
+        using var cap = Log.Capture();
+        var image = new SceneObject("Icon").AddComponent<Image>();
+        anims.PlayAnim(image, Frames(3), 50, true, false, null);
+        Driver.Step(2);
+        Assert.Equal("f1", image.Sprite?.Name);
+
+        anims.PlayAnim(image, Frames(3, "g"), 50, true, true, null);
+        Assert.True(cap.Contains("<color=#ffff00ff>还在播放中，重复播放动画：Icon</color>"));
+        Driver.Step();
+        Assert.Equal("g1", image.Sprite?.Name);
+
+        anims.StopAnim(image);
+        anims.PauseAnim(image);
+        Assert.True(cap.Contains("animDic 不包含此key值：Icon"));
+    }
+
+    [Fact]
+    public void Renderers_are_walked_before_images()
+    {
+        var order = new List<string>();
+        var image = new SceneObject("Icon").AddComponent<Image>();
+        anims.PlayAnim(image, Frames(1), 10, false, false, () => order.Add("image"));
+        anims.PlayAnim(renderer, Frames(1), 10, false, false, () => order.Add("renderer"));
+
+        Driver.Step();
+
+        Assert.Equal(["renderer", "image"], order);
     }
 }

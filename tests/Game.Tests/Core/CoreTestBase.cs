@@ -31,6 +31,7 @@ public abstract class CoreTestBase : IDisposable
         Tools.LocalZone = TimeZoneInfo.Utc;
         PathConfig.Reset();
         GameSettings.Current = GameSettings.FromSecret(TestSecret);
+        ResourcesLoader.AssetSource = new EngineAssetSource();
         GlobalGameData.ResetSingleton = false;
         GlobalGameData.PlayerCode = null;
         GlobalGameData.LoginInit = false;

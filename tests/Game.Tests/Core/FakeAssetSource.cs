@@ -13,7 +13,8 @@ internal sealed class FakeAssetSource : IAssetSource
 
     public List<FakeLoad> Pending { get; } = [];
 
-    public IAssetLoad Load(string address, Type type)
+    public IAssetLoad Load<T>(string address)
+        where T : class
     {
         Started.Add(address);
         var load = new FakeLoad(this, address);

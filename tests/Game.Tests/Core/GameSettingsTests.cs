@@ -46,4 +46,12 @@ public sealed class GameSettingsTests : CoreTestBase
         Assert.True(cap.ContainsFragment("通信密钥长度不是16字节", LogLevel.Warning));
         Assert.DoesNotContain(cap.Entries, e => e.Message.Contains("user-secret") || e.Message.Contains("env-secret") || e.Message.Contains(TestSecret));
     }
+
+    [Fact]
+    public void The_user_file_lives_in_the_games_settings_folder()
+    {
+        var paths = Engine.Platform.AppPaths.UseRoot(configDir, GameSettings.GameFolder);
+        Assert.Equal(paths.Config, GameSettings.DefaultConfigDirectory());
+        Assert.EndsWith(Path.Combine("config", "mazeboard"), GameSettings.DefaultConfigDirectory());
+    }
 }

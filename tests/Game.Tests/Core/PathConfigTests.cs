@@ -49,6 +49,19 @@ public sealed class PathConfigTests : CoreTestBase
     }
 
     [Fact]
+    public void The_shipped_addresses_are_the_local_servers_routes()
+    {
+        Assert.True(PathConfig.Init(TestSecret));
+        var one = PathConfig.One!;
+
+        Assert.Equal(Wire.DefaultServer.BaseUrl, one.PhoneUrl);
+        foreach (var (key, path) in Wire.ServerRoutes.ByKey)
+        {
+            Assert.Equal(path, typeof(PathConfig.Info).GetField(key)!.GetValue(one));
+        }
+    }
+
+    [Fact]
     public void Missing_keys_keep_their_initial_values_and_extra_keys_are_ignored()
     {
         WriteInfo("{\"PhoneUrl\":\"http://x\",\"GETSHOPDATA\":\"/s/\",\"SOMETHINGELSE\":\"/z\"}");

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
 
@@ -15,12 +16,6 @@ public sealed class ResourcesLoaderTests : CoreTestBase
         ResourcesLoader.AssetSource = source;
         source.Assets["MainPanel"] = template;
         loader = (ResourcesLoader)ResourceMgr.GetManager(LoadType.Resource)!;
-    }
-
-    public override void Dispose()
-    {
-        ResourcesLoader.AssetSource = null;
-        base.Dispose();
     }
 
     [Fact]
@@ -124,5 +119,43 @@ public sealed class ResourcesLoaderTests : CoreTestBase
         Assert.IsType<AssetBundleLoader>(bundles);
         Assert.Null(bundles.Load<string>("Jsons/Settings", AssetType.TextAsset));
         Assert.False(called);
+    }
+
+    [Fact]
+    public void Through_the_engine_a_first_load_answers_on_a_later_frame_and_a_loaded_one_inside_the_call()
+    {
+        using var content = new TempContent();
+        content.Text("Templates/HurtNumber.json", "{\"name\":\"HurtNumber\",\"components\":[]}");
+        ResourcesLoader.AssetSource = new EngineAssetSource();
+        var answers = new List<SceneObject?>();
+
+        loader.LoadAsset<SceneObject>("HurtNumber", answers.Add, false, null);
+        Assert.Empty(answers);
+        Driver.Step();
+        Assert.Equal("HurtNumber", Assert.Single(answers)!.Name);
+
+        loader.LoadAsset<SceneObject>("HurtNumber", answers.Add, false, null);
+        Assert.Equal(2, answers.Count);
+        Assert.Same(answers[0], answers[1]);
+
+        var failed = 0;
+        loader.LoadAsset<SceneObject>("Nothing", null, false, () => failed++);
+        Driver.Step();
+        Assert.Equal(1, failed);
+    }
+
+    [Fact]
+    public void Sprites_clips_and_atlas_sprites_load_by_path()
+    {
+        using var content = new TempContent();
+        content.Png("UI/Common.png", 32, 16);
+        content.Text("UI/Common.atlas.json", "{\"image\":\"Common.png\",\"sprites\":[{\"name\":\"btn_ok\",\"rect\":[0,0,16,16]}]}");
+        content.Png("Sprites/bg.png", 8, 8);
+        content.Wav("Audio/click.wav", 0.5f);
+
+        Assert.Equal("btn_ok", loader.Load<Sprite>("UI/Common/btn_ok", AssetType.Atlas)?.Name);
+        Assert.NotNull(loader.Load<Sprite>("Sprites/bg", AssetType.Sprite));
+        Assert.Equal(0.5f, loader.Load<Engine.Assets.AudioClip>("Audio/click", AssetType.AudioClip)!.Length, 3);
+        Assert.Null(loader.Load<Sprite>("UI/Common/missing", AssetType.Atlas));
     }
 }

@@ -1,0 +1,38 @@
+namespace ArtGen.Drawing;
+
+/// <summary>The emblems icons are built from.</summary>
+public enum Motif
+{
+    Heart,
+    Sword,
+    Shield,
+    Star,
+    Bolt,
+    Drop,
+    Coin,
+    Flame,
+    Moon,
+    ArrowUp,
+    ArrowDown,
+    Plus,
+    Eye,
+    Skull,
+    Burst,
+    Leaf,
+    Crown,
+    Gem,
+    Potion,
+    Hourglass,
+    Swirl,
+    Chest,
+    Bow,
+    Spear,
+    Axe,
+    Dagger,
+    Wing,
+    Claws,
+    CrossedSwords,
+    Target,
+    Boot,
+    Hammer,
+}

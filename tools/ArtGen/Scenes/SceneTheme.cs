@@ -1,0 +1,13 @@
+namespace ArtGen.Scenes;
+
+public enum SceneTheme
+{
+    Forest,
+    Desert,
+    Snow,
+    Lava,
+    Cave,
+    Sea,
+    Castle,
+    Abyss,
+}
