@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Tweens;
+using Engine.Scenes;
 using Game.Core;
 using Game.Tables;
 
