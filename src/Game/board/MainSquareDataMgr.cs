@@ -124,6 +124,32 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
 
     public void RoleEntityPlayAtkAnim(int index) => RoleEntiy?.PlayAnim(GlobalEnum.AniState.Attack, 0, null, 1f);
 
+    /// <summary>Forgets the run and the floor entirely, as at the first start of the process (tests).</summary>
+    internal void ForgetRun()
+    {
+        SquareEntityDict.Clear();
+        MonsterEntityList.Clear();
+        LifeEntityList.Clear();
+        AtkEntityList.Clear();
+        GoldEntityList.Clear();
+        ShadowEntityList.Clear();
+        roleEntity = null;
+        CurGameLevel = 0;
+        CurGameLevelType = GlobalEnum.GameLevelType.Normal;
+        CurLevelTable = null;
+        CurEndlessTable = null;
+        MazeLevelTables = [];
+        EndlessTables = [];
+        CurEndLessFloorNum = 0;
+        playerIndex = 0;
+        nextFloorIsQuitJoin = false;
+        CurFloorId = 0;
+        LastExitIndex = -1;
+        moveSquareNum = 0;
+        HasRefresh = false;
+        CurFreshTimes = 0;
+    }
+
     private static void PlaceNumber(NumberEntity number, int hurtValue, int gridIndex)
     {
         var square = BattleManager.Instance?.GetSquareObj(gridIndex);

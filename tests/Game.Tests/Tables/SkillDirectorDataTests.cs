@@ -11,7 +11,7 @@ public class SkillDirectorDataTests
     public void A_cast_keeps_its_targets_and_the_visuals_of_its_row()
     {
         var row = new SkillTable { Id = 21004, EffectObject = 0, SkEffectId = 78204, HitObject = 1, SkHitId = 78211, SkAudioId = 80027 };
-        var targets = new List<EntityBase> { new(), new() };
+        var targets = new List<EntityBase> { new GoldEntity(1), new GoldEntity(2) };
 
         var cast = new SkillDirectorData(new SkillBase(), row, targets);
         targets.Clear();
