@@ -1,15 +1,19 @@
 using Engine;
 using Engine.Audio;
+using Engine.Events;
 using Engine.Platform;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Effects;
+using Engine.Raylib.Rendering;
 using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.Placeholder;
 using Game.Online;
+using Game.Player;
 using GameServer.Hosting;
 
 namespace Game.Desktop;
@@ -24,6 +28,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
+        var contactSheet = ContactSheetScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -35,12 +40,19 @@ public static class Program
 
         // When nothing answers at the configured loopback address, the login starts the bundled server.
         LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
+        LoadMgr.Data = new PlayerLoginData();
         try
         {
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
-            var scene = PlaceholderScene.Name;
-            if (demoWave is { } wave)
+            UiDemoScene.Register(host.Scenes);
+            var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
+            if (contactSheet)
+            {
+                ContactSheetScene.Register(host.Scenes);
+                scene = ContactSheetScene.Name;
+            }
+            else if (demoWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
@@ -51,6 +63,10 @@ public static class Program
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
+            using var ui = UiBackend.Install();
+
+            // The pointer router drains the input queue even on screens without a canvas.
+            _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
             app.Started += _ => host.Scenes.Load(scene);

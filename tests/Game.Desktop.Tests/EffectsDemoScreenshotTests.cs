@@ -1,32 +1,21 @@
-using System.Diagnostics;
 using Game.Desktop.Demo;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Game.Desktop.Tests;
 
-/// <summary>The effects demo in a real window: the wave pass reshapes the world and the skeleton draws.</summary>
+/// <summary>The effects demo in a real window: every shader builds, the wave pass reshapes the world, the mask shades the rest and the skeleton draws.</summary>
 public sealed class EffectsDemoScreenshotTests : IDisposable
 {
     private const int Frames = 60;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "fx-shots-" + Environment.ProcessId);
+    private readonly ProgramRun run = new();
 
-    public void Dispose()
+    public void Dispose() => run.Dispose();
+
+    [WindowFact]
+    public void The_wave_pass_ripples_the_world_the_mask_darkens_all_but_its_hole_and_the_skeleton_is_drawn()
     {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    [Fact]
-    public void The_wave_pass_ripples_the_world_around_the_centre_and_the_skeleton_is_drawn()
-    {
-        if (!HasDisplay())
-        {
-            return;
-        }
-
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var wave = Shoot(EffectsDemoScene.Option, "wave.png");
         var plain = Shoot(EffectsDemoScene.PlainOption, "plain.png");
         var a = RL.LoadImage(wave);
@@ -60,6 +49,11 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
             Assert.True(insideChanged > inside / 50, $"{insideChanged} of {inside} pixels moved inside the ring");
             Assert.Equal(0, outsideChanged);
 
+            // The tutorial mask darkens the corners by half and leaves a hole around the hero.
+            var corner = RL.GetImageColor(a, 20, 20);
+            Assert.InRange(corner.R, 30, 40);
+            Assert.Equal(255, corner.A);
+
             // The hero's body colour, in both pictures, around where the skeleton stands.
             Assert.True(CountNear(a, Body, 380, 820, 700, 1060) > 2000);
             Assert.True(CountNear(b, Body, 380, 820, 700, 1060) > 2000);
@@ -73,34 +67,12 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
 
     private static readonly Color Body = new(224, 160, 80, 255);
 
-    private static bool HasDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return true;
-        }
-
-        // On CI a missing display is a failure, not a skip.
-        Assert.NotEqual("true", Environment.GetEnvironmentVariable("CI"));
-        return false;
-    }
-
     private string Shoot(string option, string name)
     {
-        var path = Path.Combine(folder, name);
-        var program = typeof(Program).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { program, option, "--screenshot", path, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000), "the demo did not finish");
-        Assert.True(process.ExitCode == 0, "exit " + process.ExitCode + ": " + output.GetAwaiter().GetResult() + errors.GetAwaiter().GetResult());
-        Assert.True(File.Exists(path));
+        var path = Path.Combine(run.Folder, name);
+        var exit = run.Run(TimeSpan.FromSeconds(60), option, "--screenshot", path, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output);
+        Assert.DoesNotContain("cannot run here", run.Output, StringComparison.Ordinal);
         return path;
     }
 

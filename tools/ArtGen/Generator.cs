@@ -28,6 +28,7 @@ public static class Generator
             o => CreatureAssets.Portraits(tables).Emit(o, "Atlases"),
             o => BoardArt.Atlas().Emit(o, "Atlases"),
             o => BoardArt.Numbers().Emit(o, "Atlases"),
+            BoardTemplates.Emit,
             o => PanelArt.Atlas().Emit(o, "Atlases"),
             o => SceneAssets.Cards(tables).Emit(o, "Atlases"),
         };

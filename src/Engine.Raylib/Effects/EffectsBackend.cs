@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Effects;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
+using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Effects;
 
@@ -18,6 +19,9 @@ public static class EffectsBackend
     /// <summary>Compiles every engine shader; one the device refuses is marked unable to run and draws plainly.</summary>
     public static void Build(RaylibRenderer renderer)
     {
+        var image = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
+        TextureCache.Attach(ShaderGraphic.White, RL.LoadTextureFromImage(image));
+        RL.UnloadImage(image);
         foreach (var (name, fragment) in GlslSources.ByShader)
         {
             var shader = ShaderLibrary.Find(name);

@@ -5,19 +5,22 @@ namespace Engine.Raylib.Window;
 /// <summary>
 /// The program's command line: <c>--screenshot FILE --frames N</c> writes frame N as a PNG and exits
 /// (frames step at a fixed 1/60 s so the picture is the same every run); <c>--seed N</c> seeds the
-/// shared random source; <c>--size WxH</c> sets the window's first size.
+/// shared random source; <c>--size WxH</c> sets the window's first size; <c>--demo</c> opens the UI demo scene.
 /// </summary>
 public sealed record LaunchOptions
 {
     public const int DefaultScreenshotFrames = 30;
 
-    public const string Usage = "Options: --screenshot FILE [--frames N] [--seed N] [--size WxH]";
+    public const string Usage = "Options: --screenshot FILE [--frames N] [--seed N] [--size WxH] [--demo]";
 
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
     public ulong? Seed { get; init; }
+
+    /// <summary>Opens the UI toolkit's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
 
     public int WindowWidth { get; init; } = 540;
 
@@ -44,6 +47,9 @@ public sealed record LaunchOptions
                 case "--seed" when ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     i++;
+                    break;
+                case "--demo":
+                    options = options with { Demo = true };
                     break;
                 case "--size" when TryParseSize(value, out var w, out var h):
                     options = options with { WindowWidth = w, WindowHeight = h };

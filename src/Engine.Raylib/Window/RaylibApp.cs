@@ -17,6 +17,10 @@ namespace Engine.Raylib.Window;
 public sealed class RaylibApp
 {
     private const float ScreenshotFrameTime = 1f / 60f;
+    private const int GlOne = 1;
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
 
     private readonly EngineHost host;
     private readonly LaunchOptions options;
@@ -137,6 +141,11 @@ public sealed class RaylibApp
     {
         RL.BeginTextureMode(frame.ReferenceTarget);
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
+
+        // Colours blend as usual, but alpha only builds up: the target stays opaque under translucent
+        // drawing, so the window and screenshots show what was drawn instead of a see-through picture.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
         for (var i = 0; i < passes.Count; i++)
         {
             try
@@ -180,6 +189,7 @@ public sealed class RaylibApp
         }
 
         frame.Renderer.EndPass();
+        RL.EndBlendMode();
         RL.EndTextureMode();
     }
 

@@ -132,10 +132,13 @@ public sealed class AudioSource : Component
         }
 
         Stop();
-        var handlers = Finished;
-        if (handlers is not null)
+        try
         {
-            EngineHost.Guard(() => handlers(this), "sound finished");
+            Finished?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            EngineHost.Report(e, this, "sound finished");
         }
     }
 

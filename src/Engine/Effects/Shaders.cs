@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Effects;
 
@@ -26,15 +26,11 @@ public static class Shaders
     /// </summary>
     public const string GuideMask = "Game/GuideMask";
 
-    /// <summary>Images and labels in grey (a locked or unavailable control).</summary>
-    public const string UIGray = "Game/UIGray";
-
-    /// <summary>The colour a grey label draws with: its luminance, alpha kept.</summary>
-    public static Color Desaturate(Color c)
-    {
-        var l = (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
-        return new Color(l, l, l, c.A);
-    }
+    /// <summary>
+    /// Images in grey (a locked or unavailable control); the UI's own grey material. Labels and solid
+    /// fills grey their colour instead (<see cref="UiMaterials.ToGrey"/>).
+    /// </summary>
+    public const string UIGray = UiMaterials.GreyShader;
 
     internal static void RegisterBuiltIns()
     {

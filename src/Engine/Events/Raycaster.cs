@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -9,7 +10,7 @@ namespace Engine.Events;
 /// Finds the object under a screen point. A shown screen blocker wins; then the canvases from the top
 /// (sorting layer, order, then hierarchy), and in each the topmost graphic that is a raycast target, whose
 /// point passes its alpha threshold and whose filters (its own and its ancestors' up to the canvas, clip
-/// masks included) accept it; then the world's hit areas, the latest in the hierarchy first.
+/// masks included) accept it; then the world's hit areas (and box colliders), the latest in the hierarchy first.
 /// </summary>
 internal sealed class Raycaster
 {
@@ -50,7 +51,7 @@ internal sealed class Raycaster
             var world = ScreenMapping.ScreenToWorld(Camera.Main, screen);
             for (var i = worldAreas.Count - 1; i >= 0; i--)
             {
-                if (((IWorldHitArea)worldAreas[i]).ContainsWorldPoint(world))
+                if (Contains(worldAreas[i], world))
                 {
                     return worldAreas[i].SceneObject;
                 }
@@ -58,6 +59,18 @@ internal sealed class Raycaster
         }
 
         return null;
+    }
+
+    /// <summary>A hit area, or a trigger box used as one (a board square's view carries its own).</summary>
+    private static bool Contains(Component area, Vector3 world)
+    {
+        if (area is IWorldHitArea hitArea)
+        {
+            return hitArea.ContainsWorldPoint(world);
+        }
+
+        var (centre, half) = ((BoxCollider2D)area).WorldBox;
+        return MathF.Abs(world.X - centre.X) <= half.X && MathF.Abs(world.Y - centre.Y) <= half.Y;
     }
 
     private void Gather(Scene scene)
@@ -93,7 +106,7 @@ internal sealed class Raycaster
                 case Canvas { IsSortRoot: true } canvas:
                     canvases.Add(canvas);
                     break;
-                case IWorldHitArea:
+                case IWorldHitArea or BoxCollider2D:
                     worldAreas.Add(c);
                     break;
             }

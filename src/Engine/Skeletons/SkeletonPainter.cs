@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Effects;
 using Engine.Rendering;
 
 namespace Engine.Skeletons;
@@ -40,7 +41,16 @@ public sealed class SkeletonPainter
             }
             else if (size is { } box)
             {
-                renderer.FillQuad(Corners(world[i], box, new Vector2(0.5f, 0.5f), map), color);
+                // A box goes through the material too (greyed or shaded skeletons), on a white pixel.
+                var quad = Corners(world[i], box, new Vector2(0.5f, 0.5f), map);
+                if (material is null)
+                {
+                    renderer.FillQuad(quad, color);
+                }
+                else
+                {
+                    renderer.DrawQuad(ShaderGraphic.White, new RectF(0f, 0f, 1f, 1f), quad, color, material);
+                }
             }
         }
     }

@@ -107,10 +107,28 @@ public sealed class TrackEntry
         }
 
         // One failing handler is logged and the others still run.
-        foreach (var handler in handlers.GetInvocationList())
+        if (!handlers.HasSingleTarget)
         {
-            var h = (Action<TrackEntry>)handler;
-            EngineHost.Guard(() => h(this), where);
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                Invoke((Action<TrackEntry>)handler, where);
+            }
+
+            return;
+        }
+
+        Invoke(handlers, where);
+    }
+
+    private void Invoke(Action<TrackEntry> handler, string where)
+    {
+        try
+        {
+            handler(this);
+        }
+        catch (Exception e)
+        {
+            EngineHost.Report(e, null, where);
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Effects;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Skeletons;
@@ -20,6 +21,9 @@ internal static class EngineComponentTypes
         ComponentRegistry.Register<Camera>();
         ComponentRegistry.Register<WorldSkeleton>();
         ComponentRegistry.Register<SkeletonRenderer>();
+        ComponentRegistry.Register<CanvasSkeleton>();
+        ComponentRegistry.Register<ShaderGraphic>();
+        ComponentRegistry.Register<MaterialScreenEffect>();
         SkeletonAssets.RegisterTemplateValue();
         ComponentRegistry.Register<BoxCollider2D>();
         ComponentRegistry.Register<Rigidbody2D>();

@@ -40,7 +40,17 @@ public sealed class Image : Graphic
         if (sprite is null)
         {
             var solid = DrawColor;
-            if (solid.A > 0f)
+            if (solid.A <= 0f)
+            {
+                return;
+            }
+
+            // A shader other than grey needs a texture to run on.
+            if (Material is { } m && !UiMaterials.IsGrey(m) && UiMaterials.White is { } white)
+            {
+                context.Renderer.DrawQuad(white.Texture, white.Rect, context.ToScreen(rt, Fill(rect)), Color * Tint, m);
+            }
+            else
             {
                 context.Renderer.FillQuad(context.ToScreen(rt, Fill(rect)), solid);
             }

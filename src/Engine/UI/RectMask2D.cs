@@ -13,7 +13,7 @@ public sealed class RectMask2D : Component, IRaycastFilter
     public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
 
     /// <summary>The screen rectangle around the mask's corners.</summary>
-    public RectF ScreenRect(Camera? camera) => UiGeometry.ScreenRect(RectTransform, camera);
+    public RectF ScreenRect(Camera? camera) => UiGeometry.ScreenRectUnplaced(RectTransform, camera);
 
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
     {

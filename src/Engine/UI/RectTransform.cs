@@ -106,8 +106,17 @@ public sealed class RectTransform : Component
         Apply();
     }
 
-    /// <summary>World corners in the order bottom-left, top-left, top-right, bottom-right.</summary>
+    /// <summary>
+    /// World corners in the order bottom-left, top-left, top-right, bottom-right. The root canvas is placed
+    /// first, so corners read right after a panel is parented are already where it will draw.
+    /// </summary>
     public void GetWorldCorners(Span<Vector3> corners)
+    {
+        UiLayout.PlaceCanvasOf(this);
+        CornersUnplaced(corners);
+    }
+
+    internal void CornersUnplaced(Span<Vector3> corners)
     {
         var r = Rect;
         var m = Transform.LocalToWorld;

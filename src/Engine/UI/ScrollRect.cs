@@ -14,6 +14,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 {
     private Vector2 velocity;
     private bool dragging;
+    private Vector2 contentStart;
+    private Vector2 pointerStart;
 
     public RectTransform? Content { get; set; }
 
@@ -50,23 +52,28 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         dragging = true;
         velocity = Vector2.Zero;
+        pointerStart = eventData.PressPosition;
+        contentStart = Content.IsAlive() ? Content.AnchoredPosition : Vector2.Zero;
     }
 
+    /// <summary>The content follows the pointer from where it was pressed, held inside the viewport.</summary>
     public void OnDrag(PointerEventData eventData)
     {
-        if (!Content.IsAlive())
+        if (!dragging || !Content.IsAlive())
         {
             return;
         }
 
         // Screen pixels are y-down; canvas units are y-up and may be scaled.
         var scale = PixelsPerUnit();
-        var delta = new Vector2(eventData.Delta.X, -eventData.Delta.Y) / scale;
-        MoveBy(delta);
+        var offset = eventData.Position - pointerStart;
+        var target = contentStart + (new Vector2(Horizontal ? offset.X : 0f, Vertical ? -offset.Y : 0f) / scale);
+        var before = Content.AnchoredPosition;
+        MoveBy(target - before);
         var dt = EngineHost.Current.Clock.DeltaTime;
         if (dt > 0f)
         {
-            velocity = Vector2.Lerp(velocity, delta / dt, 0.5f);
+            velocity = Vector2.Lerp(velocity, (Content.AnchoredPosition - before) / dt, 0.5f);
         }
     }
 

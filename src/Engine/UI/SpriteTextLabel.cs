@@ -13,7 +13,13 @@ public sealed class SpriteTextLabel : Renderer
     private readonly List<SpriteTextPiece> pieces = [];
     private string? parsed;
 
-    public string Text { get; set; } = "";
+    private string text = "";
+
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
 
     public SpriteSheet? Sheet { get; set; }
 

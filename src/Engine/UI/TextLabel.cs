@@ -10,8 +10,14 @@ namespace Engine.UI;
 public sealed class TextLabel : Graphic
 {
     private TextLayout? layout;
+    private TextLayout? unwrapped;
+    private string text = "";
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => text;
+        set => text = value ?? "";
+    }
 
     public float FontSize { get; set; } = 36f;
 
@@ -34,6 +40,7 @@ public sealed class TextLabel : Graphic
             if (layout is null || layoutOwner != this)
             {
                 layout = new TextLayout();
+                unwrapped = new TextLayout();
                 layoutOwner = this;
             }
 
@@ -44,12 +51,15 @@ public sealed class TextLabel : Graphic
 
     private TextLabel? layoutOwner;
 
+    /// <summary>Width without wrapping (the longest line), height of the lines wrapped at the current width.</summary>
     public override Vector2 PreferredSize
     {
         get
         {
             var l = Layout;
-            return new Vector2(l.Width, l.Lines.Count * FontSize * LineSpacing);
+            unwrapped!.Update(Text, FontSize, float.PositiveInfinity, false, RichText);
+            var lines = l.Lines.Count;
+            return new Vector2(unwrapped.Width, ((lines - 1) * FontSize * LineSpacing) + FontSize);
         }
     }
 

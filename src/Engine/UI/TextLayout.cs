@@ -153,5 +153,5 @@ public sealed class TextLayout
         return i - start;
     }
 
-    private static bool IsCjk(char c) => c >= '\u2E80';
+    private static bool IsCjk(char c) => c >= 0x2E80;
 }

@@ -26,5 +26,6 @@ internal static class UiComponentTypes
         ComponentRegistry.Register<ContentSizeFitter>();
         ComponentRegistry.Register<WorldHitBox>();
         ComponentRegistry.Register<ScreenBlocker>();
+        ComponentRegistry.Register<SkeletonGraphic>();
     }
 }

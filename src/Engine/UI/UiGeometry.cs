@@ -14,6 +14,7 @@ public static class UiGeometry
     /// <summary>The screen point in the rectangle's own space (its pivot at the origin, y up).</summary>
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screen, Camera? camera, out Vector2 local)
     {
+        UiLayout.PlaceCanvasOf(rect);
         var world = ScreenMapping.ScreenToWorld(CameraFor(rect, camera), screen);
         if (!Matrix4x4.Invert(rect.Transform.LocalToWorld, out var inverse))
         {
@@ -40,8 +41,15 @@ public static class UiGeometry
     /// <summary>The rectangle's screen bounds.</summary>
     public static RectF ScreenRect(RectTransform rect, Camera? camera = null)
     {
+        UiLayout.PlaceCanvasOf(rect);
+        return ScreenRectUnplaced(rect, camera);
+    }
+
+    /// <summary>The screen bounds as the transforms stand; the draw and hit passes have placed the canvas.</summary>
+    internal static RectF ScreenRectUnplaced(RectTransform rect, Camera? camera)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.CornersUnplaced(corners);
         var cam = CameraFor(rect, camera);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -19,6 +19,17 @@ public static class UiLayout
     /// <summary>Lays out a subtree now, so that positions read right after a change are current.</summary>
     public static void Refresh(SceneObject root) => Visit(root);
 
+    /// <summary>Places the root canvas above <paramref name="rect"/> over the screen (a screen-space one only).</summary>
+    public static void PlaceCanvasOf(RectTransform rect)
+    {
+        var canvas = rect.SceneObject.GetComponentInParent<Canvas>();
+        if (canvas is not null)
+        {
+            var root = canvas.RootCanvas;
+            root.DriveScreenSpace(root.EventCamera);
+        }
+    }
+
     /// <summary>The size a layout asks of this rectangle on one axis (0 width, 1 height).</summary>
     public static float Preferred(RectTransform rt, int axis)
     {

@@ -4,19 +4,22 @@ using Engine.Effects;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Sdk;
 using Engine.Skeletons;
 
 namespace Game.Desktop.Demo;
 
 /// <summary>
 /// Drives the effects demo: the hero skeleton cycles Idle, Attack and Hit; a moving trigger box crosses a
-/// standing one, and each crossing plays the blip, flashes the box and starts a water wave.
+/// standing one, and each crossing plays the blip, flashes the box and starts a water wave. Key V shows a
+/// simulated rewarded video, key S shakes the window as a vibration would.
 /// </summary>
 public sealed class EffectsDemo : Component, ITriggerEnter2D
 {
     public const float WaveSpeed = 0.3f;
     public const float SweepHalfWidth = 3.2f;
     public const float SweepSeconds = 3f;
+    public const string VideoPlacement = "demo";
 
     private float clock;
     private float nextMove = 1f;
@@ -49,6 +52,17 @@ public sealed class EffectsDemo : Component, ITriggerEnter2D
     protected override void Update(float deltaTime)
     {
         clock += deltaTime;
+        var keys = Engine.Input.InputState.Current;
+        if (keys.WentDownThisFrame('V'))
+        {
+            ShowVideo();
+        }
+
+        if (keys.WentDownThisFrame('S'))
+        {
+            HostBridge.CurrentActivity?.Call("Vibrate", 300);
+        }
+
         if (Mover is not null)
         {
             var x = MathF.Sin(clock * MathF.PI * 2f / SweepSeconds) * SweepHalfWidth;
@@ -73,6 +87,20 @@ public sealed class EffectsDemo : Component, ITriggerEnter2D
         {
             Wave.SetFloat("_curWaveDis", (float)(Engine.EngineHost.Current.Clock.Time - waveStart) * WaveSpeed);
         }
+    }
+
+    /// <summary>Key V: loads and shows a simulated rewarded video (its overlay takes the pointer meanwhile).</summary>
+    private static void ShowVideo()
+    {
+        var sdk = RewardedVideoSdk.Shared;
+        if (sdk.IsReady(VideoPlacement))
+        {
+            sdk.Show(VideoPlacement);
+            return;
+        }
+
+        sdk.Load(VideoPlacement);
+        SdkScheduler.Current.After(sdk.LoadDelay + 0.05f, () => sdk.Show(VideoPlacement));
     }
 
     private void StartWave()

@@ -5,12 +5,14 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Skeletons;
+using Engine.UI;
 
 namespace Game.Desktop.Demo;
 
 /// <summary>
-/// The scene behind --demo-fx: a striped floor, the demo hero skeleton, two trigger boxes and the water
-/// wave on the camera (left off with --demo-fx-plain, so screenshots can be compared).
+/// The scene behind --demo-fx: a striped floor, the demo hero skeleton, two trigger boxes, the water wave
+/// on the camera (left off with --demo-fx-plain, so screenshots can be compared) and the tutorial mask
+/// with a round hole around the hero, over everything and untouched by the wave.
 /// </summary>
 public static class EffectsDemoScene
 {
@@ -24,6 +26,11 @@ public static class EffectsDemoScene
     public static readonly Color FlashColor = Color.FromBytes(255, 240, 140);
     public static readonly Color MoverColor = Color.FromBytes(200, 90, 90);
     public static readonly Vector3 HeroPosition = new(0f, -0.9f, 0f);
+    public static readonly Color MaskShade = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>The hole's centre in canvas units from the screen's centre (y up): the hero's chest.</summary>
+    public static readonly Vector4 MaskCentre = new(0f, 30f, 0f, 0f);
+    public const float MaskRadius = 300f;
 
     /// <summary>Takes the demo options out of the command line; null when none was given, else whether the wave is on.</summary>
     public static bool? TakeOption(ref string[] args)
@@ -70,7 +77,26 @@ public static class EffectsDemoScene
         mover.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.9f), IsTrigger = true });
         mover.AddComponent<Rigidbody2D>();
         mover.AddComponent(new FilledBox { Color = MoverColor, Size = new Vector2(0.9f, 0.9f), SortingLayerName = SortingLayers.Entity, SortingOrder = 1 });
+        AddMask();
         var sound = mover.AddComponent(new AudioSource { Clip = DemoSound.Blip(), Volume = 0.5f });
         mover.AddComponent(new EffectsDemo { Hero = skeleton, Wave = waveMaterial, Target = targetBox, Mover = mover.Transform, Sound = sound });
+    }
+
+    /// <summary>The tutorial mask over everything: darkened but for a soft round hole around the hero.</summary>
+    private static void AddMask()
+    {
+        var canvas = new SceneObject("MaskPanel");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(Screen.Width, Screen.Height);
+        var mask = new SceneObject("Mask");
+        mask.Transform.SetParent(canvas.Transform, keepWorld: false);
+        mask.AddComponent<RectTransform>().SizeDelta = new Vector2(Screen.Width, Screen.Height);
+        var material = ShaderLibrary.CreateMaterial(Shaders.GuideMask);
+        material.SetVector("_Center", MaskCentre);
+        material.SetInt("_toggle", 1);
+        material.SetFloat("_Radius", MaskRadius);
+        material.SetFloat("_BlurRate", 60f);
+        mask.AddComponent(new ShaderGraphic { Color = MaskShade, Material = material, RaycastTarget = false });
+        UiLayout.Refresh(canvas);
     }
 }

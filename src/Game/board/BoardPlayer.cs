@@ -7,7 +7,7 @@ public static class BoardPlayer
 
     public static IBoardPlayer Current
     {
-        get => current ??= new LocalBoardPlayer();
+        get => current ??= new PlayerInfoBoardPlayer();
         set => current = value;
     }
 

@@ -2,8 +2,8 @@ namespace Game.Board;
 
 /// <summary>
 /// What the board reads and changes of the player's record, the held weapon, the task counters and the
-/// save point. The player data managers stand behind it; <see cref="LocalBoardPlayer"/> keeps the
-/// values in memory where they are absent.
+/// save point: <see cref="PlayerInfoBoardPlayer"/> over the player data managers, or <see cref="LocalBoardPlayer"/>,
+/// which keeps the values in memory (tests).
 /// </summary>
 public interface IBoardPlayer
 {

@@ -2,6 +2,7 @@
 
 using Engine.Scenes;
 using Game.Core;
+using Game.Player;
 using Game.Tables;
 
 namespace Game.Board;
@@ -24,10 +25,10 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
     public GlobalEnum.GameLevelType CurGameLevelType { get; private set; }
 
     /// <summary>The maze of the run; 40013 is the endless maze.</summary>
-    public int CurGameLevel { get; private set; }
+    public int CurGameLevel { get; internal set; }
 
     /// <summary>The floor's level row id; 0 after a reset.</summary>
-    public int CurFloorId { get; private set; }
+    public int CurFloorId { get; internal set; }
 
     /// <summary>The square on which the next generated floor begins; -1 after a reset.</summary>
     public int LastExitIndex { get; set; } = -1;
@@ -87,6 +88,9 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
     public RoleEntity? RoleEntiy => roleEntity.IsAlive() ? roleEntity : null;
 
     public int TotalSquareNum => GridMax * GridMax;
+
+    /// <summary>The hero's values when the floor was ready, for a replay of the floor.</summary>
+    public FloorSaveData CurFloorSave { get; } = new();
 
     private RoleEntity? roleEntity;
 

@@ -2,7 +2,7 @@ using Game.UI;
 
 namespace Game.Board;
 
-/// <summary>No panels: banners run their callbacks at once and the revive video counts as watched.</summary>
+/// <summary>No panels: nothing opens and nothing is called back; the revive video counts as watched.</summary>
 public sealed class NoBoardUi : IBoardUi
 {
     public void IgnoreAllEvent(bool on)
@@ -17,13 +17,17 @@ public sealed class NoBoardUi : IBoardUi
     {
     }
 
-    public void OpenMainPanel(UIMainPanelParam? param) => param?.Open?.Invoke();
+    public void OpenMainPanel(UIMainPanelParam? param)
+    {
+    }
 
     public void OpenBattlePanel()
     {
     }
 
-    public void OpenFloorChangePanel(UIFloorChangePanelParam param) => param.Callback?.Invoke();
+    public void OpenFloorChangePanel(UIFloorChangePanelParam param)
+    {
+    }
 
     public void OpenFloorResaultPanel(UIFloorResaultPanelParam param)
     {

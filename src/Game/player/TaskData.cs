@@ -1,3 +1,11 @@
+#pragma warning disable IDE1006 // the field names are the stored keys
+
 namespace Game.Player;
 
-public class TaskData;
+/// <summary>One daily task as stored.</summary>
+public class TaskData
+{
+    public int taskId;
+    public int taskState;
+    public int curTaskProgress;
+}

@@ -73,14 +73,4 @@ public sealed class ScreenEffectTests : IDisposable
         Assert.Equal(0, mask.GetInt("_toggle"));
         Assert.True(mask.HasProperty("_RectW") && mask.HasProperty("_RectH") && mask.HasProperty("_Radius"));
     }
-
-    [Fact]
-    public void Grey_labels_keep_their_alpha()
-    {
-        var grey = Shaders.Desaturate(new Color(1f, 0f, 0f, 0.5f));
-        Assert.Equal(grey.R, grey.G);
-        Assert.Equal(grey.G, grey.B);
-        Assert.Equal(0.299f, grey.R, 3);
-        Assert.Equal(0.5f, grey.A);
-    }
 }

@@ -93,7 +93,8 @@ public class ControlTests : UiTestBase
         // Dragging right past the start is held at the start.
         Drag(new Vector2(400, 960), new Vector2(1000, 960));
         Assert.Equal(0f, content.AnchoredPosition.X, 1);
-        Drag(new Vector2(700, 960), new Vector2(500, 960));
+        // Small steps: the distance under the drag threshold is not lost.
+        Drag(new Vector2(700, 960), new Vector2(500, 960), steps: 40);
         Assert.Equal(-200f, content.AnchoredPosition.X, 1);
         Assert.Equal(200f / 1200f, view.HorizontalNormalizedPosition, 3);
     }

@@ -51,7 +51,7 @@ public class DrawingTests : UiTestBase
     }
 
     [Fact]
-    public void Grey_material_desaturates_solids_and_passes_to_textured_quads()
+    public void Grey_material_desaturates_solids_and_passes_to_textured_quads_and_other_shaders_get_a_texture()
     {
         var canvas = MakeCanvas("c");
         var solid = Box("solid", canvas, 100, 100, 10, 10);
@@ -60,11 +60,17 @@ public class DrawingTests : UiTestBase
         var textured = Box("textured", canvas, 200, 200, 10, 10);
         textured.Sprite = Sprite.Whole("icon", new Texture("icon.png", 32, 32));
         textured.Material = UiMaterials.Grey;
+        var mask = Box("mask", canvas, 540, 960, 1080, 1920);
+        mask.Material = new Material("Game/GuideMask");
         var recorder = new RecordingRenderer();
         Driver.Host.Render(recorder);
         Assert.Equal(0.299f, recorder.Quads[0].Color.R, 3);
         Assert.Equal(recorder.Quads[0].Color.R, recorder.Quads[0].Color.G, 3);
         Assert.Same(UiMaterials.Grey, recorder.Quads[1].Material);
+
+        // A solid with another shader draws the white patch through it.
+        Assert.Same(mask.Material, recorder.Quads[2].Material);
+        Assert.EndsWith("UI.png", recorder.Quads[2].Texture, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -103,6 +109,7 @@ public class DrawingTests : UiTestBase
         var lines = label.Layout.Lines;
         Assert.Equal(["aaaa bbbb", "cccc dddd", "eeee"], lines.Select(l => string.Concat(l.Runs.Select(r => r.Text))));
         Assert.Same(lines, label.Layout.Lines);
+        Assert.Equal(new Vector2(240f, 60f), label.PreferredSize);
         var first = label.Layout.Lines[0].Runs[0];
         Assert.Same(first, label.Layout.Lines[0].Runs[0]);
 

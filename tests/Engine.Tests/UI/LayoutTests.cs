@@ -42,6 +42,22 @@ public class LayoutTests : UiTestBase
     }
 
     [Fact]
+    public void Corners_read_right_after_a_panel_is_reset_under_a_parent_are_where_it_draws()
+    {
+        var root = new SceneObject("UIRoot");
+        var panel = MakeCanvas("panel");
+        var button = Box("button", panel, 100, 200, 50, 50).RectTransform;
+
+        // Parenting as the panel manager does: local position 0, rotation 0 and scale 1.
+        panel.Transform.SetParent(root.Transform, keepWorld: true);
+        panel.Transform.ResetLocal();
+        var screen = UiGeometry.ScreenRect(button);
+        Assert.Equal(75f, screen.X, 2);
+        Assert.Equal(175f, screen.Y, 2);
+        Assert.Equal(50f, screen.Width, 2);
+    }
+
+    [Fact]
     public void A_move_written_to_the_transform_reads_back_as_the_anchored_position()
     {
         var canvas = MakeCanvas("c");

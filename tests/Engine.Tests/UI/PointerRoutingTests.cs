@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Events;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -204,7 +205,11 @@ public class PointerRoutingTests : UiTestBase
         Log<EventLog>(square, "square");
         var view = new SceneObject("view");
         view.Transform.SetParent(square.Transform, keepWorld: false);
-        view.AddComponent<WorldHitBox>().Size = new Vector2(1.4f, 1.4f);
+        view.AddComponent<BoxCollider2D>().Size = new Vector2(1.4f, 1.4f);
+        var other = new SceneObject("other");
+        other.Transform.Position = new Vector3(-2f, 3f, 0f);
+        other.AddComponent<WorldHitBox>().Size = new Vector2(1f, 1f);
+        Log<ClickLog>(other, "other");
         var canvas = MakeCanvas("hud");
         Box("bar", canvas, 540, 100, 1080, 200);
         Driver.Step();
@@ -213,9 +218,10 @@ public class PointerRoutingTests : UiTestBase
         Tap(640, 1160);
         Tap(640, 100);
         Tap(900, 1500);
+        Tap(340, 660);
         square.SetActive(false);
         Tap(640, 1160);
-        Assert.Equal(["square.Down", "square.Up", "square.Click"], journal);
+        Assert.Equal(["square.Down", "square.Up", "square.Click", "other.Click"], journal);
     }
 
     [Fact]
@@ -290,6 +296,28 @@ public class PointerRoutingTests : UiTestBase
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void Hover_changes_tell_exit_then_enter_up_the_hierarchy_but_not_to_shared_ancestors()
+    {
+        var canvas = MakeCanvas("c");
+        var row = Box("row", canvas, 540, 960, 800, 200);
+        var left = Box("left", row, 340, 960, 200, 200);
+        var right = Box("right", row, 740, 960, 200, 200);
+        foreach (var (node, tag) in new[] { (row.SceneObject, "row"), (left.SceneObject, "left"), (right.SceneObject, "right") })
+        {
+            var hover = node.AddComponent<HoverLog>();
+            hover.Journal = journal;
+            hover.Tag = tag;
+        }
+
+        Driver.Step();
+        InputState().PointerDown(new Vector2(340, 960));
+        InputState().PointerMove(new Vector2(740, 960));
+        InputState().PointerMove(new Vector2(540, 1500));
+        Driver.Step();
+        Assert.Equal(["left.Enter", "row.Enter", "left.Exit", "right.Enter", "right.Exit", "row.Exit"], journal);
+    }
+
     private static ScrollRect BuildStrip(Canvas canvas, out RectTransform content, out Button button)
     {
         var viewImage = Box("view", canvas, 540, 960, 600, 300);
@@ -311,6 +339,17 @@ public class PointerRoutingTests : UiTestBase
     }
 
     private static Engine.Input.InputState InputState() => Engine.Input.InputState.Current;
+
+    private sealed class HoverLog : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Journal { get; set; } = [];
+
+        public string Tag { get; set; } = "";
+
+        public void OnPointerEnter(PointerEventData eventData) => Journal.Add(Tag + ".Enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Journal.Add(Tag + ".Exit");
+    }
 
     private sealed class HoleFilter : Component, IRaycastFilter
     {

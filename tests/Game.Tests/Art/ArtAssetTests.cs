@@ -1,5 +1,8 @@
 using System.Globalization;
 using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Skeletons;
 using Game.Tables;
 using Game.Tests.Content;
@@ -124,6 +127,27 @@ public class ArtAssetTests(GameContent content) : IClassFixture<GameContent>
         }
 
         problems.AssertNone();
+    }
+
+    [Fact]
+    public void The_square_view_and_skeleton_templates_load_with_their_pictures()
+    {
+        using var cap = Log.Capture();
+        var square = Resources.LoadTemplate("Templates/SquareItem");
+        var number = Resources.LoadTemplate("Templates/HurtNumber");
+        var exit = Resources.LoadTemplate("Templates/25000");
+
+        Assert.NotNull(square);
+        Assert.NotNull(number);
+        Assert.NotNull(exit?.GetComponent<WorldSkeleton>()?.Data);
+        var renderers = square.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        Assert.Equal(5, renderers.Length);
+        Assert.Equal(4, renderers.Count(r => r.Sprite is not null)); // the item sprite is the view's to set
+        Assert.Equal(3, square.GetComponentsInChildren<WorldLabel>(includeInactive: true).Length);
+        Assert.NotNull(square.GetComponent<BoxCollider2D>());
+
+        // Until the game registers its view components, only those are reported.
+        Assert.All(cap.Entries, e => Assert.Matches("SquareItem|NumberEntity|TextNumberFont", e.Message));
     }
 
     [Fact]

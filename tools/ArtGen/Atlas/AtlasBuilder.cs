@@ -99,7 +99,7 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
     }
 
     // Shelf packing, tallest first; ties keep the order of adding, so the layout is stable. Of the
-    // candidate widths the one with the least area wins.
+    // candidate widths the squarest wins (long strips strain texture limits), then the smallest.
     private (int Width, int Height) Pack()
     {
         if (sprites.Count == 0)
@@ -117,7 +117,7 @@ public sealed class AtlasBuilder(string address, float pixelsPerUnit = 100f)
             }
         }
 
-        var best = candidates.Select(w => (Width: w, Height: Layout(w, apply: false))).OrderBy(c => (long)c.Width * c.Height).ThenBy(c => c.Width).First();
+        var best = candidates.Select(w => (Width: w, Height: Layout(w, apply: false))).OrderBy(c => Math.Max(c.Width, c.Height)).ThenBy(c => (long)c.Width * c.Height).First();
         Layout(best.Width, apply: true);
         return (best.Width, best.Height);
     }

@@ -43,8 +43,8 @@ public static class MotifPainter
                 canvas.Fill(new Ellipse(cx - (s * 0.35f), cy - (s * 0.35f), s * 0.12f, s * 0.08f), light);
                 break;
             case Motif.Flame:
-                Shape(Flame(cx, cy, s), color);
-                canvas.Fill(Flame(cx, cy + (s * 0.3f), s * 0.5f), Palette.Gold);
+                Shape(Flame(cx, cy, s * 0.95f), color);
+                canvas.Fill(Flame(cx, cy + (s * 0.32f), s * 0.45f), Palette.Gold);
                 break;
             case Motif.Moon:
                 Shape(new Subtract(new Circle(cx, cy, s * 0.78f), new Circle(cx + (s * 0.38f), cy - (s * 0.25f), s * 0.62f)), color);
@@ -125,12 +125,14 @@ public static class MotifPainter
                 Sword(canvas, cx, cy, s * 0.75f, color, rim, 0.3f);
                 break;
             case Motif.Wing:
-                Shape(Polygon.Curve(24, t =>
+                var feathers = new IShape[4];
+                for (var f = 0; f < feathers.Length; f++)
                 {
-                    var a = t * MathF.PI;
-                    var r = s * (0.5f + (0.35f * MathF.Sin(a * 3f) * 0.3f) + (0.35f * (1 - t)));
-                    return (cx - (s * 0.5f) + (r * MathF.Cos(a - 0.3f) * 1.2f), cy + (s * 0.2f) - (r * MathF.Sin(a - 0.3f)));
-                }), color);
+                    var turn = -0.35f - (f * 0.38f);
+                    feathers[f] = new Rotated(new Ellipse(cx + (s * 0.5f), cy + (s * 0.45f) - (s * 0.55f), s * 0.16f, s * 0.62f), cx + (s * 0.5f), cy + (s * 0.45f), turn);
+                }
+
+                Shape(new Union([.. feathers, new Circle(cx + (s * 0.45f), cy + (s * 0.4f), s * 0.28f)]), color);
                 break;
             case Motif.Claws:
                 for (var i = -1; i <= 1; i++)
@@ -171,15 +173,12 @@ public static class MotifPainter
         new Circle(cx, cy + (s * 0.25f), s * 0.55f),
         new Polygon((cx, cy - (s * 0.9f)), (cx + (s * 0.5f), cy + (s * 0.05f)), (cx - (s * 0.5f), cy + (s * 0.05f))));
 
-    public static IShape Flame(float cx, float cy, float s) => Polygon.Curve(40, t =>
-    {
-        var a = t * 2f * MathF.PI;
-        var r = s * (0.55f + (0.12f * MathF.Sin(a * 5f)));
-        var x = r * MathF.Sin(a);
-        var y = r * MathF.Cos(a);
-        var lift = y > 0 ? y * 0.6f : y * 1.6f; // a tall tongue above a round base
-        return (cx + (x * (1f - (MathF.Max(0, -y) / (s * 1.4f)))), cy + lift + (s * 0.2f));
-    });
+    /// <summary>A flame: a round base with a tall tip and two side tongues.</summary>
+    public static IShape Flame(float cx, float cy, float s) => new Union(
+        new Circle(cx, cy + (s * 0.35f), s * 0.5f),
+        new Polygon((cx - (s * 0.48f), cy + (s * 0.25f)), (cx + (s * 0.1f), cy - (s * 0.95f)), (cx + (s * 0.48f), cy + (s * 0.25f))),
+        new Polygon((cx - (s * 0.5f), cy + (s * 0.35f)), (cx - (s * 0.55f), cy - (s * 0.35f)), (cx - (s * 0.15f), cy + (s * 0.1f))),
+        new Polygon((cx + (s * 0.5f), cy + (s * 0.35f)), (cx + (s * 0.5f), cy - (s * 0.2f)), (cx + (s * 0.15f), cy + (s * 0.1f))));
 
     private static void Sword(Canvas canvas, float cx, float cy, float s, Rgba blade, float rim, float turn)
     {

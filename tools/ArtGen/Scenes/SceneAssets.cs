@@ -14,16 +14,17 @@ public static class SceneAssets
     public const int BackgroundWidth = 540;
     public const int BackgroundHeight = 960;
 
+    // First match wins: "萤火洞窟" is a cave before it is a fire, "熔岩城堡" lava before a castle.
     private static readonly (string[] Words, SceneTheme Theme)[] ThemeWords =
     [
         (["森", "林", "草", "野", "forest"], SceneTheme.Forest),
-        (["沙", "漠", "荒", "desert"], SceneTheme.Desert),
+        (["沙", "漠", "荒", "墓", "desert"], SceneTheme.Desert),
         (["雪", "冰", "霜", "snow"], SceneTheme.Snow),
-        (["火", "熔", "炎", "焰", "lava"], SceneTheme.Lava),
-        (["洞", "窟", "矿", "cave"], SceneTheme.Cave),
+        (["洞", "窟", "矿", "晶", "cave"], SceneTheme.Cave),
+        (["火", "熔", "炎", "焰", "龙", "lava"], SceneTheme.Lava),
         (["海", "湖", "水", "岛", "sea"], SceneTheme.Sea),
         (["城", "堡", "殿", "塔", "castle"], SceneTheme.Castle),
-        (["渊", "深", "暗", "夜", "无尽", "abyss"], SceneTheme.Abyss),
+        (["渊", "深", "暗", "夜", "星", "无尽", "abyss"], SceneTheme.Abyss),
     ];
 
     public static AtlasBuilder Cards(TableSet tables)

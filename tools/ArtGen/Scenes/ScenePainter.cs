@@ -10,6 +10,10 @@ public static class ScenePainter
         var c = new Canvas(width, height);
         float w = width, h = height;
         var (skyTop, skyBottom, far, near, ground) = Colors(theme);
+
+        // A second map of one theme gets an evening sky, so two cards of a kind still differ.
+        skyTop = skyTop.Lerp(Palette.Plum, variant / 6 % 2 * 0.3f);
+        skyBottom = skyBottom.Lerp(Palette.Rose, variant / 6 % 2 * 0.35f);
         c.Fill(Box.FromEdges(0, 0, w, h), (_, y) => skyTop.Lerp(skyBottom, y / h));
         var horizon = h * (w > h ? 0.55f : 0.42f);
         var sunX = w * (0.2f + (0.6f * (variant % 5 / 4f)));

@@ -1,0 +1,28 @@
+#pragma warning disable IDE1006 // the field names are the stored keys
+
+namespace Game.Player;
+
+/// <summary>
+/// The state of a run left in a shop. quitWeaponAtkBonus is the attack the held weapon added when it
+/// was equipped, so that a resumed run can take back exactly that amount when the weapon breaks.
+/// </summary>
+public class NetQuitSaveLevelData
+{
+    public int quitFloorId;
+    public int quitLife;
+    public int quitMaxLife;
+    public int quitAtk;
+    public int quitShadow;
+    public int quitGold;
+    public int quitWeaponUseTimes;
+    public List<int> quitShopWeapons = [];
+    public List<int> quitShopSkills = [];
+    public int curHeroId;
+    public int quitWeaponAtkBonus;
+
+    internal void Repair()
+    {
+        quitShopWeapons ??= [];
+        quitShopSkills ??= [];
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Timing;
+using Game.Core;
+
+namespace Game.Player;
+
+public sealed partial class PlayerInfo
+{
+    private const float DayCheckPeriod = 10f;
+
+    private DateTime m_ReferenceDay;
+    private bool m_IsReSetCurDay;
+
+    /// <summary>
+    /// The last result of the day check. Setting it true announces the new day and makes today the day
+    /// the next check compares with, so every later change of date is announced as well.
+    /// </summary>
+    public bool IsReSetCurDay
+    {
+        get => m_IsReSetCurDay;
+        set
+        {
+            m_IsReSetCurDay = value;
+            if (!value)
+            {
+                return;
+            }
+
+            m_ReferenceDay = LocalToday();
+            GlobalGameData.ResetData = true;
+            EventManager.OnResetCurDayNotify.BroadCastEvent();
+        }
+    }
+
+    private static DateTime LocalToday() => TimeZoneInfo.ConvertTime(Calendar.Now, Tools.LocalZone).Date;
+
+    // A record without a login time (a fresh local one) counts from today rather than from 1970.
+    private void StartDayCheck()
+    {
+        m_ReferenceDay = m_Record.curOnlineTime == 0
+            ? LocalToday()
+            : Tools.GetDateTime(m_Record.curOnlineTime.ToString(System.Globalization.CultureInfo.InvariantCulture)).Date;
+        TimeMgr.Instance?.AddTask(DayCheckPeriod, true, CheckDay, false);
+    }
+
+    // Whole dates are compared: the 5th of one month and the 5th of the next are different days.
+    private void CheckDay()
+    {
+        if (LocalToday() != m_ReferenceDay)
+        {
+            IsReSetCurDay = true;
+        }
+        else
+        {
+            m_IsReSetCurDay = false;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+#pragma warning disable IDE1006 // the field names are the stored keys
+
+namespace Game.Player;
+
+/// <summary>The day's counters of one diamond-shop goods row.</summary>
+public class ShopInfo
+{
+    public int shopId;
+    public int getTimes;
+    public int lookTimes;
+
+    public ShopInfo()
+    {
+    }
+
+    public ShopInfo(int shopId, int getTimes, int lookTimes)
+    {
+        this.shopId = shopId;
+        this.getTimes = getTimes;
+        this.lookTimes = lookTimes;
+    }
+}

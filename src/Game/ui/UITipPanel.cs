@@ -1,0 +1,4 @@
+namespace Game.UI;
+
+/// <summary>The short toast.</summary>
+public sealed class UITipPanel : UIBasePanel;

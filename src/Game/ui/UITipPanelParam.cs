@@ -1,0 +1,6 @@
+namespace Game.UI;
+
+public sealed class UITipPanelParam(string text) : UIOpenParameterBase
+{
+    public string Text { get; } = text;
+}

@@ -1,0 +1,4 @@
+namespace Game.UI;
+
+/// <summary>The ranking popup: today's list and the player's own row.</summary>
+public sealed class UIRankingListPanel : UIBasePanel;

@@ -1,0 +1,4 @@
+namespace Game.UI;
+
+/// <summary>Lets the player give up a held skill for one that found no free slot.</summary>
+public sealed class UISkillReplacePanel : UIBasePanel;

@@ -1,0 +1,5 @@
+using Game.Board;
+
+namespace Game.Tests.Player;
+
+internal sealed class TestMonster(int index) : MonsterEntity(index, 30001);
