@@ -65,6 +65,24 @@ public sealed class EffectsDemoScreenshotTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void The_ui_demo_shows_the_hero_in_the_world_and_on_the_canvas()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var image = RL.LoadImage(Shoot("--demo", "ui.png"));
+        try
+        {
+            // The world hero stands in the band under the panel, the canvas one beside the badge.
+            Assert.True(CountNear(image, Body, 880, 1720, 1060, 1920) > 300);
+            var c = UiDemoEffects.CanvasHeroCentre;
+            Assert.True(CountNear(image, Body, (int)c.X - 80, (int)c.Y - 90, (int)c.X + 80, (int)c.Y + 90) > 200);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
     private static readonly Color Body = new(224, 160, 80, 255);
 
     private string Shoot(string option, string name)

@@ -182,7 +182,7 @@ public sealed class ProtocolTests : IAsyncLifetime
             "\"curLife\":80,\"lifeMax\":120,\"atk\":15,\"curShadow\":2,\"shadowMax\":4,\"goldNum\":350,\"diamondNum\":42," +
             "\"journeyNum\":900,\"weaponId\":0,\"myHeros\":[" + list + "],\"curSelectNetHero\":" + hero + "," +
             "\"netQuitData\":{\"quitFloorId\":40103,\"quitLife\":60,\"quitMaxLife\":100,\"quitAtk\":12,\"quitShadow\":1,\"quitGold\":90," +
-            "\"quitWeaponUseTimes\":0,\"quitShopWeapons\":[3,5],\"quitShopSkills\":[20011],\"curHeroId\":10001}," +
+            "\"quitWeaponUseTimes\":0,\"quitShopWeapons\":[3,5],\"quitShopSkills\":[20011],\"curHeroId\":10001,\"quitWeaponAtkBonus\":2}," +
             "\"unlockMazeIds\":[40001,40002]}");
     }
 

@@ -7,7 +7,7 @@ namespace Engine.Raylib.Window;
 
 /// <summary>
 /// Feeds the mouse as the single pointer (down, moves while held, up) in reference pixels, and key
-/// presses (letters as their ASCII capitals), into <see cref="InputState.Current"/>.
+/// presses (letters as their ASCII capitals) and typed characters, into <see cref="InputState.Current"/>.
 /// </summary>
 internal sealed class InputPump
 {
@@ -44,6 +44,11 @@ internal sealed class InputPump
             {
                 held.Add(key);
             }
+        }
+
+        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+        {
+            input.CharTyped(c);
         }
 
         for (var i = held.Count - 1; i >= 0; i--)

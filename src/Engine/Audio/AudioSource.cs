@@ -142,6 +142,15 @@ public sealed class AudioSource : Component
         }
     }
 
+    protected override void Awake()
+    {
+        // A clone of a playing source starts silent with a voice of its own.
+        voice = null;
+        IsStarted = false;
+        IsPaused = false;
+        Time = 0f;
+    }
+
     protected override void OnDisable() => Stop();
 
     protected override void OnDestroy()

@@ -31,6 +31,9 @@ public sealed class PointerRouter : IEngineSystem
 
     public PointerEventData EventData => data;
 
+    /// <summary>Raised at every press with the object hit (or null), before any handler hears it.</summary>
+    public event Action<SceneObject?>? Pressed;
+
     public void SetSelectedGameObject(SceneObject? selected) => SelectedObject = selected;
 
     /// <summary>The object the pointer would hit at this screen point, before any handler search.</summary>
@@ -92,6 +95,11 @@ public sealed class PointerRouter : IEngineSystem
         {
             // A press without a release in between: finish the old one quietly.
             EndPress(null);
+        }
+
+        if (Pressed is { } pressed)
+        {
+            EngineHost.Guard(() => pressed(hit), "PointerRouter.Pressed");
         }
 
         data.IsPressed = true;

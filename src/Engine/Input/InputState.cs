@@ -11,6 +11,8 @@ public sealed class InputState
     private readonly Queue<PointerSample> samples = new();
     private readonly HashSet<int> keysDown = [];
     private readonly HashSet<int> keysPressed = [];
+    private readonly System.Text.StringBuilder typed = new();
+    private string? typedText;
 
     public static InputState Current { get; set; } = new();
 
@@ -43,8 +45,29 @@ public sealed class InputState
 
     public bool WentDownThisFrame(char key) => keysPressed.Contains(char.ToUpperInvariant(key));
 
-    /// <summary>Forgets this frame's key presses; the host calls it at the end of a frame.</summary>
-    public void EndFrame() => keysPressed.Clear();
+    /// <summary>A character typed since the last frame (a Unicode code point), for text fields.</summary>
+    public void CharTyped(int codepoint)
+    {
+        if (codepoint > 0 && codepoint <= 0x10FFFF && codepoint is < 0xD800 or > 0xDFFF && !char.IsControl((char)Math.Min(codepoint, 0xFFFF)))
+        {
+            typed.Append(char.ConvertFromUtf32(codepoint));
+            typedText = null;
+        }
+    }
+
+    /// <summary>The text typed since the last frame; empty most frames.</summary>
+    public string TypedThisFrame => typed.Length == 0 ? "" : typedText ??= typed.ToString();
+
+    /// <summary>Forgets this frame's key presses and typing; the host calls it at the end of a frame.</summary>
+    public void EndFrame()
+    {
+        keysPressed.Clear();
+        if (typed.Length > 0)
+        {
+            typed.Clear();
+            typedText = null;
+        }
+    }
 
     private void Push(PointerSample sample)
     {

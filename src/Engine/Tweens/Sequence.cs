@@ -43,7 +43,7 @@ public sealed class Sequence : Tween
     /// <summary>Plays <paramref name="tween"/> after everything already in the sequence.</summary>
     public Sequence Append(Tween tween) => Insert(length, tween);
 
-    /// <summary>Plays <paramref name="tween"/> together with the last appended or inserted one.</summary>
+    /// <summary>Plays <paramref name="tween"/> together with the last tween, interval or callback added.</summary>
     public Sequence Join(Tween tween) => Insert(lastStart, tween);
 
     public Sequence Insert(float atTime, Tween tween)
@@ -58,6 +58,7 @@ public sealed class Sequence : Tween
 
     public Sequence AppendInterval(float seconds)
     {
+        lastStart = length;
         length += MathF.Max(0f, seconds);
         Duration = length;
         return this;
@@ -85,6 +86,7 @@ public sealed class Sequence : Tween
         var call = new CallbackTween(callback);
         items.Add((atTime, call));
         call.Parent = this;
+        lastStart = atTime;
         length = MathF.Max(length, atTime);
         Duration = length;
         return this;

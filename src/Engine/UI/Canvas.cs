@@ -70,6 +70,16 @@ public sealed class Canvas : Renderer
 
     public float ScaleFactor => GetComponent<CanvasScaler>()?.ScaleFactor ?? 1f;
 
+    /// <summary>The rectangle of a root screen-space canvas: the screen in canvas units.</summary>
+    public System.Numerics.Vector2 DrivenSize
+    {
+        get
+        {
+            var scale = ScaleFactor;
+            return scale > 0f ? new System.Numerics.Vector2(Screen.Width / scale, Screen.Height / scale) : new System.Numerics.Vector2(Screen.Width, Screen.Height);
+        }
+    }
+
     public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
 
     /// <summary>The camera the canvas is seen through.</summary>
@@ -106,7 +116,7 @@ public sealed class Canvas : Renderer
             scale = 1f;
         }
 
-        RectTransform.SetDriven(new Vector2(Screen.Width / scale, Screen.Height / scale));
+        RectTransform.SetDriven(DrivenSize);
         var eye = ScreenMapping.Eye(camera);
         var worldScale = scale / ScreenMapping.PixelsPerUnit(camera);
         var parentScale = Transform.Parent?.LossyScale ?? Vector3.One;
@@ -128,10 +138,11 @@ public sealed class Canvas : Renderer
         }
     }
 
+    // Placing waits for the first layout or geometry read: the render mode may still change after adding.
     protected override void Awake()
     {
+        _ = RectTransform;
         _ = PointerRouter.Current;
-        DriveScreenSpace(Camera.Main);
     }
 
     private static void DrawNode(SceneObject node, UiDrawContext context, bool isRoot)

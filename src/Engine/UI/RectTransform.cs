@@ -67,18 +67,24 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var parentSize = DrivenByCanvas ? Vector2.Zero : ParentRect?.Size ?? Vector2.Zero;
+            if (DrivingCanvas is { } canvas)
+            {
+                return canvas.DrivenSize;
+            }
+
+            var parentSize = ParentRect?.Size ?? Vector2.Zero;
             return (parentSize * (anchorMax - anchorMin)) + sizeDelta;
         }
     }
 
-    /// <summary>The rectangle in the object's own space: its pivot sits at the origin.</summary>
+    /// <summary>The rectangle in the object's own space: its pivot sits at the origin (the centre, for a root canvas).</summary>
     public RectF Rect
     {
         get
         {
             var size = Size;
-            return new RectF(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            var p = DrivingCanvas is null ? pivot : new Vector2(0.5f, 0.5f);
+            return new RectF(-p.X * size.X, -p.Y * size.Y, size.X, size.Y);
         }
     }
 
@@ -175,7 +181,9 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>A root canvas sizes and places its own rectangle.</summary>
-    internal bool DrivenByCanvas => GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace, Enabled: true, IsRootCanvas: true };
+    internal bool DrivenByCanvas => DrivingCanvas is not null;
+
+    private Canvas? DrivingCanvas => GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace, Enabled: true, IsRootCanvas: true } c ? c : null;
 
     internal void SetDriven(Vector2 size)
     {

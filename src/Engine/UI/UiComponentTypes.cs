@@ -20,6 +20,7 @@ internal static class UiComponentTypes
         ComponentRegistry.Register<Toggle>();
         ComponentRegistry.Register<ToggleGroup>();
         ComponentRegistry.Register<ScrollRect>();
+        ComponentRegistry.Register<InputField>();
         ComponentRegistry.Register<LayoutElement>();
         ComponentRegistry.Register<HorizontalLayoutGroup>();
         ComponentRegistry.Register<VerticalLayoutGroup>();

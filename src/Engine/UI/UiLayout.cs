@@ -16,8 +16,21 @@ public static class UiLayout
         Visit(canvas.SceneObject);
     }
 
-    /// <summary>Lays out a subtree now, so that positions read right after a change are current.</summary>
-    public static void Refresh(SceneObject root) => Visit(root);
+    /// <summary>Lays out a subtree now (its canvas placed first), so that positions read right after a change are current.</summary>
+    public static void Refresh(SceneObject root)
+    {
+        if (root.GetComponent<Canvas>() is { } canvas)
+        {
+            var top = canvas.RootCanvas;
+            top.DriveScreenSpace(top.EventCamera);
+        }
+        else if (root.GetComponent<RectTransform>() is { } rect)
+        {
+            PlaceCanvasOf(rect);
+        }
+
+        Visit(root);
+    }
 
     /// <summary>Places the root canvas above <paramref name="rect"/> over the screen (a screen-space one only).</summary>
     public static void PlaceCanvasOf(RectTransform rect)

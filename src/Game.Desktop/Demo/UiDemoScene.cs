@@ -73,7 +73,8 @@ public static class UiDemoScene
 
     private static void Build(Scene scene)
     {
-        new SceneObject("Main Camera").AddComponent<Camera>().Background = Backdrop;
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Background = Backdrop;
         var canvas = new SceneObject("DemoCanvas").AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         canvas.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
@@ -125,6 +126,7 @@ public static class UiDemoScene
         var typed = Label(panel, "Typed", TypedCentre, new Vector2(860f, 100f), "", 60f);
         typed.TypeText(TypedText, TweenSeconds);
         BuildArtRow(root);
+        UiDemoEffects.Add(camera, panel, PanelCentre);
         Centres.Clear();
     }
 

@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Game.Core;
 using Game.Online;
+using Game.Skills;
 using Game.Tables;
 
 namespace Game.Board;
@@ -85,6 +86,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     {
         Rng.Shared.Seed((uint)Calendar.Now.LocalDateTime.Ticks);
         EffetRoot = CreateChildRoot("EffetRoot");
+        SkillBoard.Current = new BoardSkillBoard();
         MainSquareDataMgr.Instance.Init();
         m_ChangeLevelRelease = EventManager.OnChangeGameLevel.Subscribe(SetMap);
         SetMap(FirstMaze, -1);

@@ -96,9 +96,9 @@ public abstract class CreamEntity : EntityBase
             return;
         }
 
-        switch (data.Type)
+        switch (data.TriggerType)
         {
-            case TriggerComp.EntityTriggerData.TriggerType.ChangeToEmpty:
+            case TriggerComp.TriggerType.ChangeToEmpty:
                 if (data.HitEffectId != 0 && EntityGo is { } square)
                 {
                     EffectSpineEntity.PlayOnce(Tools.FormatPath(data.HitEffectId), GlobalEnum.AniState.Idle, square.Transform.Position);
@@ -106,7 +106,7 @@ public abstract class CreamEntity : EntityBase
 
                 ChangeToEmptyDirect();
                 break;
-            case TriggerComp.EntityTriggerData.TriggerType.Hurt:
+            case TriggerComp.TriggerType.Hurt:
                 ChangeCream(data.ChangeValue);
                 break;
             default:

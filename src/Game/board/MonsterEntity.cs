@@ -37,6 +37,10 @@ public partial class MonsterEntity : EntityBase
     {
         m_MonsterId = monsterId;
         EntityType = GlobalEnum.EntityType.Monster;
+
+        // Skills may read a monster before the board initialises it; InitEntity reads both again.
+        m_MonsterTable = TableManager.Instance?.GetTableById<MonsterTable>(monsterId);
+        m_CurHp = GetMonsterHp();
     }
 
     public int MonsterId => m_MonsterId;
@@ -59,8 +63,8 @@ public partial class MonsterEntity : EntityBase
 
     public int DropValue => m_DropValue;
 
-    /// <summary>Still the board's entity at its square: a torn-down monster takes no more hurts.</summary>
-    public bool IsOnBoard => !IsReset && ReferenceEquals(Board.GetEntityByIndex(Index), this);
+    /// <summary>Not torn down with its floor: a monster of a floor already left takes no more hurts.</summary>
+    public bool IsOnBoard => !IsReset;
 
     private bool IsInvisible => MonsterType == GlobalEnum.MonsterType.Invisibility;
 

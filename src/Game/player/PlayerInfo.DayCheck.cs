@@ -42,6 +42,9 @@ public sealed partial class PlayerInfo
         TimeMgr.Instance?.AddTask(DayCheckPeriod, true, CheckDay, false);
     }
 
+    /// <summary>Ends the day check, when a newer profile takes this one's place.</summary>
+    internal void StopDayCheck() => TimeMgr.Instance?.RemoveTask(CheckDay);
+
     // Whole dates are compared: the 5th of one month and the 5th of the next are different days.
     private void CheckDay()
     {

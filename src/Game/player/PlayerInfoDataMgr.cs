@@ -26,6 +26,7 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
     {
         TableManager.Instance?.Init();
         DragonBoatStatus = false;
+        CurPlayerInfo?.StopDayCheck();
         if (record is not null)
         {
             var profile = new PlayerInfo(record);

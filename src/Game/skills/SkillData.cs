@@ -1,8 +1,8 @@
-#pragma warning disable IDE1006 // skillId and skillLv are stored keys of the player's record
+#pragma warning disable IDE1006 // skillId and skillLv are the keys of the stored hero record
 
 namespace Game.Skills;
 
-/// <summary>One skill a hero holds, as stored in the player's record.</summary>
+/// <summary>One skill a hero holds, as the player's record stores it.</summary>
 public class SkillData
 {
     public int skillId;

@@ -1,30 +1,50 @@
+#pragma warning disable IDE1006 // m_TriggerData is the name the skills know
+
+using Engine.Diagnostics;
+using Engine.Physics;
+using Engine.Scenes;
 using Game.Core;
 
 namespace Game.Skills;
 
-/// <summary>The hit trigger that skill effects carry.</summary>
-public class TriggerComp
+/// <summary>
+/// The hit trigger on a skill's effect object: when a square view or the hero enters its box, it
+/// names the square hit on the bus. It applies nothing itself; the squares and the hero do.
+/// </summary>
+public sealed partial class TriggerComp : Component, ITriggerEnter2D
 {
-    /// <summary>What a skill hit tells the square (or the hero) it met.</summary>
-    public class EntityTriggerData
+    private EntityTriggerData? m_TriggerData;
+
+    /// <summary>What a hit does to a collectible; the hero and the monsters are always hurt.</summary>
+    public enum TriggerType
     {
-        public enum TriggerType
+        Hurt = 0,
+        ChangeToEmpty = 1,
+    }
+
+    /// <summary>The payload to dispatch on contact, replacing any earlier one.</summary>
+    public void Init(EntityTriggerData data) => m_TriggerData = data;
+
+    public void OnTriggerEnter2D(SceneObject other)
+    {
+        // A part that brought a box of its own can be met before it is armed: nothing to tell then.
+        if (m_TriggerData is not { } data)
         {
-            Hurt = 0,
-            ChangeToEmpty = 1,
+            return;
         }
 
-        /// <summary>The kinds of square the hit acts on (Role for the hero).</summary>
-        public List<GlobalEnum.EntityType> EntityTypes { get; } = [];
+        var board = SkillBoard.Current;
+        if (board.TryGetSquareView(other, out var kind, out var index) && data.EntityTypes.Contains(kind))
+        {
+            data.SetTriggerIndex(index);
+            EventManager.OnSkillTriggerDispatch.BroadCastEvent(data);
+        }
 
-        /// <summary>The square met.</summary>
-        public int TriggerIndex { get; set; }
-
-        /// <summary>The hit's value, stored negative.</summary>
-        public int ChangeValue { get; set; }
-
-        public int HitEffectId { get; set; }
-
-        public TriggerType Type { get; set; }
+        if (board.IsHero(other) && data.EntityTypes.Contains(GlobalEnum.EntityType.Role))
+        {
+            Log.Error(" 角色伤害 ");
+            data.SetTriggerIndex(board.PlayerIndex);
+            EventManager.OnSkillTriggerDispatch.BroadCastEvent(data);
+        }
     }
 }

@@ -22,6 +22,9 @@ public sealed class NetQuitSaveLevelData
 
     public int CurHeroId { get; set; }
 
+    /// <summary>The attack the held weapon added when it was equipped; a resumed run takes back no more.</summary>
+    public int QuitWeaponAtkBonus { get; set; }
+
     internal void Normalize()
     {
         QuitShopWeapons ??= [];

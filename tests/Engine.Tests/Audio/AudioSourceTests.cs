@@ -92,6 +92,22 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void A_clone_of_a_playing_source_gets_its_own_voice_and_starts_silent()
+    {
+        var backend = new RecordingBackend();
+        AudioDevice.Backend = backend;
+        var a = Source(Resources.LoadAudioClip("Sounds/hit"));
+        a.Play();
+        var b = a.SceneObject.Clone("copy").GetComponent<AudioSource>()!;
+        Assert.False(b.IsStarted);
+        b.Play();
+        b.Stop();
+        Assert.True(a.IsPlaying);
+        Assert.Equal(2, backend.Voices.Count);
+        Assert.Equal(["stop", "play False 1"], backend.Voices[0].Calls);
+    }
+
+    [Fact]
     public void A_source_without_a_clip_or_on_an_inactive_object_does_not_start()
     {
         var none = Source(null);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -119,5 +120,52 @@ public class ControlTests : UiTestBase
         Assert.True(later < released, "keeps moving");
         Driver.Step(300);
         Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+
+    [Fact]
+    public void An_input_field_takes_typing_while_focused_and_a_press_elsewhere_ends_the_edit()
+    {
+        var canvas = MakeCanvas("c");
+        var box = Box("field", canvas, 540, 500, 400, 100);
+        var field = box.SceneObject.AddComponent<InputField>();
+        field.ContentType = ContentType.IntegerNumber;
+        field.CharacterLimit = 4;
+        var labelObject = new SceneObject("text");
+        labelObject.Transform.SetParent(box.Transform, keepWorld: false);
+        field.TextComponent = labelObject.AddComponent<TextLabel>();
+        var hint = Box("hint", box, 540, 500, 300, 60);
+        field.Placeholder = hint;
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+        Box("elsewhere", canvas, 540, 1500, 200, 200);
+        Driver.Step();
+
+        // Typing before the field is focused goes nowhere.
+        InputState.Current.CharTyped('7');
+        Driver.Step();
+        Assert.Equal("", field.Text);
+
+        Tap(540, 500);
+        Assert.True(field.IsFocused);
+        foreach (var c in "-12a345")
+        {
+            InputState.Current.CharTyped(c);
+        }
+
+        Driver.Step();
+        Assert.Equal("-123", field.Text);
+        Assert.Equal("-123", field.TextComponent.Text);
+        Assert.False(hint.Enabled);
+
+        InputState.Current.KeyPressed(KeyCodes.Backspace);
+        Driver.Step();
+        Assert.Equal("-12", field.Text);
+
+        Tap(540, 1500);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["-12"], ended);
+        InputState.Current.CharTyped('9');
+        Driver.Step();
+        Assert.Equal("-12", field.Text);
     }
 }

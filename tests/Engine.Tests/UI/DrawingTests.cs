@@ -123,6 +123,29 @@ public class DrawingTests : UiTestBase
     }
 
     [Fact]
+    public void A_world_space_canvas_draws_with_its_object_on_the_board()
+    {
+        var board = new SceneObject("square");
+        board.Transform.Position = new Vector3(1f, 2f, 0f);
+        var canvasObject = new SceneObject("labels");
+        canvasObject.Transform.SetParent(board.Transform, keepWorld: false);
+        canvasObject.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        var dot = new SceneObject("dot");
+        dot.Transform.SetParent(canvasObject.Transform, keepWorld: false);
+        dot.AddComponent<RectTransform>().SizeDelta = new Vector2(20f, 20f);
+        dot.AddComponent<Image>();
+
+        var recorder = new RecordingRenderer();
+        Driver.Host.Render(recorder);
+
+        // (1, 2) units is (640, 760) on the reference screen; 20 canvas units at 0.01 are 20 pixels.
+        Assert.Equal(["fill 630,750,20,20"], recorder.Calls);
+    }
+
+    [Fact]
     public void Colour_markup_splits_a_line_into_runs_and_cjk_wraps_between_glyphs()
     {
         TextMetrics.MeasureWidth = (text, size) => text.Length * size;

@@ -140,6 +140,7 @@ public class ArtAssetTests(GameContent content) : IClassFixture<GameContent>
         Assert.NotNull(square);
         Assert.NotNull(number);
         Assert.NotNull(exit?.GetComponent<WorldSkeleton>()?.Data);
+        Assert.NotNull(Resources.LoadTemplate("Templates/Hand")?.GetComponent<CanvasSkeleton>()?.Data);
         var renderers = square.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         Assert.Equal(5, renderers.Length);
         Assert.Equal(4, renderers.Count(r => r.Sprite is not null)); // the item sprite is the view's to set

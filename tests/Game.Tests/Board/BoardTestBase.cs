@@ -42,6 +42,7 @@ public abstract class BoardTestBase : CoreTestBase
         BoardPlayer.Reset();
         BoardUi.Reset();
         BoardSounds.Played = null;
+        Game.Skills.SkillBoard.Reset();
         ResourcesLoader.AssetSource = null;
         base.Dispose();
     }

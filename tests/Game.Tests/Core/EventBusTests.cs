@@ -102,7 +102,7 @@ public sealed class EventBusTests : CoreTestBase
     [Fact]
     public void Summing_and_last_wins_pre_events()
     {
-        var monster = new MonsterEntity(3, 30001);
+        var monster = new MonsterEntity(0, 0);
         var tokens = new List<IRelease>
         {
             EventManager.OnHurtMonster.Subscribe((_, _, add) => add(2)),
@@ -117,7 +117,7 @@ public sealed class EventBusTests : CoreTestBase
             Assert.Equal(15, 10 + bonus);
 
             var extra = 0;
-            EventManager.OnPreCreamChange.BroadCastEvent(new LifeEntity(4), amount => extra = amount);
+            EventManager.OnPreCreamChange.BroadCastEvent(new GoldEntity(0), amount => extra = amount);
             Assert.Equal(13, 10 + extra);
         }
         finally

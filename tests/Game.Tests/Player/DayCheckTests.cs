@@ -31,4 +31,21 @@ public sealed class DayCheckTests : PlayerTestBase
         Driver.Advance(10f);
         Assert.Equal(2, days);
     }
+
+    [Fact]
+    public void A_second_login_leaves_one_day_check()
+    {
+        var clock = new ManualCalendarClock(new DateTimeOffset(2026, 3, 5, 12, 0, 0, TimeSpan.Zero));
+        Calendar.Clock = clock;
+        var record = new NetPlayerInfo { curOnlineTime = (int)clock.Now.ToUnixTimeSeconds() };
+        Login(record);
+        Login(new NetPlayerInfo { curOnlineTime = record.curOnlineTime });
+        var days = 0;
+        EventManager.OnResetCurDayNotify.AddEventHandler(() => days++);
+
+        clock.Advance(TimeSpan.FromDays(1));
+        Driver.Advance(10f);
+
+        Assert.Equal(1, days);
+    }
 }

@@ -66,6 +66,15 @@ public sealed class HeroTests : PlayerTestBase
         var hero = HeroAt(10);
         hero.AddSkill(20001);
         hero.AddSkill(20002);
+        SkillDataMgr.Instance.InitData();
+
+        // Until the concrete class exists, any skill class stands in for the new base skill's.
+        var standIn = !SkillRegistry.Contains("Skill05");
+        if (standIn)
+        {
+            SkillRegistry.Register("Skill05", id => new MoveSkill(id));
+        }
+
         var replaced = new List<int>();
         EventManager.OnSkillReplace.AddEventHandler((old, _) => replaced.Add(old));
 
@@ -75,8 +84,13 @@ public sealed class HeroTests : PlayerTestBase
 
         Assert.Equal([20002, 20003, 20004], hero.HeroSkillsList.Select(s => s.skillId));
         Assert.Equal((20005, 20005, 1), (hero.NetHeroData.heroBaseSkillId, hero.HeroBaseSkill.skillId, hero.HeroBaseSkill.skillLv));
-        Assert.Equal([20005], SkillDataMgr.Instance.LiveSkillIds);
+        Assert.Equal([20005], SkillDataMgr.Instance.CurAllSkillIds!);
         Assert.Equal([20001, 20999, 20012], replaced);
+        SkillDataMgr.Instance.Shutdown();
+        if (standIn)
+        {
+            SkillRegistry.Unregister("Skill05");
+        }
     }
 
     [Fact]

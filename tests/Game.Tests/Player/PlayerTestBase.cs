@@ -1,10 +1,5 @@
-using System.Reflection;
 using Engine.Platform;
-using Game.Board;
-using Game.Core;
 using Game.Player;
-using Game.Skills;
-using Game.Tables;
 using Game.Tests.Core;
 
 namespace Game.Tests.Player;
@@ -15,13 +10,6 @@ namespace Game.Tests.Player;
 /// </summary>
 public abstract class PlayerTestBase : CoreTestBase
 {
-    private static readonly Type[] Managers =
-    [
-        typeof(PlayerInfoDataMgr), typeof(WeaponDataMgr), typeof(TaskDataMgr), typeof(SignInDataMgr),
-        typeof(BoxDataMgr), typeof(SetPanelDataMgr), typeof(RankingListPanelDataMgr), typeof(ShopDataMgr),
-        typeof(RoleDataMgr), typeof(MainSquareDataMgr), typeof(SkillDataMgr),
-    ];
-
     private readonly string dataRoot = Path.Combine(Path.GetTempPath(), "player-tests-" + Path.GetRandomFileName());
 
     protected PlayerTestBase()
@@ -62,20 +50,5 @@ public abstract class PlayerTestBase : CoreTestBase
         return player;
     }
 
-    private static void ResetProcess()
-    {
-        PlayerNet.Server = null;
-        foreach (var manager in Managers)
-        {
-            typeof(SingleDataMgr<>).MakeGenericType(manager)
-                .GetField("CachedInstance", BindingFlags.NonPublic | BindingFlags.Static)!
-                .SetValue(null, null);
-        }
-
-        foreach (var field in typeof(EventManager).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            var handlers = typeof(FEventRegisterBase).GetField("m_Handlers", BindingFlags.NonPublic | BindingFlags.Instance)!;
-            handlers.SetValue(field.GetValue(null), Array.Empty<Delegate>());
-        }
-    }
+    private static void ResetProcess() => PlayerProcess.Reset();
 }

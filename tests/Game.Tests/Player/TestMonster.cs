@@ -2,4 +2,10 @@ using Game.Board;
 
 namespace Game.Tests.Player;
 
-internal sealed class TestMonster(int index) : MonsterEntity(index, 30001);
+internal sealed class TestMonster : MonsterEntity
+{
+    public TestMonster(int index)
+        : base(index, 0)
+    {
+    }
+}

@@ -11,9 +11,9 @@ public class SkillDirectorDataTests
     public void A_cast_keeps_its_targets_and_the_visuals_of_its_row()
     {
         var row = new SkillTable { Id = 21004, EffectObject = 0, SkEffectId = 78204, HitObject = 1, SkHitId = 78211, SkAudioId = 80027 };
-        var targets = new List<EntityBase> { new GoldEntity(1), new GoldEntity(2) };
+        var targets = new List<EntityBase> { new GoldEntity(0), new GoldEntity(1) };
 
-        var cast = new SkillDirectorData(new SkillBase(), row, targets);
+        var cast = new SkillDirectorData(new MoveSkill(0), row, targets);
         targets.Clear();
         row.SkHitId = 0;
 
@@ -27,12 +27,12 @@ public class SkillDirectorDataTests
     [Fact]
     public void A_cast_without_targets_or_row_shows_nothing()
     {
-        var cast = new SkillDirectorData(new SkillBase(), null, null);
+        var cast = new SkillDirectorData(new MoveSkill(0), null, null);
 
         Assert.Null(cast.targets);
         Assert.Equal(GlobalEnum.SkillDirectorType.None, cast.HitType);
         Assert.False(cast.IsMonster);
-        Assert.False(new SkillDirectorData(new SkillBase(), new SkillTable { Id = 20999 }, []).IsMonster);
-        Assert.True(new SkillDirectorData(new SkillBase(), new SkillTable { Id = 21000 }, []).IsMonster);
+        Assert.False(new SkillDirectorData(new MoveSkill(0), new SkillTable { Id = 20999 }, []).IsMonster);
+        Assert.True(new SkillDirectorData(new MoveSkill(0), new SkillTable { Id = 21000 }, []).IsMonster);
     }
 }

@@ -42,13 +42,13 @@ public static class BoardTemplates
         w.WriteStartArray("children");
         Child(w, "Item", true, (0f, 0.08f), () => Sprite(w, null, 1));
         Child(w, "Select", false, (0f, 0f), () => Sprite(w, "Board#" + BoardArt.SelectNames[0], 3));
-        Child(w, "Value", true, (0f, -0.5f), () => Label(w, "#2df05b", 0.36f, 4));
+        Child(w, "Value", true, (0f, -0.5f), () => Label(w, "#2df05b", 0.4f, 4));
         Child(w, "Monster", false, (0f, -0.56f), null, () =>
         {
             Child(w, "AtkPlate", true, (-0.38f, 0f), () => Sprite(w, "Board#PlateAtk", 4));
-            Child(w, "Atk", true, (-0.3f, 0.01f), () => Label(w, "#ffffff", 0.26f, 5));
+            Child(w, "Atk", true, (-0.3f, 0.01f), () => Label(w, "#ffffff", 0.3f, 5));
             Child(w, "LifePlate", true, (0.38f, 0f), () => Sprite(w, "Board#PlateLife", 4));
-            Child(w, "Life", true, (0.46f, 0.01f), () => Label(w, "#ffffff", 0.26f, 5));
+            Child(w, "Life", true, (0.46f, 0.01f), () => Label(w, "#ffffff", 0.3f, 5));
         });
         Child(w, "MonsterSkill", false, (0.52f, 0.52f), () => Sprite(w, "Board#MonsterSkill", 6));
         w.WriteEndArray();

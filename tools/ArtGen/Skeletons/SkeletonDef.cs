@@ -23,8 +23,10 @@ public sealed class SkeletonDef(string name)
     /// <summary>The colour that "tint" timelines blend toward (a hit flash, say).</summary>
     public Rgba Tint { get; set; } = Palette.Coral;
 
-    /// <summary>The sorting layer its template draws in.</summary>
+    /// <summary>The sorting layer its template draws in; "UI" makes it a canvas skeleton for panels.</summary>
     public string SortingLayer { get; set; } = "Effect";
+
+    public bool OnCanvas => SortingLayer == "UI";
 
     public SkeletonPart Add(SkeletonPart part)
     {
@@ -93,6 +95,27 @@ public sealed class SkeletonDef(string name)
         w.WriteStartObject();
         w.WriteString("name", Name);
         w.WriteStartArray("components");
+        if (OnCanvas)
+        {
+            // Panel effects sit over buttons and must not take their taps.
+            w.WriteStartObject();
+            w.WriteString("type", "RectTransform");
+            w.WriteStartArray("SizeDelta");
+            w.WriteNumberValue(200);
+            w.WriteNumberValue(200);
+            w.WriteEndArray();
+            w.WriteEndObject();
+            w.WriteStartObject();
+            w.WriteString("type", "CanvasSkeleton");
+            w.WriteString("Data", Name);
+            w.WriteString("StartingAnimation", "Idle");
+            w.WriteBoolean("RaycastTarget", false);
+            w.WriteEndObject();
+            w.WriteEndArray();
+            w.WriteEndObject();
+            return;
+        }
+
         w.WriteStartObject();
         w.WriteString("type", "SortingGroup");
         w.WriteString("SortingLayerName", SortingLayer);

@@ -24,20 +24,56 @@ public static class SoundEffects
         _ => Blip(id),
     };
 
-    /// <summary>A skill's sound: its kind sets the character, its id nudges the pitch so no two are alike.</summary>
-    public static float[] ForSkill(string skillName, int id)
+    /// <summary>
+    /// A skill's sound: the words of the sound row ("skill_heal", "金币") pick its character where they
+    /// can, else the class of the skill that plays it; the id nudges the pitch so no two are alike.
+    /// </summary>
+    public static float[] ForSkill(string words, string skillName, int id)
     {
         var nudge = MathF.Pow(2f, ((id % 7) - 3) / 12f);
+        return KindOf(words, skillName) switch
+        {
+            SkillSound.Heal => Arpeggio(660 * nudge, Major, 0.06f, 0.3f, Wave.Sine, sparkle: true),
+            SkillSound.Zap => new Synth(0.45f).Noise(0, 0.4f, 0.9f, 0.3f, 0.7f).Tone(0, 0.3f, 1800 * nudge, 200, 0.5f, Wave.Saw).Finish(),
+            SkillSound.Strike => new Synth(0.6f).Noise(0, 0.55f, 0.05f, 0.5f, 0.8f, attack: 0.1f).Tone(0, 0.5f, 110 * nudge, 220 * nudge, 0.5f, Wave.Saw).Finish(),
+            SkillSound.Burst => new Synth(0.5f).Noise(0, 0.45f, 0.3f, 0.02f, 1f).Tone(0, 0.4f, 120 * nudge, 40, 0.8f).Tone(0.02f, 0.3f, 1500 * nudge, 3000 * nudge, 0.15f).Finish(),
+            SkillSound.Teleport => new Synth(0.5f).Tone(0, 0.45f, 300 * nudge, 900 * nudge, 0.5f, Wave.Triangle).Tone(0.05f, 0.4f, 450 * nudge, 1350 * nudge, 0.3f).Finish(),
+            SkillSound.Shadow => new Synth(0.5f).Tone(0, 0.45f, 440 * nudge, 220 * nudge, 0.5f, Wave.Triangle).Tone(0, 0.45f, 466 * nudge, 233 * nudge, 0.4f).Finish(),
+            SkillSound.Coin => new Synth(0.35f).Tone(0, 0.1f, 1319 * nudge, 1319 * nudge, 0.6f, Wave.Square).Tone(0.08f, 0.25f, 1760 * nudge, 1760 * nudge, 0.6f, Wave.Square).Finish(0.6f),
+            SkillSound.Buff => Arpeggio(392 * nudge, [0, 7, 12], 0.07f, 0.25f, Wave.Triangle),
+            SkillSound.Roar => new Synth(0.6f).Tone(0, 0.55f, 90 * nudge, 60 * nudge, 0.8f, Wave.Saw).Noise(0, 0.5f, 0.1f, 0.05f, 0.5f, attack: 0.05f).Finish(),
+            SkillSound.Weapon => new Synth(0.4f).Noise(0, 0.3f, 0.2f, 0.9f, 0.5f, attack: 0.05f).Tone(0.2f, 0.2f, 2400 * nudge, 2400 * nudge, 0.3f).Finish(),
+            _ => new Synth(0.3f).Noise(0, 0.2f, 0.9f, 0.1f, 0.6f).Tone(0, 0.25f, 500 * nudge, 250 * nudge, 0.6f, Wave.Triangle).Finish(),
+        };
+    }
+
+    private static SkillSound KindOf(string words, string skillName)
+    {
+        (string[] Words, SkillSound Kind)[] byWord =
+        [
+            (["heal", "治疗", "恢复"], SkillSound.Heal), (["coin", "gold", "金币"], SkillSound.Coin),
+            (["burst", "爆"], SkillSound.Burst), (["strike", "重击"], SkillSound.Strike), (["roar", "咆哮"], SkillSound.Roar),
+            (["teleport", "传送"], SkillSound.Teleport), (["weapon", "武器"], SkillSound.Weapon), (["buff", "增益"], SkillSound.Buff),
+            (["zap", "bolt", "雷"], SkillSound.Zap), (["slash", "斩"], SkillSound.Slash),
+        ];
+        foreach (var (list, kind) in byWord)
+        {
+            if (list.Any(w => words.Contains(w, StringComparison.OrdinalIgnoreCase)))
+            {
+                return kind;
+            }
+        }
+
         return skillName switch
         {
-            "Skill06" or "Skill08" or "Skill12" or "Skill17" or "Skill19" or "Skill27" or "Skill29" => Arpeggio(660 * nudge, Major, 0.06f, 0.3f, Wave.Sine, sparkle: true),
-            "Skill05" or "Skill52" => new Synth(0.45f).Noise(0, 0.4f, 0.9f, 0.3f, 0.7f).Tone(0, 0.3f, 1800 * nudge, 200, 0.5f, Wave.Saw).Finish(),
-            "Skill48" or "Skill49" or "Skill59" => new Synth(0.6f).Noise(0, 0.55f, 0.05f, 0.5f, 0.8f, attack: 0.1f).Tone(0, 0.5f, 110 * nudge, 220 * nudge, 0.5f, Wave.Saw).Finish(),
-            "Skill50" or "Skill54" or "Skill57" or "Skill42" or "Skill39" => new Synth(0.5f).Noise(0, 0.45f, 0.3f, 0.02f, 1f).Tone(0, 0.4f, 120 * nudge, 40, 0.8f).Finish(),
-            "Skill55" or "Skill56" or "Skill58" => new Synth(0.5f).Tone(0, 0.45f, 300 * nudge, 900 * nudge, 0.5f, Wave.Triangle).Tone(0.05f, 0.4f, 450 * nudge, 1350 * nudge, 0.3f).Finish(),
-            "Skill15" or "Skill21" or "Skill30" or "Skill31" or "Skill32" or "Skill33" or "Skill34" => new Synth(0.5f).Tone(0, 0.45f, 440 * nudge, 220 * nudge, 0.5f, Wave.Triangle).Tone(0, 0.45f, 466 * nudge, 233 * nudge, 0.4f).Finish(),
-            "Skill13" or "Skill20" or "Skill47" or "Skill61" => new Synth(0.35f).Tone(0, 0.1f, 1319 * nudge, 1319 * nudge, 0.6f, Wave.Square).Tone(0.08f, 0.25f, 1760 * nudge, 1760 * nudge, 0.6f, Wave.Square).Finish(0.6f),
-            _ => new Synth(0.3f).Noise(0, 0.2f, 0.9f, 0.1f, 0.6f).Tone(0, 0.25f, 500 * nudge, 250 * nudge, 0.6f, Wave.Triangle).Finish(),
+            "Skill06" or "Skill08" or "Skill12" or "Skill17" or "Skill19" or "Skill27" or "Skill29" => SkillSound.Heal,
+            "Skill05" or "Skill52" => SkillSound.Zap,
+            "Skill48" or "Skill49" or "Skill59" => SkillSound.Strike,
+            "Skill50" or "Skill54" or "Skill57" or "Skill42" or "Skill39" => SkillSound.Burst,
+            "Skill55" or "Skill56" or "Skill58" => SkillSound.Teleport,
+            "Skill15" or "Skill21" or "Skill30" or "Skill31" or "Skill32" or "Skill33" or "Skill34" => SkillSound.Shadow,
+            "Skill13" or "Skill20" or "Skill47" or "Skill61" => SkillSound.Coin,
+            _ => SkillSound.Slash,
         };
     }
 

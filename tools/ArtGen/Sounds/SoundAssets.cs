@@ -33,7 +33,8 @@ public static class SoundAssets
             else if (skill is not null && (id < 80004 || id > 80021))
             {
                 var skillName = skill.Text("SkillName");
-                make = () => SoundEffects.ForSkill(skillName, id);
+                var words = row.Text("AudioPath") + " " + row.Text("Name");
+                make = () => SoundEffects.ForSkill(words, skillName, id);
             }
             else
             {

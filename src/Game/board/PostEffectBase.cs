@@ -1,0 +1,34 @@
+#pragma warning disable IDE1006 // shader and _Material are the names the scene sets and the passes use
+
+using Engine.Effects;
+using Engine.Rendering;
+
+namespace Game.Board;
+
+/// <summary>A full-screen pass through a shader set on its object; the material is made on first use.</summary>
+public abstract class PostEffectBase : ScreenEffect
+{
+    public Shader? shader;
+
+    private Material? m_Material;
+
+    /// <summary>The pass's material; none while the shader is missing or the device cannot run it (asked again next time).</summary>
+    public Material? _Material
+    {
+        get
+        {
+            if (m_Material is not null)
+            {
+                return m_Material;
+            }
+
+            if (shader is not { IsSupported: true })
+            {
+                return null;
+            }
+
+            m_Material = ShaderLibrary.CreateMaterial(shader.Name);
+            return m_Material;
+        }
+    }
+}

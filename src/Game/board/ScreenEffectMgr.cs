@@ -1,0 +1,27 @@
+#pragma warning disable IDE1006
+
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Core;
+
+namespace Game.Board;
+
+/// <summary>Where skills start the full-screen wave: the wave pass of the main camera, found again when missing.</summary>
+public sealed class ScreenEffectMgr : Singleton<ScreenEffectMgr>
+{
+    private WaterWaveEffect? m_WaveEffect;
+
+    public void ShowWaveEffect()
+    {
+        if (!m_WaveEffect.IsAlive())
+        {
+            m_WaveEffect = FindWave();
+        }
+
+        m_WaveEffect?.ShowEffect();
+    }
+
+    protected override void Awake() => m_WaveEffect = FindWave();
+
+    private static WaterWaveEffect? FindWave() => Camera.Main?.SceneObject.GetComponent<WaterWaveEffect>();
+}

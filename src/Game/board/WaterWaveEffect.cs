@@ -1,0 +1,62 @@
+#pragma warning disable IDE1006 // the public fields are the names set on the scene object
+
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Game.Board;
+
+/// <summary>
+/// The water wave over the main camera's picture: a ring that grows from the centre by
+/// <see cref="waveSpeed"/> per second from its latest start, for good. The A key starts it too.
+/// </summary>
+public sealed class WaterWaveEffect : PostEffectBase
+{
+    public float distanceFactor = 60f;
+    public float timeFactor = -30f;
+    public float totalFactor = 1f;
+    public float waveWidth = 0.3f;
+    public float waveSpeed = 0.3f;
+
+    private float m_StartTime;
+    private Vector4 m_StartPos = new(0.5f, 0.5f, 0f, 0f);
+    private bool m_IsPlaying;
+
+    /// <summary>Restarts the ring at distance 0 from the centre.</summary>
+    public void ShowEffect()
+    {
+        m_StartPos = Vector4.Zero;
+        m_StartTime = (float)EngineHost.Current.Clock.Time;
+        m_IsPlaying = true;
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (InputState.Current.WentDownThisFrame('A'))
+        {
+            ShowEffect();
+        }
+    }
+
+    protected override Material? OnRenderImage()
+    {
+        var material = _Material;
+        if (material is null)
+        {
+            return null;
+        }
+
+        if (m_IsPlaying)
+        {
+            material.SetFloat("_distanceFactor", distanceFactor);
+            material.SetFloat("_timeFactor", timeFactor);
+            material.SetFloat("_totalFactor", totalFactor);
+            material.SetFloat("_waveWidth", waveWidth);
+            material.SetFloat("_curWaveDis", ((float)EngineHost.Current.Clock.Time - m_StartTime) * waveSpeed);
+            material.SetVector("_startPos", m_StartPos);
+        }
+
+        return material;
+    }
+}

@@ -1,0 +1,107 @@
+#pragma warning disable IDE1006
+
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Physics;
+using Engine.Scenes;
+using Game.Core;
+
+namespace Game.Skills;
+
+public abstract partial class SkillBase
+{
+    /// <summary>Registers an effect object of the skill, to be cleared at the floor's end or the release.</summary>
+    protected void AddEffect(SceneObject? effect)
+    {
+        if (effect is not null)
+        {
+            m_Effects.Add(effect);
+        }
+    }
+
+    /// <summary>Ends one effect object (back to its pool, else destroyed) and announces the finished cast.</summary>
+    protected void FinishEffect(SceneObject? effect)
+    {
+        if (effect is null)
+        {
+            return;
+        }
+
+        // Out of the list first: once pooled, the object may be handed to another owner, and a later
+        // clear must not take it back from them.
+        m_Effects.RemoveAll(e => ReferenceEquals(e, effect));
+        GiveBack(effect);
+        EventManager.OnSkillCastFinished.BroadCastEvent(this);
+    }
+
+    /// <summary>
+    /// Arms a hit trigger on an effect object: its old body and box go at once, and 0.1 s (plus the
+    /// delay) later, if the object still exists, it gets the payload, a body and a trigger box.
+    /// </summary>
+    protected void InitTrigger(SceneObject go, TriggerComp.EntityTriggerData data, float delayTime, float colliderW, float colliderH)
+    {
+        StripTrigger(go);
+        TimeMgr.Instance?.AddTask(0.1f, false, () =>
+        {
+            if (delayTime > 0f)
+            {
+                TimeMgr.Instance?.AddTask(delayTime, false, () => SetupIfAlive(go, data, colliderW, colliderH), false);
+            }
+            else
+            {
+                SetupIfAlive(go, data, colliderW, colliderH);
+            }
+        }, false);
+    }
+
+    /// <summary>The payload before the box, so that the box never meets anything without it.</summary>
+    protected static void SetupTrigger(SceneObject go, TriggerComp.EntityTriggerData data, float colliderW, float colliderH)
+    {
+        Tools.GetComponent<TriggerComp>(go).Init(data);
+        Tools.GetComponent<Rigidbody2D>(go).IsKinematic = true;
+        var box = Tools.GetComponent<BoxCollider2D>(go);
+        box.IsTrigger = true;
+        box.Size = new Vector2(colliderW, colliderH);
+    }
+
+    private static void SetupIfAlive(SceneObject go, TriggerComp.EntityTriggerData data, float colliderW, float colliderH)
+    {
+        if (go.IsAlive())
+        {
+            SetupTrigger(go, data, colliderW, colliderH);
+        }
+    }
+
+    private static void StripTrigger(SceneObject go)
+    {
+        go.GetComponent<Rigidbody2D>()?.DestroyNow();
+        go.GetComponent<BoxCollider2D>()?.DestroyNow();
+    }
+
+    private void ClearEffects()
+    {
+        if (m_Effects.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var effect in m_Effects)
+        {
+            if (effect.IsAlive())
+            {
+                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "-------------全部清除{0}的特效：{1}", GetType().Name, effect.Name));
+                GiveBack(effect);
+            }
+        }
+
+        m_Effects.Clear();
+    }
+
+    private static void GiveBack(SceneObject effect)
+    {
+        if (!SkillStage.Current.DisposeEntity(effect) && effect.IsAlive())
+        {
+            effect.Destroy();
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Game.Skills;
+
+/// <summary>Where the skills find the board; the board sets it when the run's scene starts.</summary>
+public static class SkillBoard
+{
+    private static ISkillBoard? current;
+
+    public static ISkillBoard Current
+    {
+        get => current ??= new EmptySkillBoard();
+        set => current = value;
+    }
+
+    /// <summary>Forgets the board (tests).</summary>
+    public static void Reset() => current = null;
+}

@@ -1,0 +1,16 @@
+namespace Game.Skills;
+
+/// <summary>Where the skills find the player; the program sets it once the player data is loaded.</summary>
+public static class SkillPlayer
+{
+    private static ISkillPlayer? current;
+
+    public static ISkillPlayer Current
+    {
+        get => current ??= new PlayerDataSkillPlayer();
+        set => current = value;
+    }
+
+    /// <summary>Forgets the player (tests).</summary>
+    public static void Reset() => current = null;
+}

@@ -1,0 +1,40 @@
+#pragma warning disable IDE1006
+
+using System.Globalization;
+using Engine.Diagnostics;
+using Game.Board;
+
+namespace Game.Skills;
+
+/// <summary>
+/// A timer skill whose strikes are pooled effect skeletons: its concrete skills load them, one per
+/// target, and hand each to <see cref="OnLoad"/>.
+/// </summary>
+public class SpineTimerSkill : TimerSkill
+{
+    /// <summary>How long an effect of the current cast runs.</summary>
+    protected float m_EffectTime;
+
+    public SpineTimerSkill(int skillId)
+        : base(skillId)
+    {
+    }
+
+    public override void Cast()
+    {
+        base.Cast();
+        m_EffectTime = (m_SkillTable?.AddNum ?? 0) * 0.01f;
+    }
+
+    /// <summary>Registers the skeleton as the skill's effect; overrides place it at the target and arm it.</summary>
+    protected virtual void OnLoad(ISkillVisual? effect, EntityBase? target)
+    {
+        if (effect?.Object is not { } effectObject)
+        {
+            return;
+        }
+
+        AddEffect(effectObject);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "已填加{0}的特效：{1}", GetType().Name, effectObject.Name));
+    }
+}

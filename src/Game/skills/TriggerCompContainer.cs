@@ -1,0 +1,23 @@
+#pragma warning disable IDE1006 // m_TriggerComps is the member the effect templates fill
+#pragma warning disable IDE0044 // the template reader sets it
+
+using Engine.Scenes;
+
+namespace Game.Skills;
+
+/// <summary>On the root of a multi-part effect: the trigger components of its parts, listed in the template.</summary>
+public sealed class TriggerCompContainer : Component
+{
+    private List<TriggerComp> m_TriggerComps = [];
+
+    public List<TriggerComp> TriggerComps => m_TriggerComps;
+
+    /// <summary>The same payload into every listed part, in list order.</summary>
+    public void Init(TriggerComp.EntityTriggerData data)
+    {
+        foreach (var comp in m_TriggerComps)
+        {
+            comp.Init(data);
+        }
+    }
+}
