@@ -4,15 +4,16 @@ using Engine.UI;
 
 namespace Game.Board;
 
-/// <summary>Sets a canvas's reference resolution and match rule once, when it is created.</summary>
+/// <summary>Fits a panel to the screen: match the height on screens wider than the layout, else the width.</summary>
 public sealed class AdaptUICamera : Component
 {
+    private const float LayoutAspect = 1080f / 1920f;
+
     protected override void Awake()
     {
-        if (SceneObject.GetComponent<CanvasScaler>() is { } scaler)
+        if (GetComponent<CanvasScaler>() is { } scaler)
         {
-            scaler.ReferenceResolution = new System.Numerics.Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
-            scaler.MatchWidthOrHeight = ScreenFit.CanvasMatch(Screen.Width, Screen.Height);
+            scaler.MatchWidthOrHeight = LayoutAspect < (float)Screen.Width / Screen.Height ? 1f : 0f;
         }
     }
 }

@@ -1,8 +1,10 @@
 #pragma warning disable IDE1006 // the entity's member names are the ones the game knows
 
+using Engine.Events;
 using Engine.Scenes;
 using Game.Core;
 using Game.Skills;
+using Game.UI;
 
 namespace Game.Board;
 
@@ -150,7 +152,7 @@ public abstract class EntityBase
             return;
         }
 
-        m_SquareTween.AddClickListener(OnClick);
+        UIEvent.AddListener(m_SquareTween.SceneObject, PointerKind.PointerClick, OnSquareClick);
         m_SkillTriggerRelease = EventManager.OnSkillTriggerDispatch.Subscribe(OnSkillTrigger);
     }
 
@@ -205,7 +207,13 @@ public abstract class EntityBase
         m_Releases.Add(EventManager.OnPlayerMove.Subscribe(OnPlayerMove));
     }
 
-    protected void RemoveClickListener() => m_SquareTween?.RemoveClickListener(OnClick);
+    protected void RemoveClickListener()
+    {
+        if (m_SquareTween.IsAlive())
+        {
+            UIEvent.RemoveListener(m_SquareTween.SceneObject, PointerKind.PointerClick, OnSquareClick);
+        }
+    }
 
     /// <summary>Same row, another column, at a distance of exactly 1 or exactly n.</summary>
     protected bool IsRowNeighbour(int row, int column, int n)
@@ -242,6 +250,8 @@ public abstract class EntityBase
         m_SquareItem.InitSquareItem(Index, EntityType, 0);
         m_SquareItem.CanArrive(CanClick, false);
     }
+
+    private void OnSquareClick(PointerEventData eventData) => OnClick();
 
     private void ReleaseListeners()
     {

@@ -35,11 +35,6 @@ public interface IBoardUi
     /// <summary>Closes every open panel but the ones always shown.</summary>
     void ClearPanel();
 
-    /// <summary>The item information of a monster square (its name and description).</summary>
-    void ShowMonsterInfo(int monsterId);
-
-    void HideItemInfo();
-
     /// <summary>The rewarded video of the revive: answers once, true when watched.</summary>
     void PlayReviveVideo(Action<bool> result);
 }

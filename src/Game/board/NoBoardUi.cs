@@ -53,13 +53,5 @@ public sealed class NoBoardUi : IBoardUi
     {
     }
 
-    public void ShowMonsterInfo(int monsterId)
-    {
-    }
-
-    public void HideItemInfo()
-    {
-    }
-
     public void PlayReviveVideo(Action<bool> result) => result(true);
 }

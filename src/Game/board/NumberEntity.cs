@@ -17,7 +17,7 @@ public sealed class NumberEntity : Component
     private const float LifeTime = 1.2f;
     private const int SortAboveSquare = 15;
 
-    private TextNumberFont? m_TextNumber;
+    public TextNumberFont? m_TextNumber { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -44,10 +44,9 @@ public sealed class NumberEntity : Component
     public void InitEntity(SceneObject target, int value)
     {
         m_TextNumber = SceneObject.GetComponent<TextNumberFont>();
-        if (target.GetComponent<SpriteRenderer>() is { } sprite && m_TextNumber?.Label is not null)
+        if (target.GetComponent<SpriteRenderer>() is { } sprite && m_TextNumber is not null)
         {
             SceneObject.GetOrAddComponent<SortingGroup>().SortingOrder = sprite.SortingOrder + SortAboveSquare;
-            SceneObject.GetOrAddComponent<SortingGroup>().SortingLayerName = sprite.SortingLayerName;
         }
 
         ShowNumber(value);

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tweens;
 using Game.Core;
+using Game.Player;
 using Game.UI;
 
 namespace Game.Board;
@@ -164,7 +165,7 @@ public sealed class SquareItem : Component
         }
 
         m_MonsterTips ??= square.GetOrAddComponent<ShowItemInfo>();
-        m_MonsterTips.MonsterId = monsterId;
+        m_MonsterTips.ItemParameter = new ItemInfoParameter(new ShopItemData(monsterId, GlobalEnum.ShopItemType.Monster), 700f);
     }
 
     public void ChangeToDropItem(int dropId, int amount)

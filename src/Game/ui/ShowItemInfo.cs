@@ -1,49 +1,99 @@
+#pragma warning disable IDE1006 // the trigger's fields keep the names the game knows
+
 using Engine.Events;
 using Engine.Scenes;
-using Game.Board;
-using Game.Core;
 
 namespace Game.UI;
 
-/// <summary>Long-press information on a square: a press held 0.2 s shows the monster's name and text.</summary>
-public sealed class ShowItemInfo : Component, IPointerDownHandler, IPointerUpHandler
+/// <summary>
+/// The long press on an item picture: held for 0.2 s it opens the item tooltip once, and the release
+/// closes it. A trigger switched off mid-press forgets the press and closes the tooltip it opened.
+/// </summary>
+public sealed class ShowItemInfo : Component
 {
-    private const float PressTime = 0.2f;
+    private static ShowItemInfo? Pressing;
 
-    private bool shown;
+    private bool m_IsPress;
+    private float m_PressTime;
+    private readonly float m_ShowTime = 0.2f;
+    private bool m_IsShow;
 
-    /// <summary>The monster whose record the press shows.</summary>
-    public int MonsterId { get; set; }
+    /// <summary>What the tooltip shows; the owner sets it and may replace it at any time.</summary>
+    public ItemInfoParameter? ItemParameter { get; set; }
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        HideItemInfo();
-        TimeMgr.Instance?.AddTask(PressTime, false, Show, false);
-    }
+    public bool IsPress => m_IsPress;
 
-    public void OnPointerUp(PointerEventData eventData) => HideItemInfo();
+    public bool IsShow => m_IsShow;
 
-    /// <summary>Clears the press and closes the information when it shows.</summary>
+    /// <summary>Whether some trigger is held down now.</summary>
+    public static bool HasActivePress => Pressing is { m_IsPress: true } p && p.IsAlive() && p.IsActiveAndEnabled;
+
+    /// <summary>Ends a press and closes the tooltip panel, whether or not this trigger opened it.</summary>
     public void HideItemInfo()
     {
-        TimeMgr.Instance?.RemoveTask(Show);
-        if (shown)
+        m_IsShow = false;
+        m_IsPress = false;
+        m_PressTime = 0f;
+        if (Pressing == this)
         {
-            shown = false;
-            BoardUi.Current.HideItemInfo();
+            Pressing = null;
+        }
+
+        UIManager.Instance?.GetPanel<ItemInfoPanel>()?.Close(null);
+    }
+
+    internal void OnPressDown(PointerEventData eventData)
+    {
+        m_IsPress = true;
+        Pressing = this;
+    }
+
+    internal void OnPressUp(PointerEventData eventData)
+    {
+        m_IsPress = false;
+        HideItemInfo();
+    }
+
+    internal void ShowInfo()
+    {
+        m_IsShow = true;
+        UIManager.Instance?.OpenPanel<ItemInfoPanel>(ItemParameter, null);
+    }
+
+    protected override void OnEnable()
+    {
+        UIEvent.AddListener(SceneObject, PointerKind.PointerDown, OnPressDown);
+        UIEvent.AddListener(SceneObject, PointerKind.PointerUp, OnPressUp);
+    }
+
+    protected override void OnDisable()
+    {
+        UIEvent.RemoveListener(SceneObject, PointerKind.PointerDown, OnPressDown);
+        UIEvent.RemoveListener(SceneObject, PointerKind.PointerUp, OnPressUp);
+
+        // The release may never come now: a press left set would open a tooltip later by itself.
+        if (m_IsPress || m_IsShow)
+        {
+            HideItemInfo();
         }
     }
 
-    protected override void OnDisable() => HideItemInfo();
-
-    private void Show()
+    protected override void Update(float deltaTime)
     {
-        if (!this.IsAlive())
+        if (!m_IsPress)
         {
             return;
         }
 
-        shown = true;
-        BoardUi.Current.ShowMonsterInfo(MonsterId);
+        m_PressTime += deltaTime;
+        if (m_PressTime >= m_ShowTime)
+        {
+            if (!m_IsShow)
+            {
+                ShowInfo();
+            }
+
+            m_PressTime = 0f;
+        }
     }
 }

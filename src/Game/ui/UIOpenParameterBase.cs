@@ -1,4 +1,6 @@
 namespace Game.UI;
 
-/// <summary>The base of what a panel is opened with.</summary>
-public class UIOpenParameterBase;
+/// <summary>The base of every panel's open parameter.</summary>
+public class UIOpenParameterBase
+{
+}

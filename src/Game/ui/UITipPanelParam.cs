@@ -1,6 +1,9 @@
+#pragma warning disable IDE1006 // the parameter's field keeps the name the callers know
+
 namespace Game.UI;
 
-public sealed class UITipPanelParam(string text) : UIOpenParameterBase
+/// <summary>The text of one tip; empty shows nothing.</summary>
+public sealed class UITipPanelParam(string? info) : UIOpenParameterBase
 {
-    public string Text { get; } = text;
+    public string? mInfo { get; } = info;
 }

@@ -54,8 +54,8 @@ public sealed class ProgressionTests : BoardTestBase
         Player.CurLife = 1;
         Player.ChangeLifeValue(-5);
         Assert.Equal(0, Player.CurLife);
-        Assert.Equal(MainSquareDataMgr.DefeatText, Ui.Confirm!.Content);
-        Assert.Equal(("否", "复活", true), (Ui.Confirm.CancelText, Ui.Confirm.RightText, Ui.Confirm.Video));
+        Assert.Equal(MainSquareDataMgr.DefeatText, Ui.Confirm!.mContent);
+        Assert.Equal(("否", "复活", true), (Ui.Confirm.mBtnCancelStr, Ui.Confirm.mBtnRightStr, Ui.Confirm.mIsVedio));
 
         Ui.PressConfirm(right: true);
 

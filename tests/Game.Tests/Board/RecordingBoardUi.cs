@@ -72,7 +72,7 @@ internal sealed class RecordingBoardUi : IBoardUi
     {
         var confirm = Confirm;
         Confirm = null;
-        (right ? confirm?.RightAction : confirm?.CancelAction)?.Invoke();
+        (right ? confirm?.mBtnRightCallback : confirm?.mBtnCancelCallback)?.Invoke();
     }
 
     public void OpenSkillDropPanel() => Opened.Add("UISkillDropPanel");
@@ -80,12 +80,6 @@ internal sealed class RecordingBoardUi : IBoardUi
     public void OpenHelpPanel() => Opened.Add("UIHelpPanel");
 
     public void ClearPanel() => Opened.Add("ClearPanel");
-
-    public void ShowMonsterInfo(int monsterId) => Opened.Add("ItemInfoPanel");
-
-    public void HideItemInfo()
-    {
-    }
 
     public void PlayReviveVideo(Action<bool> result)
     {

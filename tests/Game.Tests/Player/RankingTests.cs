@@ -107,7 +107,7 @@ public sealed class RankingTests : PlayerTestBase
 
         Assert.Equal(3, Ranking.CurRankData.RankNum);
         Assert.Equal(["b", "a", "me"], Ranking.RankingList.Select(e => e.Guid));
-        Assert.True(UIManager.Instance!.GetPanel<UIRankingListPanel>()!.IsOpen);
+        Assert.Contains(nameof(UIRankingListPanel), UIManager.PanelStack);
         Assert.Equal([71061], Ranking.CurRankData.RewardList.Select(r => r.RewardId));
         Assert.Equal(1, Ranking.CurRankData.YesterdayRankNum);
     }
@@ -132,8 +132,8 @@ public sealed class RankingTests : PlayerTestBase
 
         PressRankingButton("");
 
-        Assert.Equal("排行数据异常。", Assert.IsType<UITipPanelParam>(UIManager.Instance!.GetPanel<UITipPanel>()!.Parameter).Text);
-        Assert.Null(UIManager.Instance.GetPanel<UIRankingListPanel>());
+        Assert.Equal("排行数据异常。", Assert.IsType<UITipPanelParam>(UIManager.Instance!.FindPanel<UITipPanel>()!.OpenParam).mInfo);
+        Assert.Null(UIManager.Instance.FindPanel<UIRankingListPanel>());
     }
 
     [Fact]

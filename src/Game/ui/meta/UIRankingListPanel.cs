@@ -1,4 +1,6 @@
+using Game.Core;
+
 namespace Game.UI;
 
 /// <summary>The ranking popup: today's list and the player's own row.</summary>
-public sealed class UIRankingListPanel : UIBasePanel;
+public sealed class UIRankingListPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIRankingListPanel, param);

@@ -1,0 +1,49 @@
+#pragma warning disable IDE1006 // the line's field keeps the name the templates set
+
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Tweens;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.UI;
+
+/// <summary>One tip line: waits, rises and vanishes, then tells its panel it is free again.</summary>
+public sealed class TipItem : Component
+{
+    public const float HoldTime = 0.5f;
+    public const float RiseTime = 0.8f;
+    public const float RiseTo = 300f;
+
+    private bool warned;
+
+    public TextLabel? m_Tip { get; set; }
+
+    public void Show(string text, Action? callback)
+    {
+        if (m_Tip is not null)
+        {
+            m_Tip.Text = text;
+        }
+
+        Tweening.Sequence()
+            .Append(Transform.LocalMoveYTo(RiseTo, RiseTime))
+            .PrependInterval(HoldTime)
+            .OnComplete(() =>
+            {
+                SceneObject.SetActive(false);
+                Transform.LocalPosition = Vector3.Zero;
+                Tools.Notify(callback);
+            });
+    }
+
+    protected override void OnEnable()
+    {
+        if (!warned)
+        {
+            warned = true;
+            Log.Warning("================== tipitem ==============");
+        }
+    }
+}

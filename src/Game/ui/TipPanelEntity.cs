@@ -1,0 +1,14 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.Scenes;
+
+namespace Game.UI;
+
+public sealed class TipPanelEntity : UIBasePanelEntity
+{
+    /// <summary>The template line; never shown itself.</summary>
+    public TipItem? m_TipItem { get; set; }
+
+    /// <summary>Where new lines are made.</summary>
+    public Transform? m_TipsItemTrans { get; set; }
+}

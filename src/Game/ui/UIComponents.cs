@@ -1,0 +1,29 @@
+using Engine.Templates;
+
+namespace Game.UI;
+
+/// <summary>The UI framework's components that panel templates name.</summary>
+public static class UIComponents
+{
+    public static void RegisterAll()
+    {
+        ComponentRegistry.Register<UIManager>();
+        ComponentRegistry.Register<UIEvent>();
+        ComponentRegistry.Register<UIButton>();
+        ComponentRegistry.Register<UIIgnoreAlphaButton>();
+        ComponentRegistry.Register<UIBornButton>();
+        ComponentRegistry.Register<EmptyImage>();
+        ComponentRegistry.Register<UIBasePanelEntity>();
+        ComponentRegistry.Register<TipPanelEntity>();
+        ComponentRegistry.Register<TipItem>();
+        ComponentRegistry.Register<UIConfirmPanelEntity>();
+        ComponentRegistry.Register<UIGetRewardEntity>();
+        ComponentRegistry.Register<UIRewardItem>();
+        ComponentRegistry.Register<ItemInfoPanelEntity>();
+        ComponentRegistry.Register<ShowItemInfo>();
+        ComponentRegistry.Register<MaskEntity>();
+        ComponentRegistry.Register<MaskEvent>();
+        ComponentRegistry.Register<GuideComponent>();
+        ComponentRegistry.Register<Board.AdaptUICamera>();
+    }
+}

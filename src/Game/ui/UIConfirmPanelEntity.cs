@@ -1,0 +1,24 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.UI;
+
+namespace Game.UI;
+
+public sealed class UIConfirmPanelEntity : UIBasePanelEntity
+{
+    public TextLabel? m_TextContent { get; set; }
+
+    public TextLabel? m_TextBtnCancel { get; set; }
+
+    public TextLabel? m_TextBtnYes { get; set; }
+
+    public TextLabel? m_TextBtnVideo { get; set; }
+
+    public UIButton? m_BtnCancel { get; set; }
+
+    public UIButton? m_BtnYes { get; set; }
+
+    public UIButton? m_BtnVideo { get; set; }
+
+    public UIButton? m_BtnClose { get; set; }
+}

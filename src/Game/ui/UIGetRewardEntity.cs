@@ -1,0 +1,19 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.UI;
+
+public sealed class UIGetRewardEntity : UIBasePanelEntity
+{
+    /// <summary>The only way to take the rewards.</summary>
+    public UIButton? CloseBtn { get; set; }
+
+    /// <summary>The template row, hidden in the template.</summary>
+    public UIRewardItem? RewardItem { get; set; }
+
+    public Transform? RewardItemParent { get; set; }
+
+    public TextLabel? m_TitleText { get; set; }
+}

@@ -1,0 +1,34 @@
+#pragma warning disable IDE1006 // the row's fields keep the names the templates set
+
+using System.Globalization;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Core;
+using Game.Player;
+
+namespace Game.UI;
+
+/// <summary>One row of the reward dialog: the reward's icon and its amount.</summary>
+public sealed class UIRewardItem : Component
+{
+    public Image? m_RewardIconImage { get; set; }
+
+    public TextLabel? m_RewardNum { get; set; }
+
+    public void InitItem(RewardInfoData reward)
+    {
+        SceneObject.SetActive(true);
+        var atlas = reward.RewardType == GlobalEnum.RewardType.Skill ? GlobalEnum.SpriteAtlasType.SkillIcon : GlobalEnum.SpriteAtlasType.Common;
+        Tools.SetSprite(atlas, reward.RewardIconPath, sprite =>
+        {
+            if (m_RewardIconImage.IsAlive())
+            {
+                m_RewardIconImage.Sprite = sprite;
+            }
+        });
+        if (m_RewardNum is not null)
+        {
+            m_RewardNum.Text = " × " + reward.RewardNum.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
