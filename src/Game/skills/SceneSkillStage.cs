@@ -6,15 +6,13 @@ using Game.UI;
 namespace Game.Skills;
 
 /// <summary>
-/// The stage over the scene's services: the object pool, the audio service, the panel manager's
-/// vibration and the wave of <see cref="ScreenEffectMgr"/>. Pooled effect skeletons come with the
-/// board's effect wrappers; until then no effect arrives.
+/// The stage over the scene's services: pooled effect skeletons, the object pool, the audio service,
+/// the panel manager's vibration and the wave of <see cref="ScreenEffectMgr"/>.
 /// </summary>
 public sealed class SceneSkillStage : ISkillStage
 {
-    public void LoadEffect(string address, Action<ISkillVisual> onArrive)
-    {
-    }
+    public void LoadEffect(string address, Action<ISkillVisual> onArrive) =>
+        EffectSpineEntity.Load(address, effect => onArrive(new EffectSpineVisual(effect)));
 
     public bool DisposeEntity(SceneObject effect) => PoolMgr.Instance?.DisposeEntity(effect, false) ?? false;
 
