@@ -96,7 +96,7 @@ public class MonsterSkillEntity : MonsterEntity
         m_SquareItem.SkillIconTween();
         if (EntityGo is { } square)
         {
-            EffectSpineEntity.PlayOnce(CastEffectAddress, GlobalEnum.AniState.Idle, square.Transform.Position);
+            SkillStage.Current.PlayOnce(CastEffectAddress, square.Transform.Position);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scenes;
 using Game.Board;
 using Game.Core;
@@ -13,6 +14,8 @@ public sealed class SceneSkillStage : ISkillStage
 {
     public void LoadEffect(string address, Action<ISkillVisual> onArrive) =>
         EffectSpineEntity.Load(address, effect => onArrive(new EffectSpineVisual(effect)));
+
+    public void PlayOnce(string address, Vector3 position) => EffectSpineEntity.PlayOnce(address, GlobalEnum.AniState.Idle, position);
 
     public bool DisposeEntity(SceneObject effect) => PoolMgr.Instance?.DisposeEntity(effect, false) ?? false;
 
