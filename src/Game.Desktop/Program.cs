@@ -11,6 +11,7 @@ using Engine.Sdk;
 using Game.Core;
 using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
+using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
 using Game.Online;
 using Game.Player;
@@ -29,6 +30,7 @@ public static class Program
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
+        var panelDemo = PanelDemoScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -51,6 +53,11 @@ public static class Program
             {
                 ContactSheetScene.Register(host.Scenes);
                 scene = ContactSheetScene.Name;
+            }
+            else if (panelDemo is not null)
+            {
+                PanelDemoScene.Register(host.Scenes, panelDemo);
+                scene = PanelDemoScene.Name;
             }
             else if (demoWave is { } wave)
             {

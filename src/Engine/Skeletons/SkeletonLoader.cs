@@ -36,7 +36,7 @@ public static class SkeletonLoader
         }
     }
 
-    /// <summary>Builds the data; throws <see cref="FormatException"/> or <see cref="JsonException"/> on bad input.</summary>
+    /// <summary>Builds the data; throws (<see cref="FormatException"/>, <see cref="JsonException"/> and the like) on bad input.</summary>
     public static SkeletonData Parse(string json, string fallbackName, Func<string, Sprite?>? sprites = null)
     {
         using var doc = JsonDocument.Parse(json);

@@ -19,6 +19,9 @@ public sealed class TextLayout
 
     public IReadOnlyList<TextLine> Lines => lines;
 
+    /// <summary>The label the layout belongs to; a clone that finds another owner makes its own.</summary>
+    internal object? Owner { get; init; }
+
     /// <summary>The widest line.</summary>
     public float Width { get; private set; }
 

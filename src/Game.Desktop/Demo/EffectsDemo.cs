@@ -11,7 +11,7 @@ namespace Game.Desktop.Demo;
 
 /// <summary>
 /// Drives the effects demo: the hero skeleton cycles Idle, Attack and Hit; a moving trigger box crosses a
-/// standing one, and each crossing plays the blip, flashes the box and starts a water wave. Key V shows a
+/// standing one, and each crossing plays the hit sound, flashes the box and starts a water wave. Key V shows a
 /// simulated rewarded video, key S shakes the window as a vibration would.
 /// </summary>
 public sealed class EffectsDemo : Component, ITriggerEnter2D

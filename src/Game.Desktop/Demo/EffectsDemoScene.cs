@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Effects;
 using Engine.Physics;
@@ -10,7 +11,7 @@ using Engine.UI;
 namespace Game.Desktop.Demo;
 
 /// <summary>
-/// The scene behind --demo-fx: a striped floor, the demo hero skeleton, two trigger boxes, the water wave
+/// The scene behind --demo-fx: a striped floor, the demo hero skeleton, two trigger boxes, the map music, the water wave
 /// on the camera (left off with --demo-fx-plain, so screenshots can be compared) and the tutorial mask
 /// with a round hole around the hero, over everything and untouched by the wave.
 /// </summary>
@@ -19,6 +20,8 @@ public static class EffectsDemoScene
     public const string Name = "EffectsDemo";
     public const string Option = "--demo-fx";
     public const string PlainOption = "--demo-fx-plain";
+    public const string HitSound = "Sounds/hit";
+    public const string Music = "Music/forest";
 
     public static readonly Color StripeA = Color.FromBytes(70, 52, 40);
     public static readonly Color StripeB = Color.FromBytes(150, 112, 76);
@@ -46,6 +49,7 @@ public static class EffectsDemoScene
     {
         var camera = new SceneObject("Main Camera");
         camera.AddComponent(new Camera { Background = StripeA });
+        var music = camera.AddComponent(new AudioSource { Clip = Resources.LoadAudioClip(Music), Loop = true, Volume = 0.6f });
         Material? waveMaterial = null;
         if (wave)
         {
@@ -78,7 +82,8 @@ public static class EffectsDemoScene
         mover.AddComponent<Rigidbody2D>();
         mover.AddComponent(new FilledBox { Color = MoverColor, Size = new Vector2(0.9f, 0.9f), SortingLayerName = SortingLayers.Entity, SortingOrder = 1 });
         AddMask();
-        var sound = mover.AddComponent(new AudioSource { Clip = DemoSound.Blip(), Volume = 0.5f });
+        music.Play();
+        var sound = mover.AddComponent(new AudioSource { Clip = Resources.LoadAudioClip(EffectsDemoScene.HitSound), Volume = 0.5f });
         mover.AddComponent(new EffectsDemo { Hero = skeleton, Wave = waveMaterial, Target = targetBox, Mover = mover.Transform, Sound = sound });
     }
 

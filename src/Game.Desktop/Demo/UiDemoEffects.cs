@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Effects;
 using Engine.Physics;
@@ -11,8 +12,8 @@ namespace Game.Desktop.Demo;
 
 /// <summary>
 /// What the effects add to the UI demo, in the margins the panel leaves free: the hero skeleton at the
-/// right of the bottom band, a trigger box sweeping across another in the top band (each crossing plays the blip and
-/// starts the water wave on the camera), and a canvas skeleton inside the panel beside the badge.
+/// right of the bottom band, a trigger box sweeping across another in the top band (each crossing plays
+/// the hit sound and starts the water wave on the camera), and a canvas skeleton inside the panel.
 /// </summary>
 public static class UiDemoEffects
 {
@@ -42,7 +43,7 @@ public static class UiDemoEffects
         mover.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.9f), IsTrigger = true });
         mover.AddComponent<Rigidbody2D>();
         mover.AddComponent(new FilledBox { Color = EffectsDemoScene.MoverColor, Size = new Vector2(0.9f, 0.9f), SortingLayerName = SortingLayers.Entity, SortingOrder = 1 });
-        var sound = mover.AddComponent(new AudioSource { Clip = DemoSound.Blip(), Volume = 0.5f });
+        var sound = mover.AddComponent(new AudioSource { Clip = Resources.LoadAudioClip(EffectsDemoScene.HitSound), Volume = 0.5f });
         mover.AddComponent(new EffectsDemo { Hero = skeleton, Wave = wave, Target = targetBox, Mover = mover.Transform, Sound = sound });
 
         var figure = new SceneObject("CanvasHero");

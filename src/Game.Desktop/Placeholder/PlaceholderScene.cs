@@ -33,7 +33,7 @@ public static class PlaceholderScene
     public static Vector2 ToScreen(Vector3 world) =>
         new((world.X * 100f) + (Screen.Width * 0.5f), (Screen.Height * 0.5f) - (world.Y * 100f));
 
-    private static void Build(Scene scene)
+    internal static void Build(Scene scene)
     {
         new SceneObject("Main Camera").AddComponent<Camera>();
 

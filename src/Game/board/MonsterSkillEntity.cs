@@ -1,10 +1,4 @@
 namespace Game.Board;
 
-/// <summary>A monster that owns a skill: it makes the skill, shows its casts and ends it.</summary>
-public class MonsterSkillEntity : MonsterEntity
-{
-    public MonsterSkillEntity(int index, int monsterId)
-        : base(index, monsterId)
-    {
-    }
-}
+/// <summary>A monster that carries a skill (special, boss and other kinds); fights as a plain monster for now.</summary>
+public class MonsterSkillEntity(int index, int monsterId) : MonsterEntity(index, monsterId);

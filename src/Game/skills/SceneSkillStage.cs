@@ -1,11 +1,14 @@
 using Engine.Scenes;
 using Game.Board;
+using Game.Core;
+using Game.UI;
 
 namespace Game.Skills;
 
 /// <summary>
-/// The stage over the scene: the wave through <see cref="ScreenEffectMgr"/>. Effects, pooling, sounds
-/// and vibration come with the services that provide them; until then they show nothing.
+/// The stage over the scene's services: the object pool, the audio service, the panel manager's
+/// vibration and the wave of <see cref="ScreenEffectMgr"/>. Pooled effect skeletons come with the
+/// board's effect wrappers; until then no effect arrives.
 /// </summary>
 public sealed class SceneSkillStage : ISkillStage
 {
@@ -13,15 +16,11 @@ public sealed class SceneSkillStage : ISkillStage
     {
     }
 
-    public bool DisposeEntity(SceneObject effect) => false;
+    public bool DisposeEntity(SceneObject effect) => PoolMgr.Instance?.DisposeEntity(effect, false) ?? false;
 
-    public void Vibrate(int milliseconds)
-    {
-    }
+    public void Vibrate(int milliseconds) => UIManager.Instance?.VibrateMobile(milliseconds);
 
-    public void PlaySound(int audioId)
-    {
-    }
+    public void PlaySound(int audioId) => AudioMgr.Instance?.Play(audioId, 1f, null);
 
     public void ShowWave() => ScreenEffectMgr.Instance?.ShowWaveEffect();
 }

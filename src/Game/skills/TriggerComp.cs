@@ -25,6 +25,9 @@ public sealed partial class TriggerComp : Component, ITriggerEnter2D
     /// <summary>The payload to dispatch on contact, replacing any earlier one.</summary>
     public void Init(EntityTriggerData data) => m_TriggerData = data;
 
+    /// <summary>The payload it dispatches; null until armed.</summary>
+    public EntityTriggerData? Data => m_TriggerData;
+
     public void OnTriggerEnter2D(SceneObject other)
     {
         // A part that brought a box of its own can be met before it is armed: nothing to tell then.

@@ -74,7 +74,7 @@ public sealed class MaskPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.
         else
         {
             material.SetFloat(Radius, data.Size.X);
-            material.SetFloat(Toggle, 1);
+            material.SetInt(Toggle, 1);
         }
     }
 }

@@ -23,7 +23,9 @@ public sealed class UIRewardItem : Component
         {
             if (m_RewardIconImage.IsAlive())
             {
+                // A name the atlas lacks shows no icon rather than a blank patch.
                 m_RewardIconImage.Sprite = sprite;
+                m_RewardIconImage.Enabled = sprite is not null;
             }
         });
         if (m_RewardNum is not null)

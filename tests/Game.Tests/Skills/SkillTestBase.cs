@@ -25,6 +25,7 @@ public abstract class SkillTestBase : CoreTestBase
         SkillPlayer.Current = Player;
         SkillBoard.Current = Board;
         SkillStage.Current = Stage;
+        TestSkills.Register();
     }
 
     internal InMemoryTables Tables { get; }

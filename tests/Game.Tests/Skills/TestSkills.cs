@@ -10,8 +10,6 @@ internal static class TestSkills
 {
     private static readonly string[] Names = ["CountingMoveSkill", "DirectTestSkill", "AddingHurtSkill", "LastWordSkill", "ArmingTimerSkill"];
 
-    static TestSkills() => Register();
-
     public static void Register()
     {
         SkillRegistry.Register("CountingMoveSkill", id => new CountingMoveSkill(id));

@@ -101,7 +101,7 @@ public static class BoardArt
         return c;
     }
 
-    private static Canvas Cloud(int width, int height, int variant)
+    public static Canvas Cloud(int width, int height, int variant)
     {
         var c = new Canvas(width, height);
         float w = width, h = height;

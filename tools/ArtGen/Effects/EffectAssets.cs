@@ -23,7 +23,13 @@ public static class EffectAssets
             if (cast.Length > 0 && made.Add(cast))
             {
                 var (style, idle) = CastStyle(skillName, skill.Int("AddNum"));
-                yield return () => EffectSkeleton.Build(cast, style, hue, idle);
+                var pattern = StrikePattern(skillName);
+                yield return () =>
+                {
+                    var skeleton = EffectSkeleton.Build(cast, style, hue, idle);
+                    skeleton.StrikePattern = pattern;
+                    return skeleton;
+                };
             }
 
             var hit = IconAtlases.Name(skill.Int("SkHitId"));
@@ -66,6 +72,14 @@ public static class EffectAssets
         "Skill05" => (EffectStyle.Bolt, 0.6f),
         "Skill06" or "Skill08" or "Skill12" or "Skill17" or "Skill19" or "Skill27" or "Skill29" => (EffectStyle.Heal, 0.8f),
         _ => (EffectStyle.Burst, 0.6f),
+    };
+
+    // The object strikes hit a plus and an X of squares around their centre.
+    private static IReadOnlyList<(int, int)>? StrikePattern(string skillName) => skillName switch
+    {
+        "Skill54" => [(0, 0), (1, 0), (-1, 0), (0, 1), (0, -1)],
+        "Skill57" => [(0, 0), (1, 1), (-1, 1), (1, -1), (-1, -1)],
+        _ => null,
     };
 
     private static EffectStyle HitStyle(string skillName) => skillName switch

@@ -1,3 +1,4 @@
+using ArtGen.Board;
 using ArtGen.Drawing;
 using ArtGen.Skeletons;
 
@@ -17,6 +18,20 @@ public static class FixedEffects
         yield return ("78005", SlotFlash);
         yield return ("10000", () => Hostess.Build("10000"));
         yield return ("Hand", Hand);
+        yield return ("Cloud1", () => Cloud("Cloud1", 0, 10f));
+        yield return ("Cloud2", () => Cloud("Cloud2", 1, 14f));
+    }
+
+    // The two cloud layers over the background drift slowly and come back, a loop with no seam.
+    private static SkeletonDef Cloud(string name, int variant, float period)
+    {
+        var s = new SkeletonDef(name) { Tint = Palette.Cream, SortingLayer = "OnBackGround" };
+        s.Add(new SkeletonPart("cloud", BoardArt.Cloud(variant == 0 ? 360 : 300, variant == 0 ? 140 : 120, variant)) { Order = 0 });
+        var reach = variant == 0 ? 0.6f : -0.8f;
+        s.Animation("Idle", period)
+            .Key("cloud", "x", (0f, 0f), (period / 2f, reach), (period, 0f))
+            .Key("cloud", "y", (0f, 0f), (period / 4f, 0.05f), (period * 3f / 4f, -0.05f), (period, 0f));
+        return s;
     }
 
     private static SkeletonDef Exit()

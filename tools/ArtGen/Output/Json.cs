@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -39,8 +38,4 @@ public static class Json
 
         writer.WriteRawValue(rounded.ToString("0.###", CultureInfo.InvariantCulture));
     }
-
-    public static string Text(byte[] json) => System.Text.Encoding.UTF8.GetString(json);
-
-    public static byte[] Bytes(string text) => new UTF8Encoding(false).GetBytes(text);
 }

@@ -19,8 +19,6 @@ public sealed class OutputSet
         }
     }
 
-    public bool Contains(string relativePath) => files.ContainsKey(relativePath);
-
     /// <summary>
     /// Writes every file that differs (temporary file, then rename), removes the files the previous run
     /// made that this run no longer makes, and records the list in the manifest. Returns the number of

@@ -28,6 +28,12 @@ public sealed class SkeletonDef(string name)
 
     public bool OnCanvas => SortingLayer == "UI";
 
+    /// <summary>
+    /// Set for an object strike: its template is a container of trigger parts at these offsets (in
+    /// squares), each showing this skeleton, instead of a single skeleton.
+    /// </summary>
+    public IReadOnlyList<(int Column, int Row)>? StrikePattern { get; set; }
+
     public SkeletonPart Add(SkeletonPart part)
     {
         Parts.Add(part);
@@ -67,7 +73,7 @@ public sealed class SkeletonDef(string name)
 
         atlas.Emit(output, folder);
         output.Add($"{folder}/{Name}.json", Json.Write(w => SkeletonWriter.Write(w, this, folder + "/" + Name)));
-        output.Add($"Templates/{Name}.json", Json.Write(WriteTemplate));
+        output.Add($"Templates/{Name}.json", Json.Write(StrikePattern is null ? WriteTemplate : w => StrikeTemplate.Write(w, Name, StrikePattern)));
     }
 
     /// <summary>The setup pose painted flat (parts' setup rotations and scales are not applied), for portraits and previews.</summary>

@@ -12,7 +12,6 @@ public sealed class TableSet
 
     public TableSet(string jsonsFolder)
     {
-        Folder = jsonsFolder;
         if (!Directory.Exists(jsonsFolder))
         {
             return;
@@ -27,8 +26,6 @@ public sealed class TableSet
             }
         }
     }
-
-    public string Folder { get; }
 
     public IReadOnlyList<TableRow> this[string rowClass] => tables.TryGetValue(rowClass, out var rows) ? rows : [];
 

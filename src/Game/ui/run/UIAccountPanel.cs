@@ -2,6 +2,7 @@
 
 using System.Globalization;
 using Engine.Events;
+using Engine.Scenes;
 using Game.Board;
 using Game.Core;
 using Game.Online;

@@ -1,4 +1,5 @@
 using Engine.Events;
+using Engine.Scenes;
 using Game.Core;
 using Game.Online;
 using Game.Player;

@@ -1,0 +1,80 @@
+using Engine.Events;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Desktop.Placeholder;
+using Game.Player;
+using Game.Tables;
+using Game.UI;
+
+namespace Game.Desktop.PanelDemo;
+
+/// <summary>
+/// The scene behind --ui-demo: the board with the panel manager over it, showing the shared confirm
+/// dialog (--ui-demo confirm) or the reward dialog with a diamond, gold and skill reward (--ui-demo reward).
+/// </summary>
+public static class PanelDemoScene
+{
+    public const string Name = "PanelDemo";
+    public const string Option = "--ui-demo";
+    public const string Confirm = "confirm";
+    public const string Reward = "reward";
+
+    /// <summary>The shared dim mask behind a dialog.</summary>
+    public static readonly Color MaskColor = new(0f, 0f, 0f, 0.6f);
+
+    public const string Question = "即将返回主界面，您需要保存进度到上一个神秘商店吗？没有经过神秘商店则无法保存";
+
+    /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
+    public static readonly int[] Rewards = [71003, 71001, 71014];
+
+    /// <summary>Takes "--ui-demo confirm|reward" out of the command line; null when absent.</summary>
+    public static string? TakeOption(ref string[] args)
+    {
+        var at = Array.IndexOf(args, Option);
+        if (at < 0)
+        {
+            return null;
+        }
+
+        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward ? args[at + 1] : Confirm;
+        var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
+        args = [.. args.Take(at), .. args.Skip(at + count)];
+        return which;
+    }
+
+    public static void Register(SceneManager scenes, string which) => scenes.Register(Name, scene => Build(scene, which));
+
+    private static void Build(Scene scene, string which)
+    {
+        PlaceholderScene.Build(scene);
+        UIComponents.RegisterAll();
+        TableManager.Instance!.Init();
+        var manager = MakeManager();
+        manager.OpenPanel<UITipPanel>(new UITipPanelParam(""));
+        if (which == Reward)
+        {
+            var rewards = Rewards.Select(id => new RewardInfoData(id, -1)).ToList();
+            manager.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(rewards, "", null));
+        }
+        else
+        {
+            manager.OpenPanel<UIConfirmPanel>(new UIConfirmOpenParam(Question, "直接返回", null, "保存进度", null, false, true));
+        }
+    }
+
+    /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>
+    private static UIManager MakeManager()
+    {
+        var manager = new SceneObject(nameof(UIManager)).AddComponent<UIManager>();
+        var mask = new SceneObject("Mask");
+        mask.Transform.SetParent(manager.Transform, false);
+        var image = mask.AddComponent<Image>();
+        image.Color = MaskColor;
+        var blocker = new SceneObject("GlobalMask");
+        blocker.Transform.SetParent(manager.Transform, false);
+        blocker.AddComponent<ScreenBlocker>();
+        manager.SetSceneValues(null, image, UiMaterials.Grey, blocker);
+        return manager;
+    }
+}
