@@ -2,7 +2,7 @@ using Engine.Templates;
 
 namespace Game.UI;
 
-/// <summary>The run and main-screen panels' components that templates name.</summary>
+/// <summary>The components the main scene's templates name: the run panels' and the board's.</summary>
 public static class RunComponents
 {
     public static void RegisterAll()
@@ -17,5 +17,10 @@ public static class RunComponents
         ComponentRegistry.Register<GameShopPanelEntity>();
         ComponentRegistry.Register<UISimplePanelEntity>();
         ComponentRegistry.Register<EffectUISpineEntity>();
+        ComponentRegistry.Register<Board.SquareItem>();
+        ComponentRegistry.Register<Board.NumberEntity>();
+        ComponentRegistry.Register<Board.TextNumberFont>();
+        ComponentRegistry.Register<Skills.TriggerComp>();
+        ComponentRegistry.Register<Skills.TriggerCompContainer>();
     }
 }
