@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
+using Engine.Effects;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -29,6 +30,7 @@ public static class MainScene
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.SceneObject.AddComponent<MainCameraAdapt>();
+        camera.SceneObject.AddComponent(new WaterWaveEffect { shader = Shader.Find(Shaders.WaterWave) });
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
         background.SortingLayerName = SortingLayers.BackGround;
         background.SortingOrder = -10;

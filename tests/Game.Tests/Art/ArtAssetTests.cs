@@ -123,7 +123,8 @@ public class ArtAssetTests(GameContent content) : IClassFixture<GameContent>
 
         Skeleton(problems, "25000", "Idle", "End");
         Skeleton(problems, "Hand", "Idle", "Click");
-        foreach (var fixedId in new[] { "78007", "24018", "74000", "78002", "78003", "78005", "10000" })
+        Skeleton(problems, "GuideHead", "Idle", "Click");
+        foreach (var fixedId in new[] { "78007", "24018", "74000", "78002", "78003", "78005", "10000", "GuideArrow", "Cloud1", "Cloud2" })
         {
             Skeleton(problems, fixedId, "Idle");
         }
