@@ -9,6 +9,9 @@ public sealed class Listeners
 {
     private Action? handlers;
 
+    /// <summary>The control the list belongs to; a clone that finds another owner makes its own list.</summary>
+    internal object? Owner { get; init; }
+
     public int Count => handlers?.GetInvocationList().Length ?? 0;
 
     public void AddListener(Action listener) => handlers += listener;

@@ -6,17 +6,15 @@ namespace Engine.UI;
 public class Button : Selectable, IPointerClickHandler
 {
     private Listeners? onClick;
-    private Button? onClickOwner;
 
     /// <summary>The click listeners; a clone starts with none.</summary>
     public Listeners OnClick
     {
         get
         {
-            if (onClick is null || onClickOwner != this)
+            if (onClick is null || !ReferenceEquals(onClick.Owner, this))
             {
-                onClick = new Listeners();
-                onClickOwner = this;
+                onClick = new Listeners { Owner = this };
             }
 
             return onClick;

@@ -14,7 +14,6 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private string text = "";
     private Listeners<string>? onValueChanged;
     private Listeners<string>? onEndEdit;
-    private InputField? listenersOwner;
     private Action<SceneObject?>? pressedElsewhere;
 
     public TextLabel? TextComponent { get; set; }
@@ -204,11 +203,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private void EnsureListeners()
     {
         // A clone starts with no listeners of its own.
-        if (listenersOwner != this)
+        if (onValueChanged is null || !ReferenceEquals(onValueChanged.Owner, this))
         {
-            onValueChanged = new Listeners<string>();
-            onEndEdit = new Listeners<string>();
-            listenersOwner = this;
+            onValueChanged = new Listeners<string> { Owner = this };
+            onEndEdit = new Listeners<string> { Owner = this };
         }
     }
 }

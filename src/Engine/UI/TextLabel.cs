@@ -36,20 +36,17 @@ public sealed class TextLabel : Graphic
     {
         get
         {
-            // A clone must not share its template's cache.
-            if (layout is null || layoutOwner != this)
+            // A clone must not share its template's cache (the cloner shares plain objects).
+            if (layout is null || !ReferenceEquals(layout.Owner, this))
             {
-                layout = new TextLayout();
-                unwrapped = new TextLayout();
-                layoutOwner = this;
+                layout = new TextLayout { Owner = this };
+                unwrapped = new TextLayout { Owner = this };
             }
 
             layout.Update(Text, FontSize, RectTransform.Size.X, Wrap, RichText);
             return layout;
         }
     }
-
-    private TextLabel? layoutOwner;
 
     /// <summary>Width without wrapping (the longest line), height of the lines wrapped at the current width.</summary>
     public override Vector2 PreferredSize

@@ -12,7 +12,6 @@ public class Toggle : Selectable, IPointerClickHandler
     private bool isOn;
     private ToggleGroup? group;
     private Listeners<bool>? onValueChanged;
-    private Toggle? listenersOwner;
 
     /// <summary>The mark shown while on.</summary>
     public Graphic? Graphic { get; set; }
@@ -21,10 +20,10 @@ public class Toggle : Selectable, IPointerClickHandler
     {
         get
         {
-            if (onValueChanged is null || listenersOwner != this)
+            // A clone starts with no listeners of its own.
+            if (onValueChanged is null || !ReferenceEquals(onValueChanged.Owner, this))
             {
-                onValueChanged = new Listeners<bool>();
-                listenersOwner = this;
+                onValueChanged = new Listeners<bool> { Owner = this };
             }
 
             return onValueChanged;

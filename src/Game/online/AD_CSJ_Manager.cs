@@ -1,13 +1,15 @@
 #pragma warning disable IDE1006 // the manager keeps the name the panels know it by
 
+using Engine;
 using Engine.Sdk;
+using Game.Board;
 using Game.Core;
 
 namespace Game.Online;
 
 /// <summary>
-/// Rewarded videos for the panels: exactly one answer per request, on the main thread, true when the
-/// reward was earned. With videos switched off every request counts as watched at once.
+/// Rewarded videos for the panels: exactly one answer per request, true when the reward was earned.
+/// With videos switched off on the scene root every request counts as watched at once.
 /// </summary>
 public sealed class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>, IRewardedVideoListener
 {
@@ -27,13 +29,11 @@ public sealed class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>, IRewardedVid
         Reward8 = 7,
     }
 
-    /// <summary>The scene root's switch: false makes every video count as watched at once.</summary>
-    public bool IsPlayAds { get; set; } = true;
-
     public void PlayReward(RewardADType type, AD_Umeng_Manager.EventID eventId, Action<bool>? result)
     {
         _ = type;
-        if (!IsPlayAds)
+        var root = EngineHost.Current.Scenes.FindFirstActive<BattleManager>();
+        if (root is { IsPlayAds: false })
         {
             Tools.Notify(result, true);
             return;
@@ -41,8 +41,7 @@ public sealed class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>, IRewardedVid
 
         AD_Umeng_Manager.Instance.Event(eventId);
 
-        // Only the latest request is held; an earlier one still waiting is told it earned nothing,
-        // so every caller hears exactly once and lowers its blocker.
+        // Only the latest request is answered; an earlier one still waiting is told it earned nothing.
         var earlier = pending;
         pending = result;
         Tools.Notify(earlier, false);

@@ -25,6 +25,5 @@ public static class UIComponents
         ComponentRegistry.Register<MaskEvent>();
         ComponentRegistry.Register<GuideComponent>();
         ComponentRegistry.Register<Board.AdaptUICamera>();
-        RunPanelComponents.RegisterAll();
     }
 }

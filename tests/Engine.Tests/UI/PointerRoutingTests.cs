@@ -79,6 +79,28 @@ public class PointerRoutingTests : UiTestBase
     }
 
     [Fact]
+    public void A_nested_canvas_that_overrides_sorting_is_hit_by_its_own_order()
+    {
+        var low = MakeCanvas("low", 10);
+        var middle = MakeCanvas("middle", 20);
+        Log<ClickLog>(Box("middle.box", middle, 540, 960, 400, 400), "middle");
+        var nestedObject = new SceneObject("nested");
+        nestedObject.Transform.SetParent(low.Transform, keepWorld: false);
+        nestedObject.AddComponent<RectTransform>().Stretch();
+        var nested = nestedObject.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 30;
+        Log<ClickLog>(Box("nested.box", nested, 540, 960, 200, 200), "nested");
+        Log<ClickLog>(Box("low.box", low, 540, 960, 600, 600), "low");
+        Driver.Step();
+
+        Tap(540, 960);
+        Tap(540, 1130);
+        Tap(540, 1240);
+        Assert.Equal(["nested.Click", "middle.Click", "low.Click"], journal);
+    }
+
+    [Fact]
     public void Inactive_objects_non_targets_and_pixels_under_the_alpha_threshold_let_the_pointer_through()
     {
         var canvas = MakeCanvas("c");

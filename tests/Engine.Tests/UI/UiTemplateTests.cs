@@ -47,4 +47,30 @@ public class UiTemplateTests : UiTestBase
         Tap(1080 - 20 - 60, 20 + 60);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Clones_get_listener_lists_and_text_layouts_of_their_own()
+    {
+        var template = Engine.Scenes.SceneObject.CreateTemplate("Row");
+        var button = template.AddComponent<Button>();
+        var label = template.AddComponent<TextLabel>();
+        label.Text = "模板";
+        var templateClicks = 0;
+        button.OnClick.AddListener(() => templateClicks++);
+        _ = label.Layout;
+
+        var copy = template.Clone("Row 1");
+        var copyButton = copy.GetComponent<Button>()!;
+        var copyLabel = copy.GetComponent<TextLabel>()!;
+        Assert.Equal(0, copyButton.OnClick.Count);
+        var copyClicks = 0;
+        copyButton.OnClick.AddListener(() => copyClicks++);
+        copyButton.OnClick.Invoke();
+        Assert.Equal((0, 1), (templateClicks, copyClicks));
+        Assert.Equal(1, button.OnClick.Count);
+
+        copyLabel.Text = "第二行文字";
+        Assert.NotSame(label.Layout, copyLabel.Layout);
+        Assert.Equal("模板", label.Layout.Lines[0].Runs[0].Text);
+    }
 }

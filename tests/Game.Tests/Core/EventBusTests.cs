@@ -117,7 +117,7 @@ public sealed class EventBusTests : CoreTestBase
             Assert.Equal(15, 10 + bonus);
 
             var extra = 0;
-            EventManager.OnPreCreamChange.BroadCastEvent(new CreamEntity(0), amount => extra = amount);
+            EventManager.OnPreCreamChange.BroadCastEvent(new GoldEntity(0), amount => extra = amount);
             Assert.Equal(13, 10 + extra);
         }
         finally

@@ -23,8 +23,8 @@ public sealed class PlayerInfoTests : PlayerTestBase
     public void A_life_change_is_clamped_and_announced_as_stored(int life, int max, int change, int? answer, int stored, int announced, bool failed)
     {
         var player = WithLife(life, max);
-        var failures = 0;
-        MainSquareDataMgr.Instance.OnLevelFaild = () => failures++;
+        var ui = new Board.RecordingBoardUi();
+        BoardUi.Current = ui;
         var asked = 0;
         EventManager.OnPrePlayerHurtAnyway.AddEventHandler((_, callback) =>
         {
@@ -41,7 +41,8 @@ public sealed class PlayerInfoTests : PlayerTestBase
 
         Assert.Equal(stored, player.CurLife);
         Assert.Equal([announced], heard);
-        Assert.Equal(failed, failures == 1);
+        Assert.Equal(failed, ui.Opened.Count(o => o == "UIConfirmPanel") == 1);
+        BoardUi.Reset();
         Assert.Equal(change < 0 ? 1 : 0, asked);
     }
 

@@ -27,7 +27,7 @@ public sealed class SkillDirectorTests : SkillTestBase
         var skill = Start(new TargetSkill(id));
         foreach (var index in targets)
         {
-            skill.Targets.Add(Board.Add(new CreamEntity(index)));
+            skill.Targets.Add(Board.Add(new GoldEntity(index)));
         }
 
         skill.Cast();

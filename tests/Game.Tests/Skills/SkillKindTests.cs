@@ -91,7 +91,7 @@ public sealed class SkillKindTests : SkillTestBase
         var kept = 0;
         EventManager.OnPrePlayerHurtAnyway.BroadCastEvent(-8, v => kept = v);
         var bonus = 0;
-        var cream = new CreamEntity(4);
+        var cream = new GoldEntity(4);
         cream.ChangeCream(4);
         EventManager.OnPreCreamChange.BroadCastEvent(cream, v => bonus = v);
 

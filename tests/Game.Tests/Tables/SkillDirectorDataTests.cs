@@ -11,7 +11,7 @@ public class SkillDirectorDataTests
     public void A_cast_keeps_its_targets_and_the_visuals_of_its_row()
     {
         var row = new SkillTable { Id = 21004, EffectObject = 0, SkEffectId = 78204, HitObject = 1, SkHitId = 78211, SkAudioId = 80027 };
-        var targets = new List<EntityBase> { new CreamEntity(0), new CreamEntity(1) };
+        var targets = new List<EntityBase> { new GoldEntity(0), new GoldEntity(1) };
 
         var cast = new SkillDirectorData(new MoveSkill(0), row, targets);
         targets.Clear();

@@ -12,7 +12,6 @@ public static class RunPanelComponents
         ComponentRegistry.Register<UISkillDropPanelEntity>();
         ComponentRegistry.Register<UISkillReplacePanelEntity>();
         ComponentRegistry.Register<RelpaceSkillItem>();
-        ComponentRegistry.Register<GameShopPanelEntity>();
         ComponentRegistry.Register<GameShopItem>();
     }
 }

@@ -1,6 +1,7 @@
 #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
 
 using Engine.Events;
+using Game.Board;
 using Game.Core;
 using Game.Online;
 using Game.Player;
@@ -268,7 +269,7 @@ public sealed partial class UIGameShopPanel
 
     private void OnRefreshBtn(PointerEventData eventData)
     {
-        if (RunBoard.Instance.IsPlayAd())
+        if (MainSquareDataMgr.Instance.IsPlayAd())
         {
             BuildGoodsPools();
             RollGoods();

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Scenes;
 using Engine.Skeletons;
+using Game.Board;
 using Game.Core;
 using Game.Online;
 using Game.Player;
@@ -150,16 +151,8 @@ public sealed partial class UIGameShopPanel
 
     private void OnNextBtn(PointerEventData eventData) => Close(OpenNextFloorBanner);
 
-    private void OpenNextFloorBanner()
-    {
-        var board = RunBoard.Instance;
-        var floor = board.IsEndlessLevel()
-            ? board.CurEndLessFloorNum
-            : TableManager.Instance?.GetTableById<GameLevelTable>(board.CurFloorId)?.Floor ?? 0;
-        board.OpenFloorBanner(floor + 1, GoToNextFloor);
-    }
-
-    private void GoToNextFloor() => RunBoard.Instance.ShopClosedAndNextFloor(m_Param?.IsQuitJoin ?? false);
+    // The board shows the banner of the next floor's number and then builds that floor.
+    private void OpenNextFloorBanner() => MainSquareDataMgr.Instance.LeaveShopToNextFloor(m_Param?.IsQuitJoin ?? false);
 
     private void OnBackMainPanelBtn(PointerEventData eventData) =>
         UIManager.Instance?.OpenPanel<UIConfirmPanel>(new UIConfirmOpenParam(BackQuestion, "直接返回", OnDirectReturnChosen, "保存进度", OnSaveProgressChosen, false, true));
@@ -169,8 +162,8 @@ public sealed partial class UIGameShopPanel
         var player = PlayerInfoDataMgr.Instance.CurPlayerInfo;
         player?.ResetQuitData();
         player?.CurHeroData?.RemoveAllSkill();
-        RunBoard.Instance.BackToMain();
+        MainSquareDataMgr.Instance.BackToMain();
     });
 
-    private void OnSaveProgressChosen() => Close(RunBoard.Instance.BackToMain);
+    private void OnSaveProgressChosen() => Close(MainSquareDataMgr.Instance.BackToMain);
 }

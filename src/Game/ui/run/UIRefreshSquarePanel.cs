@@ -3,8 +3,10 @@
 using System.Globalization;
 using Engine.Events;
 using Engine.Scenes;
+using Game.Board;
 using Game.Core;
 using Game.Online;
+using Game.Tables;
 
 namespace Game.UI;
 
@@ -14,6 +16,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIRefreshSquarePanel, param)
 {
+    public const int FreshTimesConfigId = 83006;
     private const string LeftTimesFormat = "剩余刷新次数 {0}/{1}";
 
     private UIRefreshSquarePanelEntity? m_Entity;
@@ -58,10 +61,10 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
             return;
         }
 
-        var left = RunBoard.Instance.CurFreshTimes;
+        var left = MainSquareDataMgr.Instance.CurFreshTimes;
         if (m_Entity.mTextLeftTimes is { } label)
         {
-            label.Text = string.Format(CultureInfo.InvariantCulture, LeftTimesFormat, left, RunBoard.FullFreshTimes);
+            label.Text = string.Format(CultureInfo.InvariantCulture, LeftTimesFormat, left, FullFreshTimes);
         }
 
         ObjectOf(m_Entity.mBtnRefresh)?.SetActive(left > 0);
@@ -72,7 +75,7 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
 
     private void OnBtnRefresh(PointerEventData eventData) => Close(() =>
     {
-        var board = RunBoard.Instance;
+        var board = MainSquareDataMgr.Instance;
         board.ChangeFreshTimes(-1);
         board.HasRefresh = true;
         board.ReFreshToEmptyEntitys();
@@ -80,7 +83,7 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
 
     private void OnBtnFullTimes(PointerEventData eventData)
     {
-        if (RunBoard.Instance.IsPlayAd())
+        if (MainSquareDataMgr.Instance.IsPlayAd())
         {
             RefillFreshTimes();
             return;
@@ -102,9 +105,11 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
 
     private void RefillFreshTimes()
     {
-        RunBoard.Instance.ChangeFreshTimes(RunBoard.FullFreshTimes);
+        MainSquareDataMgr.Instance.ChangeFreshTimes(FullFreshTimes);
         SetViewData();
     }
+
+    private static int FullFreshTimes => TableManager.Instance?.GetTableById<InitConfigTable>(FreshTimesConfigId)?.Num ?? 0;
 
     private static SceneObject? ObjectOf(Component? component) => component?.SceneObject;
 }

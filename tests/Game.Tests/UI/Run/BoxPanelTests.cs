@@ -3,7 +3,7 @@ using Game.UI;
 
 namespace Game.Tests.UI.Run;
 
-public sealed class BoxPanelTests : RunPanelTestBase
+public sealed class BoxPanelTests : RunDialogTestBase
 {
     private readonly List<string> journal = [];
 

@@ -3,20 +3,10 @@ using Game.UI;
 
 namespace Game.Tests.UI.Run;
 
-public sealed class RefreshSquarePanelTests : RunPanelTestBase
+public sealed class RefreshSquarePanelTests : RunDialogTestBase
 {
-    private int refreshes;
-
-    public RefreshSquarePanelTests() => Board.OnReFreshToEmptyEntitys = () =>
-    {
-        // The board changes only once the dialog has gone.
-        Assert.False(Manager.IsOpen(Manager.FindPanel<UIRefreshSquarePanel>()!));
-        Assert.True(Board.HasRefresh);
-        refreshes++;
-    };
-
     [Fact]
-    public void A_refresh_closes_first_then_spends_a_charge_flags_the_floor_and_refreshes_the_board()
+    public void A_refresh_closes_the_dialog_then_spends_a_charge_and_flags_the_floor()
     {
         Assert.Equal(3, Board.CurFreshTimes);
         var panel = Open<UIRefreshSquarePanel>(null);
@@ -25,16 +15,20 @@ public sealed class RefreshSquarePanelTests : RunPanelTestBase
         Assert.True(view.mBtnRefresh!.SceneObject.ActiveSelf);
         Assert.False(view.mBtnFullTimes!.SceneObject.ActiveSelf);
 
+        Assert.False(Board.HasRefresh);
         Tap(view.mBtnRefresh);
-        Assert.Equal((2, 1), (Board.CurFreshTimes, refreshes));
+        Assert.False(Manager.IsOpen(panel));
+        Assert.Equal((2, true), (Board.CurFreshTimes, Board.HasRefresh));
 
+        // Closed: a second tap reaches nothing.
         Tap(view.mBtnRefresh);
-        Assert.Equal((2, 1), (Board.CurFreshTimes, refreshes));
+        Assert.Equal(2, Board.CurFreshTimes);
 
         Open<UIRefreshSquarePanel>(null);
+        Assert.Equal("剩余刷新次数 2/3", view.mTextLeftTimes.Text);
         Tap(view.mBtnCancel!);
         Assert.False(Manager.IsOpen(panel));
-        Assert.Equal((2, 1), (Board.CurFreshTimes, refreshes));
+        Assert.Equal(2, Board.CurFreshTimes);
     }
 
     public static TheoryData<int, VideoChoice?, bool, bool, int> Refills => new()

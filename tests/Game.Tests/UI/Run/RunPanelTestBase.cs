@@ -1,68 +1,56 @@
-using System.Reflection;
-using Engine.Sdk;
-using Game.Core;
-using Game.Online;
+using Engine.Diagnostics;
+using Game.Board;
 using Game.Player;
+using Game.Tables;
 using Game.UI;
 
 namespace Game.Tests.UI.Run;
 
 /// <summary>
-/// The run dialogs over the shipped templates: a logged-in hero on a fresh run, a stand-in video
-/// service that answers by itself, and the run state of the dialogs reset.
+/// The main scene headless: the shipped tables and panel templates, the panel manager, the run root
+/// with its 25 squares (whose start opens the main screen), and a logged-in player.
 /// </summary>
 public abstract class RunPanelTestBase : UITestBase
 {
     protected RunPanelTestBase()
     {
-        ForgetManagers();
-        RewardedVideoSdk.Reset();
-        AnalyticsSdk.Shared = new AnalyticsSdk(null);
-        LoginAndStartRun();
-        Board.ResetValue();
+        MainSquareDataMgr.Instance.ForgetRun();
+        RunComponents.RegisterAll();
+        TableManager.Instance!.Init();
+        BoardPlayer.Reset();
+        BoardUi.Current = new PanelBoardUi();
     }
 
-    internal static RunBoard Board => RunBoard.Instance;
+    protected static MainSquareDataMgr Board => MainSquareDataMgr.Instance;
 
-    protected static HeroData Hero => Player.CurHeroData!;
+    protected BattleManager? Root { get; private set; }
 
     public override void Dispose()
     {
-        ForgetManagers();
-        RewardedVideoSdk.Reset();
+        MainSquareDataMgr.Instance.ForgetRun();
+        BoardPlayer.Reset();
+        BoardUi.Reset();
+        Game.Skills.SkillBoard.Reset();
         base.Dispose();
     }
 
-    /// <summary>How the next videos end: watched, skipped, or never shown because videos are off.</summary>
-    protected static void Videos(VideoChoice? choice, bool enabled = true)
+    /// <summary>Logs the player in, builds the run root and steps until the main screen shows.</summary>
+    protected UIMainPanel StartScene(NetPlayerInfo? record = null)
     {
-        RewardedVideoSdk.Shared.AutoAnswer = choice;
-        AD_CSJ_Manager.Instance.IsPlayAds = enabled;
-    }
-
-    protected static int Analytics(string name) => AnalyticsSdk.Shared.Records.Count(r => r.Contains("\"" + name + "\"", StringComparison.Ordinal));
-
-    /// <summary>Steps until the video service has answered and the blocker is down.</summary>
-    protected void AwaitVideo() => Assert.True(Driver.RunUntil(() => !Manager.IsIgnoringEvents && RewardedVideoSdk.Shared.Showing is null, 10f));
-
-    protected T OpenSettled<T>(UIOpenParameterBase? param)
-        where T : UIBasePanel
-    {
-        var panel = Open<T>(param);
+        Login(record ?? new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
+        Root = MainScene.BuildBoard();
+        Assert.True(Driver.RunUntil(() => Manager.GetPanel<UIMainPanel>() is { PanelObject: not null }, 3f), "the main screen never showed");
         Settle();
-        return panel;
+        return Manager.GetPanel<UIMainPanel>()!;
     }
 
-    protected static TView ViewOf<TView>(UIBasePanel panel)
-        where TView : UIBasePanelEntity => Assert.IsType<TView>(panel.BaseEntity);
+    protected T? Shown<T>()
+        where T : UIBasePanel =>
+        Manager.GetPanel<T>() is { } panel && Manager.IsOpen(panel) ? panel : null;
 
-    private static void ForgetManagers()
-    {
-        foreach (var manager in new[] { typeof(RunBoard), typeof(AD_CSJ_Manager), typeof(AD_Umeng_Manager) })
-        {
-            typeof(SingleDataMgr<>).MakeGenericType(manager)
-                .GetField("CachedInstance", BindingFlags.NonPublic | BindingFlags.Static)!
-                .SetValue(null, null);
-        }
-    }
+    protected bool RunUntilShown<T>(float seconds = 5f)
+        where T : UIBasePanel => Driver.RunUntil(() => Shown<T>() is not null, seconds);
+
+    protected static List<string> ErrorsOf(LogCapture capture) =>
+        capture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
 }

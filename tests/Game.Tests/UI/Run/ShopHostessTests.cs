@@ -140,40 +140,36 @@ public sealed class ShopHostessTests : ShopTestBase
     [Fact]
     public void Back_to_main_either_clears_the_run_or_keeps_this_shop_as_the_resume_point()
     {
-        var backs = 0;
-        Board.OnBackToMain = () => backs++;
         Hero.HeroLevel = 10;
         Hero.AddSkill(20003);
         OpenShop();
         Settle();
         ChooseBack(save: true);
-        Assert.Equal(1, backs);
+        Assert.True(RunUntilShown<UIMainPanel>());
         Assert.Equal(LevelId, Saved.quitFloorId);
         Assert.Equal(2, Hero.GetAllSkills().Count);
 
-        OpenShop();
+        Board.StartFloorByPreQuitSave(LevelId, Game.Core.GlobalEnum.GameLevelType.Normal);
+        OpenShop(isQuitJoin: true);
         Settle();
         ChooseBack(save: false);
-        Assert.Equal(2, backs);
+        Assert.True(RunUntilShown<UIMainPanel>());
         Assert.Equal(0, Saved.quitFloorId);
         Assert.Empty(Saved.quitShopWeapons);
         Assert.Single(Hero.GetAllSkills());
     }
 
     [Fact]
-    public void Next_shows_the_next_floor_number_then_goes_on_with_the_shop_s_continue_flag()
+    public void Next_shows_the_next_floor_s_banner_then_builds_that_floor()
     {
-        var journal = new List<string>();
-        Board.OnOpenFloorBanner = (floor, next) =>
-        {
-            journal.Add("banner " + floor);
-            next();
-        };
-        Board.OnShopClosedAndNextFloor = quitJoin => journal.Add("next " + quitJoin);
+        Board.StartFloorByPreQuitSave(LevelId, Game.Core.GlobalEnum.GameLevelType.Normal);
         OpenShop(isQuitJoin: true);
+        Settle();
         Tap(ShopView.NextBtn!);
         Assert.False(Manager.IsOpen(Shop));
-        Assert.Equal(["banner 4", "next True"], journal);
+        Assert.True(RunUntilShown<UIFloorChangePanel>());
+        Assert.Equal(4, Assert.IsType<UIFloorChangePanelParam>(Shown<UIFloorChangePanel>()!.OpenParam).mFloor);
+        Assert.True(Driver.RunUntil(() => Board.CurFloorId == LevelId + 1, 5f));
     }
 
     private void AskHostess()

@@ -5,7 +5,7 @@ using Game.UI;
 namespace Game.Tests.UI.Run;
 
 /// <summary>The mystery shop of floor 42003 (shop row 73001, talk 86002, bag 74004), with its rows put back after each test.</summary>
-public abstract class ShopTestBase : RunPanelTestBase
+public abstract class ShopTestBase : RunDialogTestBase
 {
     protected const int LevelId = 42003;
     protected const int ShopId = 73001;
@@ -19,8 +19,8 @@ public abstract class ShopTestBase : RunPanelTestBase
         ShopRow = TableManager.Instance!.GetTableById<ShopTable>(ShopId)!;
         weapons = ShopRow.WeaponId;
         skills = ShopRow.SkillId;
+        Board.StartFloorByPreQuitSave(LevelId, Game.Core.GlobalEnum.GameLevelType.Normal);
         Board.CurGameLevel = 40002;
-        Board.CurFloorId = LevelId;
     }
 
     protected ShopTable ShopRow { get; }

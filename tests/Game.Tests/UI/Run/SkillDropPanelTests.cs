@@ -6,7 +6,7 @@ using Game.UI;
 
 namespace Game.Tests.UI.Run;
 
-public sealed class SkillDropPanelTests : RunPanelTestBase
+public sealed class SkillDropPanelTests : RunDialogTestBase
 {
     private readonly HeroTable row;
     private readonly IReadOnlyList<int> shippedSpecials;

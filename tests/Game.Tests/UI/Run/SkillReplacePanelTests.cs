@@ -3,7 +3,7 @@ using Game.UI;
 
 namespace Game.Tests.UI.Run;
 
-public sealed class SkillReplacePanelTests : RunPanelTestBase
+public sealed class SkillReplacePanelTests : RunDialogTestBase
 {
     private UISkillReplacePanel OpenFor(int newSkillId)
     {

@@ -1,0 +1,57 @@
+using Engine.Scenes;
+using Game.Core;
+
+namespace Game.Board;
+
+/// <summary>The floor's exit: a click steps onto it and ends the floor.</summary>
+public sealed class ExitEntity : EntityBase
+{
+    public const string ExitSpineAddress = "25000";
+
+    private ExitSpineEntity? m_ExitSpine;
+
+    public ExitEntity(int index)
+        : base(index) => EntityType = GlobalEnum.EntityType.Exit;
+
+    protected override void DestroySpines()
+    {
+        if (m_ExitSpine.IsAlive())
+        {
+            m_ExitSpine.DestroySpineEntity();
+        }
+
+        m_ExitSpine = null;
+    }
+
+    protected override void LoadSquareItem()
+    {
+        base.LoadSquareItem();
+        ResourceMgr.GetManager(LoadType.Resource)?.LoadAsset<SceneObject>(ExitSpineAddress, OnExitSpineLoaded, false, null);
+    }
+
+    protected override void OnClick()
+    {
+        if (!CanClick)
+        {
+            return;
+        }
+
+        BoardUi.Current.IgnoreAllEvent(true);
+        EventManager.OnPlayerMove.BroadCastEvent(Board.PlayerIndex, Index);
+        FloorExit.Begin(Index, () => m_ExitSpine.IsAlive() ? m_ExitSpine : null);
+    }
+
+    private void OnExitSpineLoaded(SceneObject? template)
+    {
+        if (InstantiateOnSquare(template) is not { } figure)
+        {
+            return;
+        }
+
+        m_ExitSpine = figure.GetOrAddComponent<ExitSpineEntity>();
+        if (SpineEntity.TryInit(m_ExitSpine, true) && EntityGo is { } square)
+        {
+            m_ExitSpine.SetOrder(square);
+        }
+    }
+}

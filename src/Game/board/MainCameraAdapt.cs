@@ -1,0 +1,16 @@
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Board;
+
+/// <summary>Fits the world camera to the screen once, when it is created.</summary>
+public sealed class MainCameraAdapt : Component
+{
+    protected override void Awake()
+    {
+        if (SceneObject.GetComponent<Camera>() is { } camera)
+        {
+            camera.OrthographicSize = ScreenFit.OrthographicSize(Screen.Width, Screen.Height);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Effects;
+using Engine.Events;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Board;
+
+/// <summary>
+/// The main scene: the camera, the background, and the run root with its 25 square objects laid out
+/// 5 × 5 (square index = row × 5 + column, row 0 at the top) and the root the hero stands under.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+    public const float SquarePitch = 1.9f;
+    public const float SquareSize = 1.8f;
+    public const string SquareSprite = "placeholder/square";
+
+    public static readonly Vector3 BoardCentre = new(0f, -0.6f, 0f);
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+
+    /// <summary>The centre of a square in world units.</summary>
+    public static Vector3 SquareCentre(int index) =>
+        BoardCentre + new Vector3(((index % 5) - 2) * SquarePitch, (2 - (index / 5)) * SquarePitch, 0f);
+
+    public static void Build(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.SceneObject.AddComponent<MainCameraAdapt>();
+        camera.SceneObject.AddComponent(new WaterWaveEffect { shader = Shader.Find(Shaders.WaterWave) });
+        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
+        background.SortingLayerName = SortingLayers.BackGround;
+        background.SortingOrder = -10;
+        background.SceneObject.AddComponent<AdaptBg>();
+        BuildBoard(background);
+    }
+
+    /// <summary>The run root and its squares, in the active scene.</summary>
+    public static BattleManager BuildBoard(SpriteRenderer? background = null)
+    {
+        var rootObject = new SceneObject(nameof(BattleManager));
+        var root = rootObject.AddComponent<BattleManager>();
+        root.m_BgRender = background;
+        var board = new SceneObject("SquareRoot");
+        board.Transform.SetParent(rootObject.Transform, false);
+        root.m_SquareRoot = board.Transform;
+        var sprite = Resources.LoadSprite(SquareSprite);
+        for (var index = 0; index < 25; index++)
+        {
+            var square = new SceneObject("Square" + index);
+            square.Transform.SetParent(board.Transform, false);
+            square.Transform.LocalPosition = SquareCentre(index);
+            var renderer = square.AddComponent<SpriteRenderer>();
+            renderer.Sprite = sprite;
+            renderer.Size = new Vector2(SquareSize, SquareSize);
+            renderer.Color = index % 2 == 0 ? Color.FromBytes(238, 208, 160) : Color.FromBytes(214, 172, 124);
+            renderer.SortingLayerName = SortingLayers.Entity;
+            square.AddComponent<WorldHitBox>().Size = new Vector2(SquareSize, SquareSize);
+            square.AddComponent<SquareTween>();
+            root.m_SquareObjList.Add(square);
+        }
+
+        return root;
+    }
+}
