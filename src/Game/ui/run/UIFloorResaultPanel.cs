@@ -1,0 +1,160 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+
+using System.Globalization;
+using Engine.Events;
+using Game.Board;
+using Game.Core;
+using Game.Player;
+using Game.Tables;
+
+namespace Game.UI;
+
+/// <summary>
+/// The end of a floor that is not a normal maze's last: stars by the squares moved, a diamond reward,
+/// and the choice of the next floor (through the mystery shop on a shop floor) or the same floor again.
+/// </summary>
+public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIFloorResaultPanel, param)
+{
+    public const float StarDelay = 0.15f;
+
+    private UIFloorResaultPanelEntity? m_Entity;
+    private UIFloorResaultPanelParam? m_Param;
+    private int m_RewardNum;
+
+    public int RewardNum => m_RewardNum;
+
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
+    {
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
+        {
+            return;
+        }
+
+        m_RewardNum = 0;
+        m_Entity = m_BaseEntity as UIFloorResaultPanelEntity;
+        m_Param = m_OpenParam as UIFloorResaultPanelParam;
+        RegisterEvents();
+        SetViewData();
+    }
+
+    /// <summary>The rating of a floor: the lowest-star row whose move bound lies above the moves; null when none does.</summary>
+    public static StarratingTable? FindRating(int moves)
+    {
+        var rows = TableManager.Instance?.GetTables<StarratingTable>() ?? [];
+        rows.Sort((a, b) => a.Star.CompareTo(b.Star));
+        return rows.Find(row => moves < row.GridNum);
+    }
+
+    /// <summary>The floor's diamonds: the rating's base reward plus its amount per floor number.</summary>
+    public static int RewardFor(StarratingTable rating, int floorNum) =>
+        (TableManager.Instance?.GetTableById<RewardTable>(rating.RewardId)?.RewardNum ?? 0) + (rating.RewardNum * floorNum);
+
+    /// <summary>The shop after the floor just cleared: its row's shop, on endless floors every MapChange-th floor only.</summary>
+    public static int ShopIdAfter(MainSquareDataMgr board, int floorRowId, int floorNum)
+    {
+        var tables = TableManager.Instance;
+        if (board.IsEndlessLevel())
+        {
+            var row = tables?.GetTableById<UnlimitedLevelTable>(floorRowId);
+            return row is { MapChange: >= 1 } && floorNum % row.MapChange == 0 ? row.ShopId : 0;
+        }
+
+        return tables?.GetTableById<GameLevelTable>(floorRowId)?.ShopId ?? 0;
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        RemoveListeners();
+    }
+
+    private static int FloorNum(MainSquareDataMgr board) =>
+        board.IsEndlessLevel() ? board.CurEndLessFloorNum : TableManager.Instance?.GetTableById<GameLevelTable>(board.CurFloorId)?.Floor ?? 0;
+
+    private void RegisterEvents()
+    {
+        UIEvent.AddListener(m_Entity?.mBtnNext?.SceneObject, PointerKind.PointerClick, OnBtnNext);
+        UIEvent.AddListener(m_Entity?.mBtnOneMore?.SceneObject, PointerKind.PointerClick, OnBtnOneMore);
+    }
+
+    private void RemoveListeners()
+    {
+        UIEvent.RemoveListener(m_Entity?.mBtnNext?.SceneObject, PointerKind.PointerClick, OnBtnNext);
+        UIEvent.RemoveListener(m_Entity?.mBtnOneMore?.SceneObject, PointerKind.PointerClick, OnBtnOneMore);
+    }
+
+    private void SetViewData()
+    {
+        var board = MainSquareDataMgr.Instance;
+        var floorNum = FloorNum(board);
+        var rating = FindRating(board.MoveSquareNum);
+        var mazeName = TableManager.Instance?.GetTableById<GameMazeTable>(board.CurGameLevel)?.Name ?? "";
+        SetText(m_Entity?.mTextTitle, $"{mazeName}第{floorNum}层");
+        if (rating is null || m_Entity is null)
+        {
+            SetText(m_Entity?.mTextContent, "");
+            SetText(m_Entity?.mTextRewardNum, "0");
+            return;
+        }
+
+        SetText(m_Entity.mTextContent, rating.Describe);
+        var stars = m_Entity.mStarList;
+        StarPop.Hide(stars);
+        if (rating.Star >= stars.Count)
+        {
+            TaskDataMgr.Instance.ChangeFullStarTimes(1);
+        }
+
+        if (rating.Star >= 1)
+        {
+            var count = rating.Star;
+            TimeMgr.Instance?.AddTask(StarDelay, false, () => StarPop.Play(stars, count), false);
+        }
+
+        m_RewardNum = RewardFor(rating, floorNum);
+        SetText(m_Entity.mTextRewardNum, m_RewardNum.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OnBtnNext(PointerEventData e) => Grant(EnterNextFloor);
+
+    private void OnBtnOneMore(PointerEventData e) => Grant(ReplayFloor);
+
+    private void Grant(Action then)
+    {
+        PlayerInfoDataMgr.Instance.CurPlayerInfo?.ChangeDiamondValue(m_RewardNum);
+        Close(then);
+    }
+
+    private void EnterNextFloor()
+    {
+        var board = MainSquareDataMgr.Instance;
+        var floorRowId = board.CurFloorId;
+        var exit = m_Param?.lastExitIndex ?? -1;
+        board.ResetEntitys();
+        var shopId = ShopIdAfter(board, floorRowId, FloorNum(board));
+        if (shopId == 0)
+        {
+            board.NextFloor(exit);
+            return;
+        }
+
+        // The refresh flag first: while it is set the move count ignores writes.
+        board.HasRefresh = false;
+        board.MoveSquareNum = 0;
+        board.LastExitIndex = exit;
+        var shop = new UIShopParameter(new GameShopPanelData(floorRowId, shopId), false);
+        m_UIManager?.OpenPanel<UIFloorChangePanel>(
+            new UIFloorChangePanelParam(0, () => UIManager.Instance?.OpenPanel<UIGameShopPanel>(shop, null), true), null);
+    }
+
+    private void ReplayFloor() => MainSquareDataMgr.Instance.ReStartCurFloor(m_Param?.lastExitIndex ?? -1);
+
+    private static void SetText(Engine.UI.TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+}
