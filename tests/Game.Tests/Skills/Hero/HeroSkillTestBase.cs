@@ -38,7 +38,7 @@ public abstract class HeroSkillTestBase : CoreTestBase
         BoardPlayer.Reset();
         SkillPlayer.Reset();
         BoardUi.Current = new RecordingBoardUi();
-        BoardSounds.Played = [];
+        BoardSounds.Played = Sounds;
         ResourcesLoader.AssetSource = new FakeAssetSource();
         TableManager.Instance!.Init();
         PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
@@ -54,6 +54,9 @@ public abstract class HeroSkillTestBase : CoreTestBase
     protected static PlayerInfo Player => PlayerInfoDataMgr.Instance.CurPlayerInfo!;
 
     protected static WeaponDataMgr Weapon => WeaponDataMgr.Instance;
+
+    /// <summary>The board's sounds as they were played.</summary>
+    protected List<int> Sounds { get; } = [];
 
     public override void Dispose()
     {
