@@ -118,7 +118,7 @@ def tab(name, text, x):
     return node(name, [rect((300, 100), (x, top(640))), image("TabOff", sliced=True),
                        {"type": "Toggle", "Graphic": "MainPanel/Tabs/%s/On#Image" % name, "Group": "MainPanel/Tabs#ToggleGroup"}],
                 [node("On", [stretch(), image("TabOn", sliced=True, raycast=False)]),
-                 text_node("Text", text, 44, (280, 90), (0, 0), WHITE)])
+                 text_node("Text", text, 44, (280, 90), (0, 0), BROWN)])
 
 
 def main_panel():
@@ -133,7 +133,7 @@ def main_panel():
     top_bar = node("Top", [stretch()], [
         button("RoleBtn", "RoleButton", (180, 180), (-420, top(140)), sliced=False, children=[
             node("Head", [rect((140, 140)), image(raycast=False)])]),
-        text_node("GameName", "迷宫棋局", 72, (560, 120), (0, top(150)), GOLD),
+        text_node("GameName", "迷宫棋局", 72, (560, 120), (0, top(150)), BROWN),
         button("RankingBtn", "Ranking", (120, 120), (300, top(130)), sliced=False),
         button("SettingBtn", "Settings", (120, 120), (440, top(130)), sliced=False),
     ])
