@@ -35,9 +35,13 @@ public abstract class RunPanelTestBase : UITestBase
     }
 
     /// <summary>Logs the player in, builds the run root and steps until the main screen shows.</summary>
-    protected UIMainPanel StartScene(NetPlayerInfo? record = null)
+    protected UIMainPanel StartScene(NetPlayerInfo? record = null, bool login = true)
     {
-        Login(record ?? new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
+        if (login)
+        {
+            Login(record ?? new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
+        }
+
         Root = MainScene.BuildBoard();
         Assert.True(Driver.RunUntil(() => Manager.GetPanel<UIMainPanel>() is { PanelObject: not null }, 3f), "the main screen never showed");
         Settle();
