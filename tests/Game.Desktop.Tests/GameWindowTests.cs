@@ -47,9 +47,9 @@ public sealed class GameWindowTests : IDisposable
         {
             var heart = At(image, new Vector2(80, 290));
             Assert.True(heart.R > heart.G + 80, "the life icon: " + Show(heart));
-            var baseSkill = Count(image, new Rectangle(40, 1590, 104, 100), c => c.G > c.R + 30);
+            var baseSkill = Count(image, new Rectangle(40, 1595, 90, 90), c => c.G > c.R + 30);
             Assert.True(baseSkill > 1500, "the hero's base skill in the first slot: " + baseSkill);
-            var lastLock = Count(image, new Rectangle(960, 1610, 56, 60), c => c.R > 180 && c.G > 130 && c.B < 100);
+            var lastLock = Count(image, new Rectangle(968, 1610, 56, 60), c => c.R > 180 && c.G > 130 && c.B < 100);
             Assert.True(lastLock > 200, "the last slot is locked: " + lastLock);
 
             // The hero stands on the centre square, the squares around him are drawn.

@@ -49,6 +49,8 @@ public sealed class RunFlowTests : RunPanelTestBase
                 shops++;
                 Assert.False(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_NodeTitleFloor!.ActiveSelf);
                 Tap(((GameShopPanelEntity)Shown<UIGameShopPanel>()!.BaseEntity!).NextBtn!);
+                Assert.True(Driver.RunUntil(() => Shown<UIGameShopPanel>() is null, 1f));
+                Assert.True(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_NodeTitleFloor!.ActiveSelf);
             }
 
             Assert.True(RunUntilShown<UIFloorChangePanel>(), "no banner of floor " + (floor + 1));
@@ -90,11 +92,8 @@ public sealed class RunFlowTests : RunPanelTestBase
                 return;
             }
 
-            if (Shown<UISkillDropPanel>() is { } drop)
+            if (CloseDialog<UISkillDropPanel>() || CloseDialog<UIHelpPanel>())
             {
-                Settle();
-                Tap(((UISimplePanelEntity)drop.BaseEntity!).m_BtnClose!);
-                Driver.Advance(0.4f);
                 continue;
             }
 
