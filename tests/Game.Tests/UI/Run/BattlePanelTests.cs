@@ -1,6 +1,7 @@
 using Game.Board;
 using Game.Core;
 using Game.Player;
+using Game.Skills;
 using Game.UI;
 
 namespace Game.Tests.UI.Run;
@@ -139,5 +140,28 @@ public sealed class BattlePanelTests : RunPanelTestBase
         Tap(((UIConfirmPanelEntity)Shown<UIConfirmPanel>()!.BaseEntity!).m_BtnYes!);
         Assert.True(RunUntilShown<UIMainPanel>());
         Assert.Equal(42003, Player.QuitSaveLevelData.quitFloorId);
+    }
+
+    [Fact]
+    public void A_slot_goes_from_locked_to_open_to_filled_and_a_removal_hides_only_its_icon()
+    {
+        var slot = StartMaze(StartScene(), 40001).Entity!.m_ItemSkillList[3];
+        Assert.True(slot.m_LockGo!.ActiveSelf);
+        Assert.Equal((ItemSkill.LockedName, ItemSkill.LockedInfo, -200f), (slot.Tip!.itemInfo.ItemName, slot.Tip.itemInfo.EmptyInfo, slot.Tip.yPos));
+
+        slot.SetSkillLockStatus(false);
+        Assert.False(slot.m_LockGo.ActiveSelf);
+        Assert.False(slot.m_ImageSkillIcon!.SceneObject.ActiveSelf);
+
+        slot.SetSkillData(new SkillData(20003) { skillLv = 2 });
+        Assert.True(slot.m_ImageSkillIcon.SceneObject.ActiveSelf);
+        Assert.Equal("Lv:2", slot.m_TextLv!.Text);
+        Assert.True(Driver.RunUntil(() => slot.Tip!.itemInfo.Id == 20003, 1f));
+
+        slot.RemoveSkill(20005);
+        Assert.True(slot.m_ImageSkillIcon.SceneObject.ActiveSelf);
+        slot.RemoveSkill(20003);
+        Assert.False(slot.m_ImageSkillIcon.SceneObject.ActiveSelf);
+        Assert.Equal(("Lv:2", 20003), (slot.m_TextLv.Text, slot.SkillId));
     }
 }
