@@ -33,6 +33,7 @@ public static class Program
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);
+        var boardWave = BoardWaveScene.TakeOption(ref args);
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
@@ -63,6 +64,11 @@ public static class Program
             {
                 PanelDemoScene.Register(host.Scenes, panelDemo);
                 scene = PanelDemoScene.Name;
+            }
+            else if (boardWave is { } onBoard)
+            {
+                BoardWaveScene.Register(host.Scenes, onBoard);
+                scene = BoardWaveScene.Name;
             }
             else if (demoWave is { } wave)
             {

@@ -92,7 +92,15 @@ public sealed class RunFlowTests : RunPanelTestBase
                 return;
             }
 
-            if (CloseDialog<UISkillDropPanel>() || CloseDialog<UIHelpPanel>())
+            if (Shown<UISkillDropPanel>() is { } drop)
+            {
+                Settle();
+                Tap(((UISkillDropPanelEntity)drop.BaseEntity!).mBtnClose!);
+                Driver.Advance(0.4f);
+                continue;
+            }
+
+            if (CloseDialog<UIHelpPanel>())
             {
                 continue;
             }
