@@ -66,7 +66,7 @@ public sealed class PhysicsWorld2D : IEngineSystem
                         enters.Add((a, b));
                     }
                 }
-                else if ((continuous[i] || continuous[j]) && !contacts.Contains(key) && Crossed(a, b))
+                else if ((continuous[i] || continuous[j]) && !contacts.Contains(key) && Crossed(a, continuous[i], b, continuous[j]))
                 {
                     enters.Add((a, b));
                 }
@@ -122,17 +122,22 @@ public sealed class PhysicsWorld2D : IEngineSystem
         }
     }
 
-    /// <summary>Whether the boxes overlapped at some moment between the last step and this one.</summary>
-    private static bool Crossed(BoxCollider2D a, BoxCollider2D b)
+    /// <summary>
+    /// Whether the boxes overlapped at some moment between the last step and this one, each continuous
+    /// one moving in a straight line from where it was, any other standing where it is now.
+    /// </summary>
+    private static bool Crossed(BoxCollider2D a, bool aMoves, BoxCollider2D b, bool bMoves)
     {
-        if (a.LastCentre is not { } a0 || b.LastCentre is not { } b0)
+        var (a1, ha) = a.WorldBox;
+        var (b1, hb) = b.WorldBox;
+        var a0 = aMoves ? a.LastCentre : a1;
+        var b0 = bMoves ? b.LastCentre : b1;
+        if (a0 is null || b0 is null)
         {
             return false;
         }
 
-        var (a1, ha) = a.WorldBox;
-        var (b1, hb) = b.WorldBox;
-        var from = a0 - b0;
+        var from = a0.Value - b0.Value;
         var to = a1 - b1;
         var reach = ha + hb;
         var lo = 0f;

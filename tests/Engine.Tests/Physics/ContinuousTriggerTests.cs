@@ -83,4 +83,19 @@ public class ContinuousTriggerTests
 
         Assert.Equal(0, listener.Heard);
     }
+
+    [Fact]
+    public void Only_the_continuous_side_is_swept_a_plain_box_set_across_it_is_not_met()
+    {
+        var hero = new SceneObject("hero");
+        hero.Transform.Position = new Vector3(-5, 0, 0);
+        hero.AddComponent(new BoxCollider2D { Size = new Vector2(1.46f, 1.46f), IsTrigger = true });
+        var listener = Box("effect", Vector2.Zero, continuous: true).AddComponent<Listener>();
+        driver.Step();
+
+        hero.Transform.Position = new Vector3(5, 0, 0);
+        driver.Step();
+
+        Assert.Equal(0, listener.Heard);
+    }
 }
