@@ -20,6 +20,7 @@ public abstract class MonsterSkillTestBase : BoardTestBase
     protected MonsterSkillTestBase()
     {
         ResourcesLoader.AssetSource = new EngineAssetSource();
+        Game.UI.RunComponents.RegisterAll();
         TableManager.Instance!.UseLoader(WithTestRows);
         Tokens.Add(EventManager.OnSkillCast.Subscribe(Casts.Add));
         Tokens.Add(EventManager.OnSkillCastFinished.Subscribe(Finished.Add));
