@@ -76,7 +76,8 @@ public static class MainGameScene
             Enter();
         }
 
-        var id = offline ? null : DeviceId.Shared.Value;
+        // The server's addresses first: without them there is nobody to log in with.
+        var id = offline || !PathConfig.Init(GameSettings.Current.Secret) ? null : DeviceId.Shared.Value;
         if (string.IsNullOrEmpty(id))
         {
             EnterOffline();
@@ -84,13 +85,16 @@ public static class MainGameScene
         }
 
         GlobalGameData.PlayerCode = id;
-        var login = LoadMgr.Instance!;
-        login.OnFailed += () =>
+        void Offline()
         {
             Log.Warning("登录失败，本次使用离线数据。");
             EnterOffline();
-        };
-        login.LoginGuest(Enter);
+        }
+
+        // The version answer also wakes the bundled server when the address is this machine's.
+        var login = LoadMgr.Instance!;
+        login.OnFailed += Offline;
+        new VersionCheck(_ => login.LoginGuest(Enter), Offline).Start();
     }
 
     /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>

@@ -3,6 +3,7 @@ using Engine.UI;
 using Game.Board;
 using Game.Core;
 using Game.Player;
+using Game.Tests.Player;
 using Game.UI;
 
 namespace Game.Tests.UI.Run;
@@ -145,6 +146,31 @@ public sealed class MainPanelTests : RunPanelTestBase
     {
         var main = StartScene(new NetPlayerInfo { guid = "g-1", isFirstLogin = false });
         Assert.False(main.IsGiftShown);
+    }
+
+    [Fact]
+    public void The_ranking_reward_is_offered_at_every_opening_until_taken_and_not_before_the_ranking_loaded()
+    {
+        var main = StartScene(new NetPlayerInfo { guid = "g-1", isFirstLogin = false });
+        Assert.Null(Shown<UIGetRewardPanel>());
+
+        Server.Replies["GetSelfRankNetData"] = ScriptedServer.Ok("{\"guid\":\"\",\"showId\":\"7\",\"fighting\":0,\"isReward\":0,\"headId\":0}");
+        RankingListPanelDataMgr.Instance.InitData(null);
+        Server.Answer();
+        Manager.OpenPanel<UIMainPanel>(null, null);
+        Assert.True(RunUntilShown<UIGetRewardPanel>());
+        Settle();
+        var reward = Shown<UIGetRewardPanel>()!;
+        Assert.Equal("里程排行奖励", ((UIGetRewardEntity)reward.BaseEntity!).m_TitleText!.Text);
+
+        Tap(((UIGetRewardEntity)reward.BaseEntity!).CloseBtn!);
+        Assert.True(Driver.RunUntil(() => Shown<UIGetRewardPanel>() is null, 1f));
+        Driver.Advance(0.2f);
+        Assert.Equal(1, RankingListPanelDataMgr.Instance.CurRankData.IsReward);
+        main.Close(null);
+        Manager.OpenPanel<UIMainPanel>(null, null);
+        Driver.Advance(0.5f);
+        Assert.Null(Shown<UIGetRewardPanel>());
     }
 
     [Fact]
