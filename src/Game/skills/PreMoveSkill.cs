@@ -1,4 +1,4 @@
-#pragma warning disable IDE1006
+#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
 
 using Game.Board;
 using Game.Core;
@@ -26,6 +26,17 @@ public class PreMoveSkill : SkillBase, IHurt, ICondition
     public int HurtIncrease { get; protected set; }
 
     public int CurOriginalHurt { get; protected set; }
+
+    // The hero's and the monsters' concrete skills know the counters and the square by these names.
+    protected int MoveCount => m_MoveTimes;
+
+    protected int HurtCount => m_HitTimes;
+
+    protected int m_MoveCount => m_MoveTimes;
+
+    protected int m_HitCount => m_HitTimes;
+
+    protected int NextGridIndex => m_TargetIndex;
 
     public override void InitSkill(int index)
     {
