@@ -105,20 +105,18 @@ public sealed class BorderWalkTests : MonsterSkillTestBase
         Floor(22, () =>
         {
             PutMonster(12, monster);
-            gold17 = PutCream(GlobalEnum.EntityType.Gold, 17);
-            gold13 = PutCream(GlobalEnum.EntityType.Gold, 13);
-            goldOff = PutCream(GlobalEnum.EntityType.Gold, 6);
-            life23 = PutCream(GlobalEnum.EntityType.Life, 23);
+            gold17 = Cream(GlobalEnum.EntityType.Gold, 17, 5);
+            gold13 = Cream(GlobalEnum.EntityType.Gold, 13, 7);
+            goldOff = Cream(GlobalEnum.EntityType.Gold, 6, 9);
+            life23 = Cream(GlobalEnum.EntityType.Life, 23, 4);
         });
-        gold17!.ChangeCream(5 - gold17.CreamValue);
-        gold13!.ChangeCream(7 - gold13.CreamValue);
         var skill = SkillOn<SkillBase>(12);
         Assert.True(UntilCast(skill, 8.1f));
 
         Assert.True(Driver.RunUntil(() => Finished.Contains(skill), 3f));
 
         Assert.Equal(12, Player.GoldNum);
-        Assert.Equal((true, true, false, false), (gold17.HasToEmpty, gold13.HasToEmpty, life23!.HasToEmpty, goldOff!.HasToEmpty));
+        Assert.Equal((true, true, false, false), (gold17!.HasToEmpty, gold13!.HasToEmpty, life23!.HasToEmpty, goldOff!.HasToEmpty));
         Assert.Equal(30, Player.CurLife);
     }
 
