@@ -10,7 +10,9 @@ using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
 using Game.Desktop.ContactSheet;
+using Game.Board;
 using Game.Desktop.Demo;
+using Game.Desktop.GameScene;
 using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
 using Game.Online;
@@ -32,6 +34,8 @@ public static class Program
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);
         var boardWave = BoardWaveScene.TakeOption(ref args);
+        var placeholder = PlaceholderScene.TakeOption(ref args);
+        var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -49,7 +53,8 @@ public static class Program
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
-            var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
+            MainGameScene.Register(host.Scenes, offline, playMaze);
+            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : MainScene.Name;
             if (contactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
