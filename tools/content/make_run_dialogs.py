@@ -182,7 +182,7 @@ write(root(G, {"type": "GameShopPanelEntity",
             node("Hostess", [rect((1000, 480), (0, 610))], [
                 node("SpineTrans", [rect((360, 420), (-300, -10))]),
                 node("LandladyBeadBtn", [rect((360, 420), (-300, -10)), {"type": "EmptyImage"}, {"type": "UIButton"}], [
-                    node("Video", [rect((80, 80), (120, -170)), image("UI#Video", raycast=False)]),
+                    node("Video", [rect((80, 80), (150, 130)), image("UI#Video", raycast=False)]),
                 ]),
                 node("HandParent", [rect((200, 200), (-200, -120))]),
                 node("Talk", [rect((560, 260), (210, 40)), image("UI#PanelInner", sliced=True, raycast=False)], [
