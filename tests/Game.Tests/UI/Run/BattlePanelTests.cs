@@ -82,6 +82,8 @@ public sealed class BattlePanelTests : RunPanelTestBase
 
         // The run ends and another begins: the slots keep the ids they showed.
         hero.RemoveAllSkill();
+        Assert.True(slots[0].m_ImageSkillIcon!.SceneObject.ActiveSelf);
+        Assert.False(slots[1].m_ImageSkillIcon!.SceneObject.ActiveSelf);
         panel.Close(null);
         Manager.OpenPanel<UIBattlePanel>(null, null);
         Assert.False(slots[2].m_ImageSkillIcon!.SceneObject.ActiveSelf);
