@@ -8,7 +8,10 @@ using Engine.Raylib.Rendering;
 using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
+using Game.Board;
 using Game.Core;
+using Game.Desktop.Login;
+using Game.Desktop.BoardDemo;
 using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
 using Game.Desktop.PanelDemo;
@@ -26,11 +29,16 @@ public static class Program
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = "mazeboard";
 
+    /// <summary>"--placeholder" shows the placeholder board instead of the game.</summary>
+    public const string PlaceholderOption = "--placeholder";
+
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);
+        var boardDemo = BoardDemoScene.TakeOption(ref args);
+        var placeholder = TakePlaceholderOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -48,8 +56,15 @@ public static class Program
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
-            var scene = options.Demo ? UiDemoScene.Name : PlaceholderScene.Name;
-            if (contactSheet)
+            LoginScene.Register(host.Scenes);
+            MainScene.Register(host.Scenes);
+            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : LoginScene.SceneName;
+            if (boardDemo)
+            {
+                BoardDemoScene.Register(host.Scenes);
+                scene = BoardDemoScene.SceneName;
+            }
+            else if (contactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
                 scene = ContactSheetScene.Name;
@@ -95,5 +110,17 @@ public static class Program
             EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
+    }
+
+    private static bool TakePlaceholderOption(ref string[] args)
+    {
+        var at = Array.IndexOf(args, PlaceholderOption);
+        if (at < 0)
+        {
+            return false;
+        }
+
+        args = [.. args.Take(at), .. args.Skip(at + 1)];
+        return true;
     }
 }

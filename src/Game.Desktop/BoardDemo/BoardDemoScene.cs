@@ -1,0 +1,57 @@
+using Engine.Randomness;
+using Engine.Scenes;
+using Game.Board;
+using Game.Core;
+
+namespace Game.Desktop.BoardDemo;
+
+/// <summary>
+/// The scene behind --board-demo: the main scene with a run of maze 40001 started at once for a hero
+/// kept in memory, on a fixed seed, and one struck monster's number floating once the floor is ready.
+/// No login: it shows the board for the window test.
+/// </summary>
+public sealed class BoardDemoScene : Component
+{
+    public const string SceneName = "BoardDemo";
+    public const string Option = "--board-demo";
+    public const ulong Seed = 2026;
+
+    /// <summary>The hurt shown over the first monster, and when (after the run starts).</summary>
+    public const int ShownHurt = 12;
+    public const float NumberTime = 3.2f;
+
+    public static bool TakeOption(ref string[] args)
+    {
+        var at = Array.IndexOf(args, Option);
+        if (at < 0)
+        {
+            return false;
+        }
+
+        args = [.. args.Take(at), .. args.Skip(at + 1)];
+        return true;
+    }
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, scene =>
+    {
+        MainScene.Build(scene);
+        new SceneObject(SceneName).AddComponent<BoardDemoScene>();
+    });
+
+    protected override void Start()
+    {
+        BoardPlayer.Current = new LocalBoardPlayer();
+        Rng.Shared.Seed(Seed);
+        BattleManager.Instance?.StartGameLevel(MainSquareDataMgr.FirstMazeId, GlobalEnum.GameLevelType.Normal);
+        TimeMgr.Instance?.AddTask(NumberTime, false, ShowNumber, false);
+    }
+
+    private static void ShowNumber()
+    {
+        var board = MainSquareDataMgr.Instance;
+        if (board.MonsterEntityList.Count > 0)
+        {
+            board.ShowNumber(ShownHurt, board.MonsterEntityList[0].Index);
+        }
+    }
+}
