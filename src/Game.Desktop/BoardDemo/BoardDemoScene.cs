@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Scenes;
 using Game.Board;
@@ -46,6 +47,9 @@ public sealed class BoardDemoScene : Component
         TimeMgr.Instance?.AddTask(NumberTime, false, ShowNumber, false);
     }
 
+    /// <summary>The line naming each square's content, which the window test reads.</summary>
+    public const string LayoutLine = "BoardDemo layout:";
+
     private static void ShowNumber()
     {
         var board = MainSquareDataMgr.Instance;
@@ -53,5 +57,8 @@ public sealed class BoardDemoScene : Component
         {
             board.ShowNumber(ShownHurt, board.MonsterEntityList[0].Index);
         }
+
+        var squares = board.SquareEntityDict.Values.Select(e => e.Index + "=" + e.EntityType);
+        Log.Info(LayoutLine + " hero=" + board.PlayerIndex + " number=" + (board.MonsterEntityList.FirstOrDefault()?.Index ?? -1) + " " + string.Join(" ", squares));
     }
 }
