@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Board;
 using Game.Core;
+using Game.Tables;
 
 namespace Game.UI;
 
@@ -16,6 +17,7 @@ public sealed class UIBattlePanel : Component
     public const string FloorText = "第{0}层";
     public const string ValuesText = "生命 {0}/{1}   攻击 {2}   护盾 {3}   金币 {4}";
     public const string RefreshText = "刷新 {0}";
+    private const int RefillConfigId = 83006;
 
     private readonly List<IRelease> releases = [];
     private TextLabel? floor;
@@ -64,13 +66,22 @@ public sealed class UIBattlePanel : Component
         SceneObject.SetActive(false);
     }
 
-    /// <summary>Spends a refresh charge: every used-up square but the hero's comes back to walk on.</summary>
+    /// <summary>
+    /// Spends a refresh charge: every used-up square but the hero's comes back to walk on. Without a
+    /// charge the charges are refilled first, as the refresh panel does (free in the first maze, after
+    /// a rewarded video elsewhere, which the desktop counts as watched).
+    /// </summary>
     public void Refresh()
     {
         var board = MainSquareDataMgr.Instance;
-        if (board.CurFreshTimes < 1 || board.SquareEntityDict.Count == 0)
+        if (board.SquareEntityDict.Count == 0)
         {
             return;
+        }
+
+        if (board.CurFreshTimes < 1)
+        {
+            board.ChangeFreshTimes(TableManager.Instance?.GetTableById<InitConfigTable>(RefillConfigId)?.Num ?? 0);
         }
 
         board.ChangeFreshTimes(-1);
