@@ -16,8 +16,8 @@ public partial class BoardDemoWindowTests
         using var run = new ProgramRun();
         var png = Path.Combine(run.Folder, "board.png");
 
-        // 4 s at 60 frames a second: the banner, the reveal and 0.8 s of the floating number.
-        var exit = run.Run(TimeSpan.FromSeconds(90), BoardDemoScene.Option, "--screenshot", png, "--frames", "240");
+        // 4.5 s at 60 frames a second: the banner, the reveal and 1 s of the floating number.
+        var exit = run.Run(TimeSpan.FromSeconds(90), BoardDemoScene.Option, "--screenshot", png, "--frames", "270");
 
         Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output);
         var layout = Layout().Match(run.Output);

@@ -138,12 +138,21 @@ public sealed class TextLayout
         runs.Clear();
     }
 
-    /// <summary>A Latin word, a run of spaces, or one CJK glyph.</summary>
+    /// <summary>
+    /// A Latin word, a run of spaces, or one CJK glyph with the closing punctuation that follows it, so
+    /// that a line never starts with "？" or "，".
+    /// </summary>
     private static int TokenLength(string s, int start)
     {
         if (IsCjk(s[start]) || char.IsSurrogate(s[start]))
         {
-            return char.IsSurrogatePair(s, start) ? 2 : 1;
+            var end = start + (char.IsSurrogatePair(s, start) ? 2 : 1);
+            while (end < s.Length && IsClosing(s[end]))
+            {
+                end++;
+            }
+
+            return end - start;
         }
 
         var space = char.IsWhiteSpace(s[start]);
@@ -157,4 +166,6 @@ public sealed class TextLayout
     }
 
     private static bool IsCjk(char c) => c >= 0x2E80;
+
+    private static bool IsClosing(char c) => "，。！？、；：）」』》】〉…”’,.!?;:)".Contains(c);
 }

@@ -27,6 +27,5 @@ internal static class UiComponentTypes
         ComponentRegistry.Register<ContentSizeFitter>();
         ComponentRegistry.Register<WorldHitBox>();
         ComponentRegistry.Register<ScreenBlocker>();
-        ComponentRegistry.Register<SkeletonGraphic>();
     }
 }

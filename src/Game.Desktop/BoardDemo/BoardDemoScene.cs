@@ -3,12 +3,14 @@ using Engine.Randomness;
 using Engine.Scenes;
 using Game.Board;
 using Game.Core;
+using Game.Player;
+using Game.UI;
 
 namespace Game.Desktop.BoardDemo;
 
 /// <summary>
-/// The scene behind --board-demo: the main scene with a run of maze 40001 started at once for a hero
-/// kept in memory, on a fixed seed, and one struck monster's number floating once the floor is ready.
+/// The scene behind --board-demo: the main scene with a run of maze 40001 started at once for a new
+/// hero, on a fixed seed, and one struck monster's number floating once the floor is ready.
 /// No login: it shows the board for the window test.
 /// </summary>
 public sealed class BoardDemoScene : Component
@@ -20,6 +22,7 @@ public sealed class BoardDemoScene : Component
     /// <summary>The hurt shown over the first monster, and when (after the run starts).</summary>
     public const int ShownHurt = 12;
     public const float NumberTime = 3.2f;
+    private const float StartDelay = 0.3f;
 
     public static bool TakeOption(ref string[] args)
     {
@@ -41,7 +44,18 @@ public sealed class BoardDemoScene : Component
 
     protected override void Start()
     {
-        BoardPlayer.Current = new LocalBoardPlayer();
+        // A new player of this process only (nothing is read from or saved to the disk or the server),
+        // who has seen the help already.
+        var record = new NetPlayerInfo { isFirstLogin = true };
+        PlayerInfoDataMgr.Instance.InitData(record);
+        record.isFirstLogin = false;
+        TimeMgr.Instance?.AddTask(StartDelay, false, StartRun, false);
+    }
+
+    /// <summary>The main screen has opened by now; it closes as its start button closes it.</summary>
+    private static void StartRun()
+    {
+        UIManager.Instance?.GetPanel<UIMainPanel>()?.Close(null);
         Rng.Shared.Seed(Seed);
         BattleManager.Instance?.StartGameLevel(MainSquareDataMgr.FirstMazeId, GlobalEnum.GameLevelType.Normal);
         TimeMgr.Instance?.AddTask(NumberTime, false, ShowNumber, false);

@@ -87,6 +87,8 @@ public sealed class BattleManager : Singleton<BattleManager>
         Rng.Shared.Seed((uint)Calendar.Now.LocalDateTime.Ticks);
         EffetRoot = CreateChildRoot("EffetRoot");
         SkillBoard.Current = new BoardSkillBoard();
+        SkillDataMgr.Instance.InitData();
+        SkillDirector.Instance?.InitData();
         MainSquareDataMgr.Instance.Init();
         m_ChangeLevelRelease = EventManager.OnChangeGameLevel.Subscribe(SetMap);
         SetMap(FirstMaze, -1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Assets;
+using Engine.Effects;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -33,16 +34,18 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         UIComponents.RegisterAll();
+        RunComponents.RegisterAll();
         BoardComponents.RegisterAll();
         TableManager.Instance!.Init();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.SceneObject.AddComponent<MainCameraAdapt>();
+        camera.SceneObject.AddComponent(new WaterWaveEffect { shader = Shader.Find(Shaders.WaterWave) });
         var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
         background.SortingLayerName = SortingLayers.BackGround;
         background.SortingOrder = -10;
         background.SceneObject.AddComponent<AdaptBg>();
         BuildPanelManager();
-        new SceneObject(nameof(RunPanels)).AddComponent<RunPanels>();
+        BoardUi.Current = new PanelBoardUi();
         BuildBoard(background);
     }
 

@@ -1,4 +1,58 @@
+#pragma warning disable IDE1006
+
+using Game.Core;
+using Game.Skills;
+using Game.Tables;
+
 namespace Game.Board;
 
-/// <summary>The invisible monster: walked onto, never fought; its skill comes with the skill framework.</summary>
-public class SpecialMonsterSkillEntity(int index, int monsterId) : MonsterSkillEntity(index, monsterId);
+/// <summary>
+/// The invisible monster's square: its casts pop the icon only, its death changes nothing, and its skill
+/// ends as soon as the skill reports a finished cast (or at the floor's end, the defeat exit, the reset).
+/// </summary>
+public class SpecialMonsterSkillEntity : MonsterSkillEntity
+{
+    protected IRelease? m_CastFinishedRelease;
+
+    public SpecialMonsterSkillEntity(int index, int monsterId)
+        : base(index, monsterId)
+    {
+    }
+
+    public override void DesdroyEntity()
+    {
+        m_CastFinishedRelease?.Release();
+        m_CastFinishedRelease = null;
+        base.DesdroyEntity();
+    }
+
+    protected override void OnDied()
+    {
+    }
+
+    protected override void OnSkillCast(SkillDirectorData data)
+    {
+        if (IsOwnCast(data))
+        {
+            m_SquareItem?.SkillIconTween();
+        }
+    }
+
+    protected override void CreateSkill()
+    {
+        base.CreateSkill();
+        m_CastFinishedRelease = EventManager.OnSkillCastFinished.Subscribe(OnSkillCastFinished);
+    }
+
+    private void OnSkillCastFinished(SkillBase skill)
+    {
+        if (m_Skill is null || !ReferenceEquals(skill, m_Skill))
+        {
+            return;
+        }
+
+        ReleaseMonsterSkill();
+        m_CastFinishedRelease?.Release();
+        m_CastFinishedRelease = null;
+    }
+}

@@ -28,6 +28,9 @@ public sealed class BoxDataMgr : SingleDataMgr<BoxDataMgr>
 
     public RewardInfoData? RewardInfo { get; private set; }
 
+    /// <summary>Whether the box is on offer now (what the last <c>OnIsShowBox</c> told).</summary>
+    public bool IsShowBox { get; private set; }
+
     public void InitData()
     {
         var bag = TableManager.Instance?.GetTableById<RewardBagTable>(BoxRewardId);
@@ -35,7 +38,7 @@ public sealed class BoxDataMgr : SingleDataMgr<BoxDataMgr>
         waitRow = TableManager.Instance?.GetTableById<TimeTable>(GetTimeId);
         showRow = TableManager.Instance?.GetTableById<TimeTable>(ShowTimeId);
         RestartCountdown();
-        EventManager.OnIsShowBox.BroadCastEvent(false);
+        SetShow(false);
     }
 
     // A missing row or a time below a second would show and hide the box on every tick: the box is left out then.
@@ -67,7 +70,7 @@ public sealed class BoxDataMgr : SingleDataMgr<BoxDataMgr>
         waitLeft = v;
         if (v < 1)
         {
-            EventManager.OnIsShowBox.BroadCastEvent(true);
+            SetShow(true);
             StartShowCountdown();
         }
     }
@@ -86,8 +89,14 @@ public sealed class BoxDataMgr : SingleDataMgr<BoxDataMgr>
         showLeft = v;
         if (v < 1)
         {
-            EventManager.OnIsShowBox.BroadCastEvent(false);
+            SetShow(false);
             RestartCountdown();
         }
+    }
+
+    private void SetShow(bool show)
+    {
+        IsShowBox = show;
+        EventManager.OnIsShowBox.BroadCastEvent(show);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scenes;
 
 namespace Game.Skills;
@@ -7,6 +8,9 @@ public interface ISkillStage
 {
     /// <summary>A pooled effect skeleton for the address, handed over set up and shown 0.2 s later; a failed load never answers.</summary>
     void LoadEffect(string address, Action<ISkillVisual> onArrive);
+
+    /// <summary>Plays a pooled effect skeleton's "Idle" once at a world position, then gives it back.</summary>
+    void PlayOnce(string address, Vector3 position);
 
     /// <summary>Gives an effect object back to its pool; false when the pool does not take it.</summary>
     bool DisposeEntity(SceneObject effect);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scenes;
 using Game.Board;
 using Game.Core;
@@ -6,15 +7,15 @@ using Game.UI;
 namespace Game.Skills;
 
 /// <summary>
-/// The stage over the scene's services: the object pool, the audio service, the panel manager's
-/// vibration and the wave of <see cref="ScreenEffectMgr"/>. Pooled effect skeletons come with the
-/// board's effect wrappers; until then no effect arrives.
+/// The stage over the scene's services: pooled effect skeletons, the object pool, the audio service,
+/// the panel manager's vibration and the wave of <see cref="ScreenEffectMgr"/>.
 /// </summary>
 public sealed class SceneSkillStage : ISkillStage
 {
-    public void LoadEffect(string address, Action<ISkillVisual> onArrive)
-    {
-    }
+    public void LoadEffect(string address, Action<ISkillVisual> onArrive) =>
+        EffectSpineEntity.Load(address, effect => onArrive(new EffectSpineVisual(effect)));
+
+    public void PlayOnce(string address, Vector3 position) => EffectSpineEntity.PlayOnce(address, GlobalEnum.AniState.Idle, position);
 
     public bool DisposeEntity(SceneObject effect) => PoolMgr.Instance?.DisposeEntity(effect, false) ?? false;
 

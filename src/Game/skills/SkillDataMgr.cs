@@ -21,8 +21,14 @@ public sealed class SkillDataMgr : SingleDataMgr<SkillDataMgr>
     /// <summary>The ids of the live skills, in creation order; null before <see cref="InitData"/>.</summary>
     public List<int>? CurAllSkillIds { get; private set; }
 
+    /// <summary>Once per process: a second call (the run's scene made again) keeps the live skills and hooks.</summary>
     public void InitData()
     {
+        if (m_LiveSkills is not null)
+        {
+            return;
+        }
+
         m_LiveSkills = [];
         CurAllSkillIds = [];
         m_SkillsChangeRelease = EventManager.OnPlayerHeroSkillsChange.Subscribe(OnHeroSkillsChange);

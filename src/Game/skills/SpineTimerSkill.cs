@@ -2,6 +2,7 @@
 
 using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Scenes;
 using Game.Board;
 
 namespace Game.Skills;
@@ -27,13 +28,14 @@ public class SpineTimerSkill : TimerSkill
     }
 
     /// <summary>Registers the skeleton as the skill's effect; overrides place it at the target and arm it.</summary>
-    protected virtual void OnLoad(ISkillVisual? effect, EntityBase? target)
+    protected virtual void OnLoad(EffectSpineEntity? effect, EntityBase? target)
     {
-        if (effect?.Object is not { } effectObject)
+        if (!effect.IsAlive())
         {
             return;
         }
 
+        var effectObject = effect.SceneObject;
         AddEffect(effectObject);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "已填加{0}的特效：{1}", GetType().Name, effectObject.Name));
     }

@@ -38,6 +38,9 @@ public sealed class TipItem : Component
             });
     }
 
+    // A copy of a line that warned already must still warn on its own first activation.
+    protected override void Awake() => warned = false;
+
     protected override void OnEnable()
     {
         if (!warned)

@@ -59,7 +59,9 @@ public abstract partial class UIBasePanel
         }
         else
         {
+            // Shown at once: an open callback is not left waiting for an animation that never plays.
             m_OpenSequence?.Kill();
+            Tools.Notify(callback);
         }
 
         EventManager.OnUpdateResourcePanelOrder.BroadCastEvent();

@@ -160,6 +160,10 @@ public class DrawingTests : UiTestBase
         layout.Update("第一层第二层", 10f, 35f, true, true);
         Assert.Equal(["第一层", "第二层"], layout.Lines.Select(l => l.Runs[0].Text));
 
+        // Closing punctuation stays with the glyph before it instead of starting a line.
+        layout.Update("要复活吗？好", 10f, 40f, true, true);
+        Assert.Equal(["要复活", "吗？好"], layout.Lines.Select(l => l.Runs[0].Text));
+
         layout.Update("<b>x</b><unknown>", 10f, 1000f, false, true);
         Assert.Equal("x<unknown>", layout.Lines[0].Runs[0].Text);
     }

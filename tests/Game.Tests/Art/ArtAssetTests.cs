@@ -4,6 +4,8 @@ using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Skeletons;
+using Engine.Templates;
+using Game.Skills;
 using Game.Tables;
 using Game.Tests.Content;
 
@@ -121,7 +123,8 @@ public class ArtAssetTests(GameContent content) : IClassFixture<GameContent>
 
         Skeleton(problems, "25000", "Idle", "End");
         Skeleton(problems, "Hand", "Idle", "Click");
-        foreach (var fixedId in new[] { "78007", "24018", "74000", "78002", "78003", "78005", "10000" })
+        Skeleton(problems, "GuideHead", "Idle", "Click");
+        foreach (var fixedId in new[] { "78007", "24018", "74000", "78002", "78003", "78005", "10000", "GuideArrow", "Cloud1", "Cloud2" })
         {
             Skeleton(problems, fixedId, "Idle");
         }
@@ -149,6 +152,30 @@ public class ArtAssetTests(GameContent content) : IClassFixture<GameContent>
 
         // Until the game registers its view components, only those are reported.
         Assert.All(cap.Entries, e => Assert.Matches("SquareItem|NumberEntity|TextNumberFont", e.Message));
+    }
+
+    [Fact]
+    public void An_object_strike_template_lists_a_trigger_part_on_each_square_it_hits()
+    {
+        ComponentRegistry.Register<TriggerComp>();
+        ComponentRegistry.Register<TriggerCompContainer>();
+        foreach (var skill in content.All<SkillTable>().Where(s => s.SkillName is "Skill54" or "Skill57"))
+        {
+            var strike = Resources.LoadTemplate("Templates/" + Text(skill.SkEffectId));
+
+            var parts = strike?.GetComponent<TriggerCompContainer>()?.TriggerComps;
+            Assert.NotNull(parts);
+            Assert.Equal(5, parts.Count);
+            Assert.Equal(5, parts.Select(p => p.SceneObject.Transform.LocalPosition).Distinct().Count());
+            foreach (var part in parts)
+            {
+                var at = part.SceneObject.Transform.LocalPosition / ArtGen.Skeletons.StrikeTemplate.SquarePitch;
+                Assert.Equal(MathF.Round(at.X), at.X, 3);
+                Assert.Equal(MathF.Round(at.Y), at.Y, 3);
+                Assert.True(part.SceneObject.GetComponent<BoxCollider2D>()?.IsTrigger);
+                Assert.NotNull(part.SceneObject.GetComponent<WorldSkeleton>()?.Data);
+            }
+        }
     }
 
     [Fact]

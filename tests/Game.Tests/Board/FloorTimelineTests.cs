@@ -28,7 +28,7 @@ public sealed class FloorTimelineTests : BoardTestBase
     public void A_run_starts_with_the_banner_then_generates_reveals_and_declares_the_floor_ready()
     {
         Board.StartLevelGame(40001, GlobalEnum.GameLevelType.Normal);
-        Assert.Equal(1, Ui.Banner!.Floor);
+        Assert.Equal(1, Ui.Banner!.mFloor);
         Assert.Empty(Board.SquareEntityDict);
 
         Ui.CloseBanner();
@@ -102,7 +102,7 @@ public sealed class FloorTimelineTests : BoardTestBase
         Driver.Advance(0.5f);
 
         Assert.Null(Ui.FloorResult);
-        Assert.Equal(GlobalEnum.AccountType.LevelSucceed, Ui.Account!.Data.Kind);
+        Assert.Equal(GlobalEnum.AccountType.LevelSucceed, Ui.Account!.PanelData.AccountType);
         Assert.Contains(40002, Player.UnlockedMazes);
         Assert.Equal([40001], Player.FinishedMazes);
         Assert.Equal(0, Board.CurFloorId);

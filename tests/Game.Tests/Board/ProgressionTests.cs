@@ -23,7 +23,7 @@ public sealed class ProgressionTests : BoardTestBase
         Assert.Equal(snapshot, (Player.MaxLife, Player.CurLife, Player.ShadowMax, Player.CurShadow, Player.Atk, Player.GoldNum));
         Assert.Null(Ui.Confirm);
         Assert.Equal(0, Player.DailyFloors);
-        Assert.Equal(1, Ui.Banner!.Floor);
+        Assert.Equal(1, Ui.Banner!.mFloor);
         Ui.CloseBanner();
         Assert.Equal(12, Board.PlayerIndex);
     }
@@ -79,7 +79,7 @@ public sealed class ProgressionTests : BoardTestBase
         Assert.False(Ui.Blocked);
 
         Ui.PressConfirm(right: false);
-        Assert.Equal(GlobalEnum.AccountType.LevelFail, Ui.Account!.Data.Kind);
+        Assert.Equal(GlobalEnum.AccountType.LevelFail, Ui.Account!.PanelData.AccountType);
         Assert.False(Player.HasQuitData);
         Assert.Equal(1, exits);
     }
@@ -96,7 +96,7 @@ public sealed class ProgressionTests : BoardTestBase
         // Floor 2's start square is where the floor after the shop begins.
         Board.ResetEntitys();
         Board.LeaveShopToNextFloor(false);
-        Assert.Equal(3, Ui.Banner!.Floor);
+        Assert.Equal(3, Ui.Banner!.mFloor);
         Ui.CloseBanner();
         Assert.Equal(2, Player.DailyFloors);
         Assert.Equal(3, Board.CurLevelTable!.Floor);

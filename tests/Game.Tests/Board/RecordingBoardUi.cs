@@ -46,7 +46,7 @@ internal sealed class RecordingBoardUi : IBoardUi
     {
         var banner = Banner;
         Banner = null;
-        banner?.Callback?.Invoke();
+        banner?.mCallBack?.Invoke();
     }
 
     public void OpenFloorResaultPanel(UIFloorResaultPanelParam param)

@@ -40,6 +40,10 @@ internal sealed class FakeStage : ISkillStage
         return arrived;
     }
 
+    public List<(string Address, Vector3 Position)> PlayedOnce { get; } = [];
+
+    public void PlayOnce(string address, Vector3 position) => PlayedOnce.Add((address, position));
+
     public bool DisposeEntity(SceneObject effect)
     {
         Returned.Add(effect);

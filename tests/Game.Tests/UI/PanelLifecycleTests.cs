@@ -121,12 +121,13 @@ public class PanelLifecycleTests : UITestBase
     }
 
     [Fact]
-    public void A_centre_scale_dialog_without_a_centre_opens_at_once_without_blocking()
+    public void A_centre_scale_dialog_without_a_centre_opens_at_once_without_blocking_and_calls_back_at_once()
     {
         var source = UseTemplates(PanelTemplate(nameof(ScaleDialog)));
-        Manager.OpenPanel<ScaleDialog>(null, null);
+        Manager.OpenPanel<ScaleDialog>(null, () => journal.Add("callback"));
         source.CompleteAll();
         Assert.False(Manager.IsIgnoringEvents);
+        Assert.Equal("callback", journal[^1]);
     }
 
     private void OnOpen(string name) => journal.Add("open " + name);

@@ -55,6 +55,19 @@ public class TipPanelTests : UITestBase
     }
 
     [Fact]
+    public void Each_new_line_warns_once_when_it_first_shows()
+    {
+        var tip = Open<UITipPanel>(new UITipPanelParam(""));
+        using var cap = Engine.Diagnostics.Log.Capture();
+        Manager.OpenPanel<UITipPanel>(new UITipPanelParam("一"), null);
+        Manager.OpenPanel<UITipPanel>(new UITipPanelParam("二"), null);
+        Driver.Advance(1.5f);
+        Manager.OpenPanel<UITipPanel>(new UITipPanelParam("三"), null);
+        Assert.Equal(2, cap.Entries.Count(e => e.Message == "================== tipitem =============="));
+        Assert.Equal(2, tip.LineCount);
+    }
+
+    [Fact]
     public void The_tip_panel_stays_through_a_clear_and_an_empty_text_shows_no_line()
     {
         var tip = Open<UITipPanel>(new UITipPanelParam(null));

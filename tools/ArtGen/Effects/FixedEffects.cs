@@ -18,8 +18,33 @@ public static class FixedEffects
         yield return ("78005", SlotFlash);
         yield return ("10000", () => Hostess.Build("10000"));
         yield return ("Hand", Hand);
+        yield return ("GuideArrow", GuideArrow);
+        yield return ("GuideHead", GuideHead);
         yield return ("Cloud1", () => Cloud("Cloud1", 0, 10f));
         yield return ("Cloud2", () => Cloud("Cloud2", 1, 14f));
+    }
+
+    // The tutorial's arrow bobs toward what it points at (drawn pointing down).
+    private static SkeletonDef GuideArrow()
+    {
+        var s = new SkeletonDef("GuideArrow") { Tint = Palette.Cream, SortingLayer = "UI" };
+        var arrow = new Canvas(80, 100);
+        MotifPainter.Paint(arrow, Motif.ArrowDown, 40, 50, 36, Palette.Gold);
+        s.Add(new SkeletonPart("arrow", arrow) { PivotY = 0f, Order = 0 });
+        s.Animation("Idle", 0.8f).Key("arrow", "y", (0f, 0.2f), (0.4f, 0f), (0.8f, 0.2f));
+        return s;
+    }
+
+    // The voluntary hints' pointing head: the hostess's face, nodding on Click.
+    private static SkeletonDef GuideHead()
+    {
+        var s = new SkeletonDef("GuideHead") { Tint = Palette.Cream, SortingLayer = "UI" };
+        s.Add(new SkeletonPart("head", Hostess.Head()) { Order = 0 });
+        s.Animation("Idle", 2f).Key("head", "rotation", (0f, 0f), (0.5f, -4f), (1.5f, 4f), (2f, 0f));
+        s.Animation("Click", 0.5f)
+            .Key("head", "y", (0f, 0f), (0.15f, -0.08f), (0.5f, 0f))
+            .Key("head", "rotation", (0f, 0f), (0.15f, -10f), (0.5f, 0f));
+        return s;
     }
 
     // The two cloud layers over the background drift slowly and come back, a loop with no seam.

@@ -2,13 +2,6 @@ using ArtGen.Drawing;
 
 namespace ArtGen.Icons;
 
-public enum BadgeShape
-{
-    RoundedSquare,
-    Octagon,
-    Disc,
-}
-
 /// <summary>The coloured plate an emblem sits on: a vertical gradient, a light inner edge, an ink rim.</summary>
 public static class Badge
 {

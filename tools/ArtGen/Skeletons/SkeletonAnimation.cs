@@ -30,5 +30,3 @@ public sealed class SkeletonAnimation(string name, float duration)
         return this;
     }
 }
-
-public sealed record Timeline(string Part, string Property, IReadOnlyList<(float Time, float Value)> Keys);

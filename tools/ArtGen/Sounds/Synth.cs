@@ -116,11 +116,3 @@ public sealed class Synth(float seconds, int sampleRate = Encoding.WavWriter.Sam
         return (noiseState / (float)uint.MaxValue * 2f) - 1f;
     }
 }
-
-public enum Wave
-{
-    Sine,
-    Square,
-    Triangle,
-    Saw,
-}

@@ -1,6 +1,7 @@
 namespace Game.UI;
 
-public sealed class UIAccountPanelParam(AccountData data) : UIOpenParameterBase
+/// <summary>The settlement to show.</summary>
+public sealed class UIAccountPanelParam(AccountData panelData) : UIOpenParameterBase
 {
-    public AccountData Data { get; } = data;
+    public AccountData PanelData { get; } = panelData;
 }

@@ -1,123 +1,182 @@
-using System.Globalization;
-using System.Numerics;
+#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+
+using Engine.Events;
 using Engine.Scenes;
-using Engine.UI;
 using Game.Board;
 using Game.Core;
-using Game.Tables;
+using Game.Player;
 
 namespace Game.UI;
 
 /// <summary>
-/// The in-run panel: the floor and the hero's life, attack, shadow and gold, kept current by the
-/// value events, and the square refresh that brings used-up squares back.
+/// The run's heads-up display: maze and floor, the hero's values, weapon and skill slots, and the
+/// refresh, back, box, help and settings buttons. Open under every other run panel until the run ends.
 /// </summary>
-public sealed class UIBattlePanel : Component
+public sealed partial class UIBattlePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIBattlePanel, param)
 {
-    public const string FloorText = "第{0}层";
-    public const string ValuesText = "生命 {0}/{1}   攻击 {2}   护盾 {3}   金币 {4}";
-    public const string RefreshText = "刷新 {0}";
-    private const int RefillConfigId = 83006;
+    public const string BackContent = "即将返回主界面，您需要保存进度到上一个神秘商店吗？没有经过神秘商店则无法保存";
+    public const string BackWithoutSaveText = "直接返回";
+    public const string BackWithSaveText = "保存进度";
+    public const string BoxTitle = "黄金宝箱";
+    public const string CastEffectId = "78005";
+    public const string BoxEffectId = "74000";
 
-    private readonly List<IRelease> releases = [];
-    private TextLabel? floor;
-    private TextLabel? values;
-    private TextLabel? refresh;
+    private UIBattlePanelEntity? m_Entity;
+    private EffectUISpineEntity? m_BoxEffect;
+    private bool boxEffectLoading;
 
-    public bool IsOpen => SceneObject.ActiveSelf;
+    public UIBattlePanelEntity? Entity => m_Entity;
 
-    /// <summary>What the panel shows now, for checks.</summary>
-    public string ValuesShown => values?.Text ?? "";
-
-    public void Open()
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
-        if (floor is null)
-        {
-            var top = RunPanelKit.Box(Transform, "Top", new Vector2(0f, -820f), new Vector2(1040f, 220f), RunPanelKit.PanelColor);
-            floor = RunPanelKit.Label(top.Transform, "Floor", new Vector2(0f, -55f), new Vector2(1000f, 90f), "", 70f);
-            values = RunPanelKit.Label(top.Transform, "Values", new Vector2(0f, 45f), new Vector2(1000f, 90f), "", 46f);
-            var button = RunPanelKit.Button(Transform, "Refresh", new Vector2(0f, 830f), new Vector2(360f, 120f), "", RunPanelKit.SecondColor, Refresh);
-            refresh = button.SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true);
-        }
-
-        if (releases.Count == 0)
-        {
-            releases.Add(EventManager.OnPlayerCurLifeChange.Subscribe(OnValue));
-            releases.Add(EventManager.OnPlayerMaxLifeChange.Subscribe(OnValue));
-            releases.Add(EventManager.OnPlayerAtkChange.Subscribe(OnValue));
-            releases.Add(EventManager.OnPlayerCurShadowChange.Subscribe(OnValue));
-            releases.Add(EventManager.OnPlayeGoldChange.Subscribe(OnValue));
-            releases.Add(EventManager.OnCurGameFloorChange.Subscribe(OnFloor));
-            releases.Add(EventManager.OnPlayerIndexPosChange.Subscribe(ShowRefresh));
-        }
-
-        SceneObject.SetActive(true);
-        Show();
-    }
-
-    public void Close()
-    {
-        foreach (var release in releases)
-        {
-            release.Release();
-        }
-
-        releases.Clear();
-        SceneObject.SetActive(false);
-    }
-
-    /// <summary>
-    /// Spends a refresh charge: every used-up square but the hero's comes back to walk on. Without a
-    /// charge the charges are refilled first, as the refresh panel does (free in the first maze, after
-    /// a rewarded video elsewhere, which the desktop counts as watched).
-    /// </summary>
-    public void Refresh()
-    {
-        var board = MainSquareDataMgr.Instance;
-        if (board.SquareEntityDict.Count == 0)
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
         {
             return;
         }
 
-        if (board.CurFreshTimes < 1)
-        {
-            board.ChangeFreshTimes(TableManager.Instance?.GetTableById<InitConfigTable>(RefillConfigId)?.Num ?? 0);
-        }
-
-        board.ChangeFreshTimes(-1);
-        board.HasRefresh = true;
-        board.ReFreshToEmptyEntitys();
-        ShowRefresh();
+        m_Entity = m_BaseEntity as UIBattlePanelEntity;
+        AddEvents();
+        SubscribeGameEvents();
+        RefreshAll();
     }
 
-    protected override void OnDestroy() => Close();
-
-    private void OnValue(string playerId, int value) => Show();
-
-    private void OnFloor(int number) => Show();
-
-    private void Show()
+    public override void Close(Action? callback)
     {
-        var board = MainSquareDataMgr.Instance;
-        var player = BoardPlayer.Current;
-        if (floor is not null)
-        {
-            floor.Text = string.Format(CultureInfo.InvariantCulture, FloorText, board.GetCurFloorNum());
-        }
-
-        if (values is not null)
-        {
-            values.Text = string.Format(CultureInfo.InvariantCulture, ValuesText, player.CurLife, player.MaxLife, player.Atk, player.CurShadow, player.GoldNum);
-        }
-
-        ShowRefresh();
+        HideSkillItems();
+        base.Close(callback);
     }
 
-    private void ShowRefresh()
+    protected override void OnClose()
     {
-        if (refresh is not null)
+        base.OnClose();
+        RemoveEvents();
+    }
+
+    private static SceneObject? ObjectOf(Component? c) => c?.SceneObject;
+
+    private void AddEvents()
+    {
+        UIEvent.AddListener(ObjectOf(m_Entity?.m_BtnFresh), PointerKind.PointerClick, OnBtnFresh);
+        UIEvent.AddListener(ObjectOf(m_Entity?.m_BtnBack), PointerKind.PointerClick, OnBtnBack);
+        UIEvent.AddListener(ObjectOf(m_Entity?.m_Button_Help), PointerKind.PointerClick, OnBtnHelp);
+        UIEvent.AddListener(ObjectOf(m_Entity?.m_BtnBox), PointerKind.PointerClick, OnBtnBox);
+        UIEvent.AddListener(ObjectOf(m_Entity?.m_BtnSetting), PointerKind.PointerClick, OnBtnSetting);
+    }
+
+    private void RemoveEvents()
+    {
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.m_BtnFresh), PointerKind.PointerClick, OnBtnFresh);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.m_BtnBack), PointerKind.PointerClick, OnBtnBack);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.m_Button_Help), PointerKind.PointerClick, OnBtnHelp);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.m_BtnBox), PointerKind.PointerClick, OnBtnBox);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.m_BtnSetting), PointerKind.PointerClick, OnBtnSetting);
+    }
+
+    private void SubscribeGameEvents()
+    {
+        var view = m_Entity;
+        if (view is null)
         {
-            refresh.Text = string.Format(CultureInfo.InvariantCulture, RefreshText, MainSquareDataMgr.Instance.CurFreshTimes);
+            return;
         }
+
+        view.AutoRelease(EventManager.OnPlayerCurLifeChange.Subscribe((_, _) => RefreshLife()));
+        view.AutoRelease(EventManager.OnPlayerMaxLifeChange.Subscribe((_, _) => RefreshLife()));
+        view.AutoRelease(EventManager.OnPlayerAtkChange.Subscribe((_, _) => RefreshAtk()));
+        view.AutoRelease(EventManager.OnPlayerCurShadowChange.Subscribe((_, _) => RefreshShadow()));
+        view.AutoRelease(EventManager.OnPlayerMaxShadowChange.Subscribe((_, _) => RefreshShadow()));
+        view.AutoRelease(EventManager.OnPlayeGoldChange.Subscribe((_, _) => RefreshGold()));
+        view.AutoRelease(EventManager.OnCurGameFloorChange.Subscribe(_ => SetFloorText()));
+        view.AutoRelease(EventManager.OnWeaponChange.Subscribe(_ => RefreshWeapon()));
+        view.AutoRelease(EventManager.OnPanelOpen.Subscribe(OnPanelOpened));
+        view.AutoRelease(EventManager.OnPanelClose.Subscribe(OnPanelClosed));
+        view.AutoRelease(EventManager.OnPlayerHeroSkillsChange.Subscribe(OnHeroSkillChange));
+        view.AutoRelease(EventManager.OnRemoveAllHeroSkills.Subscribe(OnRemoveAllSkills));
+        view.AutoRelease(EventManager.OnWeaponUseTimesChange.Subscribe(OnWeaponTimesChange));
+        view.AutoRelease(EventManager.OnSkillReplace.Subscribe(SetSkillItem));
+        view.AutoRelease(EventManager.OnSkillCast.Subscribe(OnSkillCast));
+        view.AutoRelease(EventManager.OnIsShowBox.Subscribe(OnShowBox));
+    }
+
+    private void OnPanelOpened(string name)
+    {
+        if (name == UIConst.UIGameShopPanel)
+        {
+            m_Entity?.m_NodeTitleFloor?.SetActive(false);
+        }
+    }
+
+    private void OnPanelClosed(string name)
+    {
+        if (name == UIConst.UIGameShopPanel)
+        {
+            m_Entity?.m_NodeTitleFloor?.SetActive(true);
+        }
+    }
+
+    private void OnBtnFresh(PointerEventData e) => m_UIManager?.OpenPanel<UIRefreshSquarePanel>(null, null);
+
+    private void OnBtnHelp(PointerEventData e) => m_UIManager?.OpenPanel<UIHelpPanel>(null, null);
+
+    private void OnBtnSetting(PointerEventData e) => m_UIManager?.OpenPanel<UISetPanel>(null, null);
+
+    private void OnBtnBox(PointerEventData e) =>
+        m_UIManager?.OpenPanel<UIBoxPanel>(new UiBoxParameter(BoxDataMgr.Instance.RewardInfo?.RewardNum ?? 0, BoxTitle, null, GrantBox), null);
+
+    private static void GrantBox()
+    {
+        // The amount is read again: the box may have been set up anew since the dialog opened.
+        PlayerInfoDataMgr.Instance.CurPlayerInfo?.ChangeDiamondValue(BoxDataMgr.Instance.RewardInfo?.RewardNum ?? 0);
+        BoxDataMgr.Instance.InitData();
+    }
+
+    private void OnBtnBack(PointerEventData e) =>
+        m_UIManager?.OpenPanel<UIConfirmPanel>(
+            new UIConfirmOpenParam(BackContent, BackWithoutSaveText, OnBackWithoutSave, BackWithSaveText, OnBackWithSave, false, true), null);
+
+    private void OnBackWithoutSave() =>
+        Close(() =>
+        {
+            var player = PlayerInfoDataMgr.Instance.CurPlayerInfo;
+            player?.ResetQuitData();
+            player?.CurHeroData?.RemoveAllSkill();
+            MainSquareDataMgr.Instance.BackToMain();
+        });
+
+    private void OnBackWithSave() => Close(MainSquareDataMgr.Instance.BackToMain);
+
+    private void OnShowBox(bool show)
+    {
+        m_Entity?.m_BtnBox?.SceneObject.SetActive(show);
+        if (!show)
+        {
+            return;
+        }
+
+        if (m_BoxEffect.IsAlive())
+        {
+            m_BoxEffect.PlayAnim(GlobalEnum.AniState.Idle, 1, null);
+            return;
+        }
+
+        if (boxEffectLoading)
+        {
+            return;
+        }
+
+        boxEffectLoading = true;
+        EffectUISpineEntity.Load(BoxEffectId, effect =>
+        {
+            boxEffectLoading = false;
+            m_BoxEffect = effect;
+            if (m_Entity?.m_BtnBox is { } box)
+            {
+                Tools.SetParent(effect.Transform, box.Transform, false);
+                effect.Transform.SetAsFirstSibling();
+            }
+
+            effect.PlayAnim(GlobalEnum.AniState.Idle, 1, null);
+        });
     }
 }

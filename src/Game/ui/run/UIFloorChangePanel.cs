@@ -1,50 +1,86 @@
-using System.Globalization;
+#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+
 using System.Numerics;
-using Engine.Scenes;
 using Engine.Tweens;
-using Engine.UI;
 using Game.Core;
 
 namespace Game.UI;
 
-/// <summary>The floor banner: "第{0}层" or "神秘商店" slides in over 0.2 s and closes 1.5 s later with its callback.</summary>
-public sealed class UIFloorChangePanel : Component
+/// <summary>
+/// Announces the floor about to begin: slides in (0.2 s), holds (1.5 s), closes, and only then runs its
+/// opener's continuation, so whatever that opens is never covered by the banner.
+/// </summary>
+public sealed class UIFloorChangePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIFloorChangePanel, param)
 {
-    public const string FloorText = "第{0}层";
     public const string ShopText = "神秘商店";
-    private const float SlideTime = 0.2f;
-    private const float ShowTime = 1.5f;
+    public const float SlideTime = 0.2f;
+    public const float HoldTime = 1.5f;
 
-    private RectTransform? banner;
-    private TextLabel? label;
-    private Action? callback;
+    private UIFloorChangePanelEntity? m_Entity;
+    private UIFloorChangePanelParam? m_Param;
+    private Vector3 m_FloorNodeStartPos;
+    private bool started;
 
-    public bool IsOpen => SceneObject.ActiveSelf;
-
-    public void Open(UIFloorChangePanelParam param)
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
-        banner ??= Build();
-        callback = param.Callback;
-        label!.Text = param.IsShop ? ShopText : string.Format(CultureInfo.InvariantCulture, FloorText, param.Floor);
-        SceneObject.SetActive(true);
-        banner.AnchoredPosition = new Vector2(-1200f, 0f);
-        banner.AnchorPosTo(Vector2.Zero, SlideTime);
-        TimeMgr.Instance?.RemoveTask(Close);
-        TimeMgr.Instance?.AddTask(SlideTime + ShowTime, false, Close, false);
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
+        {
+            return;
+        }
+
+        m_Entity = m_BaseEntity as UIFloorChangePanelEntity;
+        m_Param = m_OpenParam as UIFloorChangePanelParam;
+
+        // A banner reopened before the last one finished slides from the first one's start.
+        if (!started && m_Entity?.mNodeFloor is { } node)
+        {
+            m_FloorNodeStartPos = node.LocalPosition;
+        }
+
+        started = true;
+        SetFloorText();
     }
 
-    private void Close()
+    public static string FloorText(UIFloorChangePanelParam? param) =>
+        param is null ? "" : param.mIsShop ? ShopText : $"第{param.mFloor}层";
+
+    private void SetFloorText()
     {
-        SceneObject.SetActive(false);
-        var done = callback;
-        callback = null;
-        Tools.Notify(done);
+        if (m_Entity?.mTextFloor is { } label)
+        {
+            label.Text = FloorText(m_Param);
+        }
+
+        var param = m_Param;
+        if (m_Entity?.mNodeFloor is { } node)
+        {
+            node.LocalMoveXTo(0f, SlideTime).OnComplete(() => OnSlideInFinished(param));
+        }
+        else
+        {
+            OnSlideInFinished(param);
+        }
     }
 
-    private RectTransform Build()
+    private void OnSlideInFinished(UIFloorChangePanelParam? param) =>
+        TimeMgr.Instance?.AddTask(HoldTime, false, () => FinishBanner(param), false);
+
+    private void FinishBanner(UIFloorChangePanelParam? param)
     {
-        var box = RunPanelKit.Box(Transform, "Banner", Vector2.Zero, new Vector2(900f, 220f), RunPanelKit.PanelColor);
-        label = RunPanelKit.Label(box.Transform, "Text", Vector2.Zero, new Vector2(880f, 200f), "", 110f);
-        return box;
+        // A run left while the banner showed (every panel cleared) has no floor to go on to.
+        if (param != m_Param || m_UIManager is null || m_PanelObject is null || !m_UIManager.IsOpen(this))
+        {
+            return;
+        }
+
+        Close(null);
+        started = false;
+        if (m_Entity?.mNodeFloor is { } node)
+        {
+            node.LocalPosition = m_FloorNodeStartPos;
+        }
+
+        param?.mCallBack?.Invoke();
     }
 }

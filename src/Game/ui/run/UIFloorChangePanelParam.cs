@@ -1,11 +1,13 @@
+#pragma warning disable IDE1006 // the parameter's fields keep the names the openers know
+
 namespace Game.UI;
 
-/// <summary>The floor banner: "第{0}层" with the floor, or "神秘商店"; the callback runs when it closes.</summary>
-public sealed class UIFloorChangePanelParam(int floor, Action? callback, bool isShop) : UIOpenParameterBase
+/// <summary>The floor banner: "第{0}层" with the floor, or "神秘商店"; the callback runs once it has closed.</summary>
+public sealed class UIFloorChangePanelParam(int floor, Action? callBack, bool isShop) : UIOpenParameterBase
 {
-    public int Floor { get; } = floor;
+    public int mFloor { get; } = floor;
 
-    public Action? Callback { get; } = callback;
+    public Action? mCallBack { get; } = callBack;
 
-    public bool IsShop { get; } = isShop;
+    public bool mIsShop { get; } = isShop;
 }

@@ -1,81 +1,160 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+
 using System.Globalization;
-using System.Numerics;
-using Engine.Scenes;
-using Engine.UI;
+using Engine.Events;
 using Game.Board;
+using Game.Core;
+using Game.Player;
 using Game.Tables;
 
 namespace Game.UI;
 
 /// <summary>
-/// The floor result: the floor cleared and the squares moved, with the next floor (through the mystery
-/// shop when the floor's row has one) or a replay of the floor from its start.
+/// The end of a floor that is not a normal maze's last: stars by the squares moved, a diamond reward,
+/// and the choice of the next floor (through the mystery shop on a shop floor) or the same floor again.
 /// </summary>
-public sealed class UIFloorResaultPanel : Component
+public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIFloorResaultPanel, param)
 {
-    public const string TitleText = "第{0}层 通过";
-    public const string MovesText = "移动 {0} 格";
-    public const string NextText = "下一层";
-    public const string RestartText = "重玩本层";
+    public const float StarDelay = 0.15f;
 
-    private TextLabel? title;
-    private TextLabel? moves;
-    private int lastExitIndex;
+    private UIFloorResaultPanelEntity? m_Entity;
+    private UIFloorResaultPanelParam? m_Param;
+    private int m_RewardNum;
 
-    public bool IsOpen => SceneObject.ActiveSelf;
+    public int RewardNum => m_RewardNum;
 
-    public void Open(UIFloorResaultPanelParam param)
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
-        if (title is null)
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
         {
-            Build();
+            return;
         }
 
-        lastExitIndex = param.lastExitIndex;
-        var board = MainSquareDataMgr.Instance;
-        title!.Text = string.Format(CultureInfo.InvariantCulture, TitleText, board.GetCurFloorNum());
-        moves!.Text = string.Format(CultureInfo.InvariantCulture, MovesText, board.MoveSquareNum);
-        SceneObject.SetActive(true);
+        m_RewardNum = 0;
+        m_Entity = m_BaseEntity as UIFloorResaultPanelEntity;
+        m_Param = m_OpenParam as UIFloorResaultPanelParam;
+        RegisterEvents();
+        SetViewData();
     }
 
-    /// <summary>The next floor: the shop first when one follows this floor.</summary>
-    public void Next()
+    /// <summary>The rating of a floor: the lowest-star row whose move bound lies above the moves; null when none does.</summary>
+    public static StarratingTable? FindRating(int moves)
     {
-        SceneObject.SetActive(false);
-        var board = MainSquareDataMgr.Instance;
-        board.ResetEntitys();
-        if (ShopFollows(board))
-        {
-            BoardUi.Current.OpenFloorChangePanel(new UIFloorChangePanelParam(0, () => RunPanels.Current?.OpenShop(false), true));
-        }
-        else
-        {
-            board.NextFloor(lastExitIndex);
-        }
+        var rows = TableManager.Instance?.GetTables<StarratingTable>() ?? [];
+        rows.Sort((a, b) => a.Star.CompareTo(b.Star));
+        return rows.Find(row => moves < row.GridNum);
     }
 
-    public void Restart()
-    {
-        SceneObject.SetActive(false);
-        MainSquareDataMgr.Instance.ReStartCurFloor(lastExitIndex);
-    }
+    /// <summary>The floor's diamonds: the rating's base reward plus its amount per floor number.</summary>
+    public static int RewardFor(StarratingTable rating, int floorNum) =>
+        (TableManager.Instance?.GetTableById<RewardTable>(rating.RewardId)?.RewardNum ?? 0) + (rating.RewardNum * floorNum);
 
-    private static bool ShopFollows(MainSquareDataMgr board)
+    /// <summary>The shop after the floor just cleared: its row's shop, on endless floors every MapChange-th floor only.</summary>
+    public static int ShopIdAfter(MainSquareDataMgr board, int floorRowId, int floorNum)
     {
+        var tables = TableManager.Instance;
         if (board.IsEndlessLevel())
         {
-            return board.CurEndlessTable is { } row && row.IsShopAfter(board.CurEndLessFloorNum);
+            var row = tables?.GetTableById<UnlimitedLevelTable>(floorRowId);
+            return row is { MapChange: >= 1 } && floorNum % row.MapChange == 0 ? row.ShopId : 0;
         }
 
-        return board.CurLevelTable is { ShopId: not 0 };
+        return tables?.GetTableById<GameLevelTable>(floorRowId)?.ShopId ?? 0;
     }
 
-    private void Build()
+    protected override void OnClose()
     {
-        var box = RunPanelKit.Box(Transform, "Box", Vector2.Zero, new Vector2(860f, 700f), RunPanelKit.PanelColor);
-        title = RunPanelKit.Label(box.Transform, "Title", new Vector2(0f, -200f), new Vector2(800f, 140f), "", 96f);
-        moves = RunPanelKit.Label(box.Transform, "Moves", new Vector2(0f, -40f), new Vector2(800f, 100f), "", 60f);
-        RunPanelKit.Button(box.Transform, "Next", new Vector2(-200f, 180f), new Vector2(340f, 130f), NextText, RunPanelKit.ButtonColor, Next);
-        RunPanelKit.Button(box.Transform, "Restart", new Vector2(200f, 180f), new Vector2(340f, 130f), RestartText, RunPanelKit.SecondColor, Restart);
+        base.OnClose();
+        RemoveListeners();
+    }
+
+    private static int FloorNum(MainSquareDataMgr board) =>
+        board.IsEndlessLevel() ? board.CurEndLessFloorNum : TableManager.Instance?.GetTableById<GameLevelTable>(board.CurFloorId)?.Floor ?? 0;
+
+    private void RegisterEvents()
+    {
+        UIEvent.AddListener(m_Entity?.mBtnNext?.SceneObject, PointerKind.PointerClick, OnBtnNext);
+        UIEvent.AddListener(m_Entity?.mBtnOneMore?.SceneObject, PointerKind.PointerClick, OnBtnOneMore);
+    }
+
+    private void RemoveListeners()
+    {
+        UIEvent.RemoveListener(m_Entity?.mBtnNext?.SceneObject, PointerKind.PointerClick, OnBtnNext);
+        UIEvent.RemoveListener(m_Entity?.mBtnOneMore?.SceneObject, PointerKind.PointerClick, OnBtnOneMore);
+    }
+
+    private void SetViewData()
+    {
+        var board = MainSquareDataMgr.Instance;
+        var floorNum = FloorNum(board);
+        var rating = FindRating(board.MoveSquareNum);
+        var mazeName = TableManager.Instance?.GetTableById<GameMazeTable>(board.CurGameLevel)?.Name ?? "";
+        SetText(m_Entity?.mTextTitle, $"{mazeName}第{floorNum}层");
+        if (rating is null || m_Entity is null)
+        {
+            SetText(m_Entity?.mTextContent, "");
+            SetText(m_Entity?.mTextRewardNum, "0");
+            return;
+        }
+
+        SetText(m_Entity.mTextContent, rating.Describe);
+        var stars = m_Entity.mStarList;
+        StarPop.Hide(stars);
+        if (rating.Star >= stars.Count)
+        {
+            TaskDataMgr.Instance.ChangeFullStarTimes(1);
+        }
+
+        if (rating.Star >= 1)
+        {
+            var count = rating.Star;
+            TimeMgr.Instance?.AddTask(StarDelay, false, () => StarPop.Play(stars, count), false);
+        }
+
+        m_RewardNum = RewardFor(rating, floorNum);
+        SetText(m_Entity.mTextRewardNum, m_RewardNum.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void OnBtnNext(PointerEventData e) => Grant(EnterNextFloor);
+
+    private void OnBtnOneMore(PointerEventData e) => Grant(ReplayFloor);
+
+    private void Grant(Action then)
+    {
+        PlayerInfoDataMgr.Instance.CurPlayerInfo?.ChangeDiamondValue(m_RewardNum);
+        Close(then);
+    }
+
+    private void EnterNextFloor()
+    {
+        var board = MainSquareDataMgr.Instance;
+        var floorRowId = board.CurFloorId;
+        var exit = m_Param?.lastExitIndex ?? -1;
+        board.ResetEntitys();
+        var shopId = ShopIdAfter(board, floorRowId, FloorNum(board));
+        if (shopId == 0)
+        {
+            board.NextFloor(exit);
+            return;
+        }
+
+        // The refresh flag first: while it is set the move count ignores writes.
+        board.HasRefresh = false;
+        board.MoveSquareNum = 0;
+        board.LastExitIndex = exit;
+        var shop = new UIShopParameter(new GameShopPanelData(floorRowId, shopId), false);
+        m_UIManager?.OpenPanel<UIFloorChangePanel>(
+            new UIFloorChangePanelParam(0, () => UIManager.Instance?.OpenPanel<UIGameShopPanel>(shop, null), true), null);
+    }
+
+    private void ReplayFloor() => MainSquareDataMgr.Instance.ReStartCurFloor(m_Param?.lastExitIndex ?? -1);
+
+    private static void SetText(Engine.UI.TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
     }
 }

@@ -1,37 +1,53 @@
-using System.Numerics;
-using Engine.Scenes;
+using Engine.Events;
 using Game.Board;
+using Game.Core;
+using Game.Player;
+using Game.Tables;
 
 namespace Game.UI;
 
-/// <summary>The mystery shop between floors; its goods come with the shop's own panel. Leaving goes on to the next floor.</summary>
-public sealed class UIGameShopPanel : Component
+/// <summary>
+/// The in-run mystery shop between floors. This first form sells nothing yet: it saves the run so that
+/// it can be continued here from the main screen, and leads on to the next floor or back to the main screen.
+/// </summary>
+public sealed class UIGameShopPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIGameShopPanel, param)
 {
-    public const string TitleText = "神秘商店";
-    public const string LeaveText = "离开";
+    private GameShopPanelEntity? m_Entity;
+    private UIShopParameter? m_Param;
 
-    private bool built;
-    private bool isQuitJoin;
-
-    public bool IsOpen => SceneObject.ActiveSelf;
-
-    public void Open(bool quitJoin)
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
-        if (!built)
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
         {
-            built = true;
-            var box = RunPanelKit.Box(Transform, "Box", Vector2.Zero, new Vector2(860f, 600f), RunPanelKit.PanelColor);
-            RunPanelKit.Label(box.Transform, "Title", new Vector2(0f, -160f), new Vector2(800f, 140f), TitleText, 96f);
-            RunPanelKit.Button(box.Transform, "Leave", new Vector2(0f, 150f), new Vector2(340f, 130f), LeaveText, RunPanelKit.ButtonColor, Leave);
+            return;
         }
 
-        isQuitJoin = quitJoin;
-        SceneObject.SetActive(true);
+        m_Entity = m_BaseEntity as GameShopPanelEntity;
+        m_Param = m_OpenParam as UIShopParameter;
+        UIEvent.AddListener(m_Entity?.NextBtn?.SceneObject, PointerKind.PointerClick, OnNextBtn);
+        UIEvent.AddListener(m_Entity?.BackMainPanelBtn?.SceneObject, PointerKind.PointerClick, OnBackBtn);
+        if (m_Entity?.TalkText is { } talk && m_Param is not null)
+        {
+            talk.Text = TableManager.Instance?.GetTableById<TalkTable>(m_Param.PanelData.NPCTalkId)?.Info ?? "";
+        }
+
+        PlayerInfoDataMgr.Instance.SavaQuitData();
+        PlayGuide(GlobalEnum.CommentType.ShopFloor, m_PanelObject);
     }
 
-    public void Leave()
+    protected override void OnClose()
     {
-        SceneObject.SetActive(false);
-        MainSquareDataMgr.Instance.LeaveShopToNextFloor(isQuitJoin);
+        base.OnClose();
+        UIEvent.RemoveListener(m_Entity?.NextBtn?.SceneObject, PointerKind.PointerClick, OnNextBtn);
+        UIEvent.RemoveListener(m_Entity?.BackMainPanelBtn?.SceneObject, PointerKind.PointerClick, OnBackBtn);
     }
+
+    private void OnNextBtn(PointerEventData e)
+    {
+        var quitJoin = m_Param?.IsQuitJoin ?? false;
+        Close(() => MainSquareDataMgr.Instance.LeaveShopToNextFloor(quitJoin));
+    }
+
+    private void OnBackBtn(PointerEventData e) => Close(MainSquareDataMgr.Instance.BackToMain);
 }

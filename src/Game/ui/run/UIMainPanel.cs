@@ -1,40 +1,220 @@
-using System.Numerics;
+#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+
+using Engine.Diagnostics;
+using Engine.Events;
 using Engine.Scenes;
-using Game.Board;
 using Game.Core;
+using Game.Player;
+using Game.Tables;
 
 namespace Game.UI;
 
-/// <summary>The main screen: the game's title and the start of a run on the first maze.</summary>
-public sealed class UIMainPanel : Component
+/// <summary>
+/// The hub between runs: the hero's head, the strip of maze cards of the normal or challenge mode, the
+/// start of the selected maze (or the continuation of a run saved in a mystery shop), and the buttons to
+/// the roster, settings, ranking, diamond shop, sign-in, tasks and the novice gift.
+/// </summary>
+public sealed partial class UIMainPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIMainPanel, param)
 {
-    public const string TitleText = "迷宫棋局";
-    public const string StartText = "开始冒险";
-    private const float OpenActionDelay = 0.1f;
+    public const float ParamOpenDelay = 0.1f;
 
-    private bool built;
+    private readonly List<MapItem> m_MapItems = [];
+    private MainPanelEntity? m_MainPanelEntity;
+    private int m_SelectedLevelId;
+    private List<GameMazeTable> m_MazeTables = [];
+    private UIMainPanelParam? m_Param;
 
-    public bool IsOpen => SceneObject.ActiveSelf;
+    public GlobalEnum.GameLevelType CurGameLevelType { get; private set; }
 
-    public void Open(UIMainPanelParam? param)
+    public int SelectedLevelId => m_SelectedLevelId;
+
+    public IReadOnlyList<MapItem> MapItems => m_MapItems;
+
+    public MainPanelEntity? Entity => m_MainPanelEntity;
+
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
-        if (!built)
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
         {
-            built = true;
-            RunPanelKit.Label(Transform, "Title", new Vector2(0f, -500f), new Vector2(900f, 200f), TitleText, 140f);
-            RunPanelKit.Button(Transform, "Start", new Vector2(0f, 300f), new Vector2(420f, 150f), StartText, RunPanelKit.ButtonColor, StartRun);
+            return;
         }
 
-        SceneObject.SetActive(true);
-        if (param?.Open is { } open)
+        m_MainPanelEntity = m_BaseEntity as MainPanelEntity;
+        m_Param = m_OpenParam as UIMainPanelParam;
+        CurGameLevelType = GlobalEnum.GameLevelType.Normal;
+        m_MazeTables = TableManager.Instance?.GetTables<GameMazeTable>() ?? [];
+        AddEvents();
+        m_MainPanelEntity?.AutoRelease(EventManager.OnChangeGameLevel.Subscribe(SelectLevel));
+        m_MainPanelEntity?.AutoRelease(EventManager.OnPlayerHeroChange.Subscribe(OnHeroChange));
+        if (PlayerInfoDataMgr.Instance.CurPlayerInfo?.CurHeroData is { } hero)
         {
-            TimeMgr.Instance?.AddTask(OpenActionDelay, false, open, false);
+            OnHeroChange(PlayerInfoDataMgr.Instance.CurPlayerInfo.Guid, hero);
+        }
+
+        RefreshLevelTypeToggles();
+        InitGameLevel();
+        RefreshGiftButton();
+        ShowRoleEffect();
+        GetPreRankReward();
+        PlayGuide(GlobalEnum.CommentType.None, m_PanelObject);
+        if (m_Param?.Open is { } open)
+        {
+            TimeMgr.Instance?.AddTask(ParamOpenDelay, false, open, false);
         }
     }
 
-    public void StartRun()
+    /// <summary>Rebuilds the strip for the mode shown and selects its first unlocked maze.</summary>
+    public void InitGameLevel()
     {
-        SceneObject.SetActive(false);
-        BattleManager.Instance?.StartGameLevel(MainSquareDataMgr.FirstMazeId, GlobalEnum.GameLevelType.Normal);
+        var view = m_MainPanelEntity;
+        if (view is null)
+        {
+            return;
+        }
+
+        if (view.mLevelScroll is { } scroll)
+        {
+            scroll.HorizontalNormalizedPosition = 0f;
+        }
+
+        var rows = m_MazeTables.FindAll(IsMazeOfCurType);
+        rows.Sort((a, b) => a.Id.CompareTo(b.Id));
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (i >= m_MapItems.Count && !AddCard())
+            {
+                break;
+            }
+
+            m_MapItems[i].SceneObject.SetActive(true);
+            m_MapItems[i].InitItem(rows[i]);
+        }
+
+        for (var i = rows.Count; i < m_MapItems.Count; i++)
+        {
+            m_MapItems[i].SceneObject.SetActive(false);
+        }
+
+        // Only a maze the player may play is chosen for them; with none the start asks for a card.
+        var first = rows.Find(IsUnlocked);
+        SelectLevel(first?.Id ?? 0, -1);
     }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        RemoveEvents();
+    }
+
+    private static bool IsUnlocked(GameMazeTable row) =>
+        PlayerInfoDataMgr.Instance.CurPlayerInfo?.UnlockMazeIds.Contains(row.Id) ?? false;
+
+    private bool IsMazeOfCurType(GameMazeTable row) => row.Type == (int)CurGameLevelType;
+
+    private bool AddCard()
+    {
+        var template = m_MainPanelEntity?.LevelMapItem;
+        var parent = m_MainPanelEntity?.MapItemParent;
+        if (template is null || parent is null)
+        {
+            return false;
+        }
+
+        var copy = template.SceneObject.Clone(template.SceneObject.Name + m_MapItems.Count, parent);
+        Tools.SetParent(copy.Transform, parent, false);
+        m_MapItems.Add(copy.GetComponent<MapItem>()!);
+        return true;
+    }
+
+    private void SelectLevel(int mazeId, int floorId)
+    {
+        m_SelectedLevelId = mazeId;
+        foreach (var card in m_MapItems)
+        {
+            card.ChangeSelected(mazeId != 0 && card.MapItemId == mazeId);
+        }
+
+        Log.Info("id == " + mazeId);
+    }
+
+    private void RefreshLevelTypeToggles()
+    {
+        m_MainPanelEntity?.mToggleChallenges?.SetIsOnWithoutNotify(CurGameLevelType != GlobalEnum.GameLevelType.Normal);
+        m_MainPanelEntity?.mToggleNormal?.SetIsOnWithoutNotify(CurGameLevelType == GlobalEnum.GameLevelType.Normal);
+    }
+
+    private void OnNormalToggle(bool on) => SwitchMode(on, GlobalEnum.GameLevelType.Normal);
+
+    private void OnChallengesToggle(bool on) => SwitchMode(on, GlobalEnum.GameLevelType.Challenges);
+
+    private void SwitchMode(bool on, GlobalEnum.GameLevelType type)
+    {
+        if (on && CurGameLevelType != type)
+        {
+            CurGameLevelType = type;
+            InitGameLevel();
+        }
+    }
+
+    private void OnHeroChange(string guid, HeroData hero) =>
+        Tools.SetSprite(GlobalEnum.SpriteAtlasType.Role, Tools.FormatPath(hero.HeroId), OnHeadSpriteLoaded);
+
+    private void OnHeadSpriteLoaded(Engine.Rendering.Sprite? sprite)
+    {
+        if (m_MainPanelEntity?.RoleHeadImage is { } head && head.IsAlive())
+        {
+            head.Sprite = sprite;
+        }
+    }
+
+    private void AddEvents()
+    {
+        var view = m_MainPanelEntity;
+        if (view is null)
+        {
+            return;
+        }
+
+        UIEvent.AddListener(view.RoleBtn?.SceneObject, PointerKind.PointerClick, OnRoleBtn);
+        UIEvent.AddListener(view.StartBtn?.SceneObject, PointerKind.PointerClick, OnStartBtn);
+        UIEvent.AddListener(view.SettingBtn?.SceneObject, PointerKind.PointerClick, OnSettingBtn);
+        UIEvent.AddListener(view.RankingBtn?.SceneObject, PointerKind.PointerClick, OnRankingBtn);
+        UIEvent.AddListener(view.ShopBtn?.SceneObject, PointerKind.PointerClick, OnShopBtn);
+        UIEvent.AddListener(view.BtnDragonBoat?.SceneObject, PointerKind.PointerClick, OnGiftBtn);
+        UIEvent.AddListener(view.mBtnSignIn?.SceneObject, PointerKind.PointerClick, OnBtnSignIn);
+        UIEvent.AddListener(view.mBtnTask?.SceneObject, PointerKind.PointerClick, OnTaskBtn);
+        view.mToggleNormal?.OnValueChanged.AddListener(OnNormalToggle);
+        view.mToggleChallenges?.OnValueChanged.AddListener(OnChallengesToggle);
+    }
+
+    private void RemoveEvents()
+    {
+        var view = m_MainPanelEntity;
+        if (view is null)
+        {
+            return;
+        }
+
+        UIEvent.RemoveListener(view.RoleBtn?.SceneObject, PointerKind.PointerClick, OnRoleBtn);
+        UIEvent.RemoveListener(view.StartBtn?.SceneObject, PointerKind.PointerClick, OnStartBtn);
+        UIEvent.RemoveListener(view.SettingBtn?.SceneObject, PointerKind.PointerClick, OnSettingBtn);
+        UIEvent.RemoveListener(view.RankingBtn?.SceneObject, PointerKind.PointerClick, OnRankingBtn);
+        UIEvent.RemoveListener(view.ShopBtn?.SceneObject, PointerKind.PointerClick, OnShopBtn);
+        UIEvent.RemoveListener(view.BtnDragonBoat?.SceneObject, PointerKind.PointerClick, OnGiftBtn);
+        UIEvent.RemoveListener(view.mBtnSignIn?.SceneObject, PointerKind.PointerClick, OnBtnSignIn);
+        UIEvent.RemoveListener(view.mBtnTask?.SceneObject, PointerKind.PointerClick, OnTaskBtn);
+        view.mToggleNormal?.OnValueChanged.RemoveListener(OnNormalToggle);
+        view.mToggleChallenges?.OnValueChanged.RemoveListener(OnChallengesToggle);
+    }
+
+    private void OnRoleBtn(PointerEventData e) => m_UIManager?.OpenPanel<UIRolePanel>(null, null);
+
+    private void OnSettingBtn(PointerEventData e) => m_UIManager?.OpenPanel<UISetPanel>(null, null);
+
+    private void OnShopBtn(PointerEventData e) => m_UIManager?.OpenPanel<UIShopPanel>(null, null);
+
+    private void OnBtnSignIn(PointerEventData e) => m_UIManager?.OpenPanel<UISignInPanel>(null, null);
+
+    private void OnTaskBtn(PointerEventData e) => m_UIManager?.OpenPanel<UITaskPanel>(null, null);
 }

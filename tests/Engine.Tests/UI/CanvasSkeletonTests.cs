@@ -1,10 +1,11 @@
 using Engine.Scenes;
 using Engine.Tests.Skeletons;
+using Engine.Skeletons;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-public class SkeletonGraphicTests : UiTestBase
+public class CanvasSkeletonTests : UiTestBase
 {
     [Fact]
     public void A_canvas_skeleton_draws_in_hierarchy_order_plays_and_can_let_the_pointer_through()
@@ -15,7 +16,7 @@ public class SkeletonGraphicTests : UiTestBase
         below.SceneObject.AddComponent<ClickLog>().Journal = clicks;
         var holder = new SceneObject("spine");
         holder.Transform.SetParent(canvas.Transform, keepWorld: false);
-        var skeleton = holder.AddComponent<SkeletonGraphic>();
+        var skeleton = holder.AddComponent<CanvasSkeleton>();
         skeleton.Data = TestSkeletons.Data();
         skeleton.RectTransform.SizeDelta = new System.Numerics.Vector2(400f, 400f);
         Box("above", canvas, 100, 100, 10, 10);

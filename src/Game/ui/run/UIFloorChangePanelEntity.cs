@@ -1,0 +1,14 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.UI;
+
+public sealed class UIFloorChangePanelEntity : UIBasePanelEntity
+{
+    public TextLabel? mTextFloor { get; set; }
+
+    /// <summary>The banner that slides in; its template position is where it starts.</summary>
+    public Transform? mNodeFloor { get; set; }
+}

@@ -1,0 +1,22 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.UI;
+
+public sealed class UIFloorResaultPanelEntity : UIBasePanelEntity
+{
+    public UIButton? mBtnOneMore { get; set; }
+
+    public UIButton? mBtnNext { get; set; }
+
+    public TextLabel? mTextTitle { get; set; }
+
+    public TextLabel? mTextContent { get; set; }
+
+    public TextLabel? mTextRewardNum { get; set; }
+
+    /// <summary>The stars in display order; their count is the full rating.</summary>
+    public List<Transform> mStarList { get; set; } = [];
+}

@@ -1,0 +1,8 @@
+namespace ArtGen.Icons;
+
+public enum BadgeShape
+{
+    RoundedSquare,
+    Octagon,
+    Disc,
+}

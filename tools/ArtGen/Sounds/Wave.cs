@@ -1,0 +1,9 @@
+namespace ArtGen.Sounds;
+
+public enum Wave
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}
