@@ -39,6 +39,7 @@ public static class Program
         var panelDemo = PanelDemoScene.TakeOption(ref args);
         var boardDemo = BoardDemoScene.TakeOption(ref args);
         var placeholder = TakePlaceholderOption(ref args);
+        var boardWave = BoardWaveScene.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -73,6 +74,11 @@ public static class Program
             {
                 PanelDemoScene.Register(host.Scenes, panelDemo);
                 scene = PanelDemoScene.Name;
+            }
+            else if (boardWave is { } onBoard)
+            {
+                BoardWaveScene.Register(host.Scenes, onBoard);
+                scene = BoardWaveScene.Name;
             }
             else if (demoWave is { } wave)
             {

@@ -275,18 +275,6 @@ def account_panel():
 
 # ---------------------------------------------------------------- first forms of the panels these open
 
-def game_shop_panel():
-    view = {"type": "GameShopPanelEntity", "m_ShowResource": True, "NextBtn": "GameShopPanel/NextBtn#UIButton",
-            "BackMainPanelBtn": "GameShopPanel/BackMainPanelBtn#UIButton", "TalkText": "GameShopPanel/Talk/Text#TextLabel"}
-    return root("GameShopPanel", view, [
-        ribbon("神秘商店", top(300), 600),
-        node("Talk", [rect((900, 360), (0, 120)), image("PanelFrame", sliced=True, raycast=False)], [
-            text_node("Text", "", 44, (800, 300), (0, 0))]),
-        button("BackMainPanelBtn", "ButtonRed", (380, 140), (-220, top(1600)), "返回主界面", 44),
-        button("NextBtn", "ButtonGreen", (380, 140), (220, top(1600)), "下一层"),
-    ], backdrop="#1c1410e0")
-
-
 def simple_dialog(name, title, content, ok=None):
     c = name + "/Center"
     view = {"type": "UISimplePanelEntity", "m_Mask": True, "mCenterTrans": c, "m_TitleText": c + "/Title/Text#TextLabel",
@@ -302,16 +290,13 @@ def simple_dialog(name, title, content, ok=None):
 SOON = "敬请期待"
 HELP = "点击与英雄相邻的格子移动。走到怪物身上会和它战斗，走到道具上会拿到生命、攻击、暗影或金币。找到出口就能进入下一层，生命归零时冒险结束。"
 
+# The run's dialogs and the mystery shop come from make_run_dialogs.py.
 PANELS = {
     "MainPanel": main_panel(),
     "BattlePanel": battle_panel(),
     "UIFloorChangePanel": floor_change_panel(),
     "FloorResaultPanel": floor_result_panel(),
     "AccountPanel": account_panel(),
-    "GameShopPanel": game_shop_panel(),
-    "BoxPanel": simple_dialog("BoxPanel", "黄金宝箱", "", "观看视频领取"),
-    "UIRefreshSquarePanel": simple_dialog("UIRefreshSquarePanel", "刷新格子", "", "刷新"),
-    "SkillDropPanel": simple_dialog("SkillDropPanel", "宝物掉落", "首领留下了宝物！"),
     "RolePanel": simple_dialog("RolePanel", "英雄", SOON),
     "SetPanel": simple_dialog("SetPanel", "设置", SOON),
     "ShopPanel": simple_dialog("ShopPanel", "钻石商店", SOON),

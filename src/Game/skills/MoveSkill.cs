@@ -25,6 +25,15 @@ public class MoveSkill : SkillBase, IHurt, ICondition
     /// <summary>The square reached by the last move; kept through a release.</summary>
     public int CurGridIndex { get; protected set; }
 
+    // The hero's and the monsters' concrete skills know the two counters by these names.
+    protected int MoveCount => m_MoveTimes;
+
+    protected int HurtCount => m_HitTimes;
+
+    protected int m_MoveCount => m_MoveTimes;
+
+    protected int m_HitCount => m_HitTimes;
+
     public override void InitSkill(int index)
     {
         base.InitSkill(index);

@@ -27,6 +27,17 @@ public class PreMoveSkill : SkillBase, IHurt, ICondition
 
     public int CurOriginalHurt { get; protected set; }
 
+    // The hero's and the monsters' concrete skills know the counters and the square by these names.
+    protected int MoveCount => m_MoveTimes;
+
+    protected int HurtCount => m_HitTimes;
+
+    protected int m_MoveCount => m_MoveTimes;
+
+    protected int m_HitCount => m_HitTimes;
+
+    protected int NextGridIndex => m_TargetIndex;
+
     public override void InitSkill(int index)
     {
         base.InitSkill(index);

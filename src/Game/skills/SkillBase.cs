@@ -50,6 +50,12 @@ public abstract partial class SkillBase
     /// <summary>The row's display name (not its class name).</summary>
     public string SkillName => m_SkillTable?.Name ?? "";
 
+    /// <summary>The targets of the cast in progress, as the hero skills name them.</summary>
+    protected List<EntityBase> Targets => m_Targets;
+
+    /// <summary>The owner's square (-1 for the hero), as the hero skills name it.</summary>
+    protected int OwnerIndex => m_OwnerIndex;
+
     /// <summary>Sets the level, never above the row's MaxLevel; there is no lower bound.</summary>
     public void UpdateLevel(int level)
     {

@@ -45,6 +45,7 @@ public abstract class BoardTestBase : CoreTestBase
         BoardUi.Reset();
         BoardSounds.Played = null;
         Game.Skills.SkillBoard.Reset();
+        Game.Skills.SkillDataMgr.Instance.Shutdown();
         ResourcesLoader.AssetSource = savedSource;
         base.Dispose();
     }

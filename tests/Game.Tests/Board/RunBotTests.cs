@@ -37,6 +37,7 @@ public sealed class RunBotTests : CoreTestBase
         BoardPlayer.Reset();
         BoardUi.Reset();
         Game.Skills.SkillBoard.Reset();
+        Game.Skills.SkillDataMgr.Instance.Shutdown();
         base.Dispose();
     }
 
@@ -119,7 +120,7 @@ public sealed class RunBotTests : CoreTestBase
         // A killed boss offers its skills; this bot takes none.
         if (Open<UISkillDropPanel>() is { } drop)
         {
-            Press(((UISimplePanelEntity)drop.BaseEntity!).m_BtnClose);
+            Press(((UISkillDropPanelEntity)drop.BaseEntity!).mBtnClose);
             return true;
         }
 

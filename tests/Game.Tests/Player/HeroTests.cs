@@ -24,7 +24,7 @@ public sealed class HeroTests : PlayerTestBase
         Assert.Equal(1, hero.GetUnlockedSkillSlots());
         Assert.True(hero.AddSkill(20001));
 
-        Assert.Equal(20001, Assert.IsType<UISkillReplacePanelParam>(UIManager.Instance!.FindPanel<UISkillReplacePanel>()!.OpenParam).NewSkillId);
+        Assert.Equal(20001, Assert.IsType<UISkillReplacePanelParam>(UIManager.Instance!.FindPanel<UISkillReplacePanel>()!.OpenParam).newSkillId);
         Assert.Equal(0, changes);
         Assert.Empty(hero.HeroSkillsList);
     }

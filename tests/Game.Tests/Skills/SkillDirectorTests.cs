@@ -27,7 +27,7 @@ public sealed class SkillDirectorTests : SkillTestBase
         var skill = Start(new TargetSkill(id));
         foreach (var index in targets)
         {
-            skill.Targets.Add(Board.Add(new GoldEntity(index)));
+            skill.CastTargets.Add(Board.Add(new GoldEntity(index)));
         }
 
         skill.Cast();
@@ -140,6 +140,6 @@ public sealed class SkillDirectorTests : SkillTestBase
 
     private sealed class TargetSkill(int id) : MoveSkill(id)
     {
-        public List<EntityBase> Targets => m_Targets;
+        public List<EntityBase> CastTargets => Targets;
     }
 }

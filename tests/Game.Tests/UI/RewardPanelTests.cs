@@ -32,7 +32,7 @@ public class RewardPanelTests : UITestBase
         Assert.True(Manager.IsOpen(dialog));
 
         // The new hero's one slot is taken, so the skill goes to the replace dialog.
-        Assert.Equal(20022, Assert.IsType<UISkillReplacePanelParam>(Manager.FindPanel<UISkillReplacePanel>()!.OpenParam).NewSkillId);
+        Assert.Equal(20022, Assert.IsType<UISkillReplacePanelParam>(Manager.FindPanel<UISkillReplacePanel>()!.OpenParam).newSkillId);
         Tap(view.CloseBtn!);
         Driver.Advance(0.5f);
         Assert.Equal((5, 30), (player.DiamondNum, player.GoldNum));

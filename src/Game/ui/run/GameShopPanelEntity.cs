@@ -1,5 +1,4 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
+using Engine.Scenes;
 using Engine.UI;
 
 namespace Game.UI;
@@ -9,6 +8,23 @@ public sealed class GameShopPanelEntity : UIBasePanelEntity
     public UIButton? BackMainPanelBtn { get; set; }
 
     public UIButton? NextBtn { get; set; }
+
+    /// <summary>Potion slots; only the first is used.</summary>
+    public List<GameShopItem> DrugList { get; set; } = [];
+
+    public List<GameShopItem> WeaponList { get; set; } = [];
+
+    public List<GameShopItem> SkillList { get; set; } = [];
+
+    public UIButton? BuyBtn { get; set; }
+
+    public UIButton? RefreshBtn { get; set; }
+
+    public UIButton? LandladyBeadBtn { get; set; }
+
+    public Transform? SpineTrans { get; set; }
+
+    public Transform? HandParent { get; set; }
 
     public TextLabel? TalkText { get; set; }
 }

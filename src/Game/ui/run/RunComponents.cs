@@ -15,6 +15,7 @@ public static class RunComponents
         ComponentRegistry.Register<UIFloorResaultPanelEntity>();
         ComponentRegistry.Register<AccountPanelEntity>();
         ComponentRegistry.Register<GameShopPanelEntity>();
+        RunPanelComponents.RegisterAll();
         ComponentRegistry.Register<UISimplePanelEntity>();
         ComponentRegistry.Register<EffectUISpineEntity>();
         ComponentRegistry.Register<Board.SquareItem>();

@@ -1,13 +1,22 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+
 using System.Globalization;
 using Engine.Events;
+using Engine.Scenes;
 using Game.Core;
 using Game.Online;
 
 namespace Game.UI;
 
-/// <summary>The timed box's offer: its diamonds for a rewarded video.</summary>
-public sealed class UIBoxPanel(UIOpenParameterBase? param) : SimpleDialogPanel(UIConst.UIBoxPanel, param)
+/// <summary>
+/// Offers diamonds for a rewarded video. It grants nothing itself: the opener's right callback runs
+/// once the video has been watched, its cancel callback after the close button has closed the dialog.
+/// </summary>
+public sealed class UIBoxPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIBoxPanel, param)
 {
+    public const int OpenSoundId = 80012;
+
+    private UIBoxPanelEntity? m_Entity;
     private UiBoxParameter? m_Param;
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
@@ -18,43 +27,58 @@ public sealed class UIBoxPanel(UIOpenParameterBase? param) : SimpleDialogPanel(U
             return;
         }
 
-        m_Param = m_OpenParam as UiBoxParameter;
-        if (SimpleEntity is { } view && m_Param is not null)
+        m_Entity = m_BaseEntity as UIBoxPanelEntity;
+        m_Param = param as UiBoxParameter;
+        if (m_Entity is not null)
         {
-            SetText(view.m_TitleText, m_Param.TitleStr);
-            SetText(view.m_TextContent, "×" + m_Param.DiamondNum.ToString(CultureInfo.InvariantCulture));
+            SetText(m_Entity.TitleText, m_Param?.TitleStr ?? "");
+            SetText(m_Entity.RewardNum, (m_Param?.DiamondNum ?? 0).ToString(CultureInfo.InvariantCulture));
         }
 
-        UIEvent.AddListener(SimpleEntity?.m_BtnOk?.SceneObject, PointerKind.PointerClick, OnBtnOk);
+        AddEvents();
+        AudioMgr.Instance?.Play(OpenSoundId, 1f, null);
     }
 
     protected override void OnClose()
     {
         base.OnClose();
-        UIEvent.RemoveListener(SimpleEntity?.m_BtnOk?.SceneObject, PointerKind.PointerClick, OnBtnOk);
+        RemoveEvents();
     }
 
-    protected override void OnBtnClose(PointerEventData eventData)
+    private void AddEvents()
     {
-        var cancel = m_Param?.BtnCancelCallback;
-        Close(cancel);
+        UIEvent.AddListener(ObjectOf(m_Entity?.GetRewardBtn), PointerKind.PointerClick, OnBtnGetReward);
+        UIEvent.AddListener(ObjectOf(m_Entity?.CloseBtn), PointerKind.PointerClick, OnBoxCloseBtn);
     }
 
-    private void OnBtnOk(PointerEventData eventData)
+    private void RemoveEvents()
     {
-        var manager = m_UIManager;
-        var grant = m_Param?.BtnRightCallback;
-        manager?.IgnoreAllEvent(true);
-        AD_CSJ_Manager.Instance.PlayReward(AD_CSJ_Manager.RewardADType.Reward1, AD_Umeng_Manager.EventID.ViewRandomChestAD, watched =>
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.GetRewardBtn), PointerKind.PointerClick, OnBtnGetReward);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.CloseBtn), PointerKind.PointerClick, OnBoxCloseBtn);
+    }
+
+    private void OnBtnGetReward(PointerEventData eventData)
+    {
+        UIManager.Instance?.IgnoreAllEvent(true);
+        AD_CSJ_Manager.Instance.PlayReward(AD_CSJ_Manager.RewardADType.Reward1, AD_Umeng_Manager.EventID.ViewRandomChestAD, OnRewardAdResult);
+    }
+
+    private void OnRewardAdResult(bool watched)
+    {
+        if (watched)
         {
-            if (watched)
-            {
-                Close(grant);
-            }
+            Tools.Notify(m_Param?.BtnRightCallback);
+            Close(null);
+        }
 
-            manager?.IgnoreAllEvent(false);
-        });
+        UIManager.Instance?.IgnoreAllEvent(false);
     }
+
+    private void OnBoxCloseBtn(PointerEventData eventData) => Close(OnBoxClosed);
+
+    private void OnBoxClosed() => Tools.Notify(m_Param?.BtnCancelCallback);
+
+    private static SceneObject? ObjectOf(Component? component) => component?.SceneObject;
 
     private static void SetText(Engine.UI.TextLabel? label, string text)
     {

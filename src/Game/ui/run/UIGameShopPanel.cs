@@ -1,5 +1,9 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+
 using Engine.Events;
-using Game.Board;
+using Engine.Scenes;
+using Engine.Skeletons;
+using Engine.UI;
 using Game.Core;
 using Game.Player;
 using Game.Tables;
@@ -7,13 +11,40 @@ using Game.Tables;
 namespace Game.UI;
 
 /// <summary>
-/// The in-run mystery shop between floors. This first form sells nothing yet: it saves the run so that
-/// it can be continued here from the main screen, and leads on to the next floor or back to the main screen.
+/// The in-run mystery shop: a potion, weapons and skills for gold, drawn from the floor's shop row;
+/// the hostess's reward for a video once per visit; new goods on request; and the way on to the next
+/// floor or back to the main screen. Opening and every purchase write the run snapshot, so a run left
+/// here continues here with the same goods.
 /// </summary>
-public sealed class UIGameShopPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIGameShopPanel, param)
+public sealed partial class UIGameShopPanel : UIBasePanel
 {
+    public const int BuySoundId = 80006;
+
+    private readonly List<int> m_WeaponPool = [];
+    private readonly List<int> m_SkillPool = [];
+    private readonly float m_HandHintInterval = 5f;
     private GameShopPanelEntity? m_Entity;
     private UIShopParameter? m_Param;
+    private ShopTable? m_ShopTable;
+    private TalkTable? m_TalkTable;
+    private int m_HostessRewardId;
+    private ShopItemData? m_SelectedItem;
+    private int m_DrugId;
+    private bool m_HostessRewarded;
+    private CanvasSkeleton? m_HostessSkeleton;
+    private CanvasSkeleton? m_HandSkeleton;
+    private ToggleGroup? m_SlotGroup;
+
+    public UIGameShopPanel(UIOpenParameterBase? param)
+        : base(UIConst.UIGameShopPanel, param)
+    {
+    }
+
+    internal ShopItemData? SelectedItem => m_SelectedItem;
+
+    internal int HostessRewardId => m_HostessRewardId;
+
+    internal GameShopPanelEntity? View => m_Entity;
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
@@ -24,30 +55,106 @@ public sealed class UIGameShopPanel(UIOpenParameterBase? param) : UIBasePanel(UI
         }
 
         m_Entity = m_BaseEntity as GameShopPanelEntity;
-        m_Param = m_OpenParam as UIShopParameter;
-        UIEvent.AddListener(m_Entity?.NextBtn?.SceneObject, PointerKind.PointerClick, OnNextBtn);
-        UIEvent.AddListener(m_Entity?.BackMainPanelBtn?.SceneObject, PointerKind.PointerClick, OnBackBtn);
-        if (m_Entity?.TalkText is { } talk && m_Param is not null)
+        m_Param = param as UIShopParameter;
+        var tables = TableManager.Instance;
+        var data = m_Param?.PanelData;
+
+        // A missing row has been logged by the lookup; the shop then shows that part empty.
+        m_ShopTable = data is null ? null : tables?.GetTableById<ShopTable>(data.ShoptableId);
+        m_TalkTable = data is null ? null : tables?.GetTableById<TalkTable>(data.NPCTalkId);
+        m_HostessRewardId = RollHostessReward();
+        m_HostessRewarded = false;
+        m_SelectedItem = null;
+        if (m_Entity?.TalkText is { } talk)
         {
-            talk.Text = TableManager.Instance?.GetTableById<TalkTable>(m_Param.PanelData.NPCTalkId)?.Info ?? "";
+            talk.Text = m_TalkTable?.Info ?? "";
         }
 
+        m_Entity?.AutoRelease(EventManager.OnChangeSelectShopItem.Subscribe(OnSelectShopItem));
+        PrepareSlots();
+        ShowGoods();
+        AddEvents();
         PlayerInfoDataMgr.Instance.SavaQuitData();
-        PlayGuide(GlobalEnum.CommentType.ShopFloor, m_PanelObject);
+        LoadHostessAndHand();
+        ShowHostessOffer();
+        PlayGuide(GlobalEnum.CommentType.ShopFloor, null);
     }
+
+    protected override void OnCreate() => base.OnCreate();
 
     protected override void OnClose()
     {
         base.OnClose();
-        UIEvent.RemoveListener(m_Entity?.NextBtn?.SceneObject, PointerKind.PointerClick, OnNextBtn);
-        UIEvent.RemoveListener(m_Entity?.BackMainPanelBtn?.SceneObject, PointerKind.PointerClick, OnBackBtn);
+        RemoveEvents();
     }
 
-    private void OnNextBtn(PointerEventData e)
+    private void AddEvents()
     {
-        var quitJoin = m_Param?.IsQuitJoin ?? false;
-        Close(() => MainSquareDataMgr.Instance.LeaveShopToNextFloor(quitJoin));
+        UIEvent.AddListener(ObjectOf(m_Entity?.BuyBtn), PointerKind.PointerClick, OnBuyBtn);
+        UIEvent.AddListener(ObjectOf(m_Entity?.RefreshBtn), PointerKind.PointerClick, OnRefreshBtn);
+        UIEvent.AddListener(ObjectOf(m_Entity?.LandladyBeadBtn), PointerKind.PointerClick, OnHostessBtn);
+        UIEvent.AddListener(ObjectOf(m_Entity?.BackMainPanelBtn), PointerKind.PointerClick, OnBackMainPanelBtn);
+        UIEvent.AddListener(ObjectOf(m_Entity?.NextBtn), PointerKind.PointerClick, OnNextBtn);
     }
 
-    private void OnBackBtn(PointerEventData e) => Close(MainSquareDataMgr.Instance.BackToMain);
+    private void RemoveEvents()
+    {
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.BuyBtn), PointerKind.PointerClick, OnBuyBtn);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.RefreshBtn), PointerKind.PointerClick, OnRefreshBtn);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.LandladyBeadBtn), PointerKind.PointerClick, OnHostessBtn);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.BackMainPanelBtn), PointerKind.PointerClick, OnBackMainPanelBtn);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.NextBtn), PointerKind.PointerClick, OnNextBtn);
+    }
+
+    private void OnSelectShopItem(ShopItemData item) => m_SelectedItem = item;
+
+    // One exclusive group over every slot, so a purchase hides only the selected one.
+    private void PrepareSlots()
+    {
+        if (m_Entity is null || m_PanelObject is null)
+        {
+            return;
+        }
+
+        if (m_SlotGroup is null)
+        {
+            m_SlotGroup = m_PanelObject.GetOrAddComponent<ToggleGroup>();
+            m_SlotGroup.AllowSwitchOff = true;
+        }
+
+        foreach (var slot in AllSlots())
+        {
+            if (slot.m_ItemToggle is { } toggle && toggle.Group != m_SlotGroup)
+            {
+                toggle.Group = m_SlotGroup;
+            }
+
+            slot.Refunded = OnSlotRefunded;
+        }
+    }
+
+    private IEnumerable<GameShopItem> AllSlots()
+    {
+        if (m_Entity is null)
+        {
+            yield break;
+        }
+
+        foreach (var slot in m_Entity.WeaponList)
+        {
+            yield return slot;
+        }
+
+        foreach (var slot in m_Entity.SkillList)
+        {
+            yield return slot;
+        }
+
+        foreach (var slot in m_Entity.DrugList)
+        {
+            yield return slot;
+        }
+    }
+
+    private static SceneObject? ObjectOf(Component? component) => component?.SceneObject;
 }

@@ -1,18 +1,25 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+
 using System.Globalization;
 using Engine.Events;
+using Engine.Scenes;
 using Game.Board;
 using Game.Core;
+using Game.Online;
 using Game.Tables;
 
 namespace Game.UI;
 
 /// <summary>
-/// The square refresh: spends one of the run's charges to bring every used-up square back as an empty
-/// one. This first form has no refill; with no charge left the refresh only closes the dialog.
+/// Spends a square-refresh charge to bring the used-up squares back, or refills the charges when none
+/// is left (free on the first maze, otherwise for a rewarded video). Shows and hides at once.
 /// </summary>
-public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : SimpleDialogPanel(UIConst.UIRefreshSquarePanel, param)
+public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIRefreshSquarePanel, param)
 {
-    private const int FullTimesId = 83006;
+    public const int FreshTimesConfigId = 83006;
+    private const string LeftTimesFormat = "剩余刷新次数 {0}/{1}";
+
+    private UIRefreshSquarePanelEntity? m_Entity;
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
@@ -22,31 +29,87 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : SimpleDia
             return;
         }
 
-        var total = TableManager.Instance?.GetTableById<InitConfigTable>(FullTimesId)?.Num ?? 0;
-        if (SimpleEntity?.m_TextContent is { } label)
-        {
-            label.Text = string.Format(CultureInfo.InvariantCulture, "剩余刷新次数 {0}/{1}", MainSquareDataMgr.Instance.CurFreshTimes, total);
-        }
-
-        UIEvent.AddListener(SimpleEntity?.m_BtnOk?.SceneObject, PointerKind.PointerClick, OnBtnRefresh);
+        m_Entity = m_BaseEntity as UIRefreshSquarePanelEntity;
+        RegisterEvents();
+        SetViewData();
     }
 
     protected override void OnClose()
     {
         base.OnClose();
-        UIEvent.RemoveListener(SimpleEntity?.m_BtnOk?.SceneObject, PointerKind.PointerClick, OnBtnRefresh);
+        RemoveListeners();
     }
 
-    private void OnBtnRefresh(PointerEventData eventData)
+    private void RegisterEvents()
     {
-        var board = MainSquareDataMgr.Instance;
-        if (board.CurFreshTimes > 0)
+        UIEvent.AddListener(ObjectOf(m_Entity?.mBtnCancel), PointerKind.PointerClick, OnBtnClose);
+        UIEvent.AddListener(ObjectOf(m_Entity?.mBtnRefresh), PointerKind.PointerClick, OnBtnRefresh);
+        UIEvent.AddListener(ObjectOf(m_Entity?.mBtnFullTimes), PointerKind.PointerClick, OnBtnFullTimes);
+    }
+
+    private void RemoveListeners()
+    {
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.mBtnCancel), PointerKind.PointerClick, OnBtnClose);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.mBtnRefresh), PointerKind.PointerClick, OnBtnRefresh);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.mBtnFullTimes), PointerKind.PointerClick, OnBtnFullTimes);
+    }
+
+    private void SetViewData()
+    {
+        if (m_Entity is null)
         {
-            board.ChangeFreshTimes(-1);
-            board.HasRefresh = true;
-            board.ReFreshToEmptyEntitys();
+            return;
         }
 
-        Close(null);
+        var left = MainSquareDataMgr.Instance.CurFreshTimes;
+        if (m_Entity.mTextLeftTimes is { } label)
+        {
+            label.Text = string.Format(CultureInfo.InvariantCulture, LeftTimesFormat, left, FullFreshTimes);
+        }
+
+        ObjectOf(m_Entity.mBtnRefresh)?.SetActive(left > 0);
+        ObjectOf(m_Entity.mBtnFullTimes)?.SetActive(left < 1);
     }
+
+    private void OnBtnClose(PointerEventData eventData) => Close(null);
+
+    private void OnBtnRefresh(PointerEventData eventData) => Close(() =>
+    {
+        var board = MainSquareDataMgr.Instance;
+        board.ChangeFreshTimes(-1);
+        board.HasRefresh = true;
+        board.ReFreshToEmptyEntitys();
+    });
+
+    private void OnBtnFullTimes(PointerEventData eventData)
+    {
+        if (MainSquareDataMgr.Instance.IsPlayAd())
+        {
+            RefillFreshTimes();
+            return;
+        }
+
+        UIManager.Instance?.IgnoreAllEvent(true);
+        AD_CSJ_Manager.Instance.PlayReward(AD_CSJ_Manager.RewardADType.Reward1, AD_Umeng_Manager.EventID.ViewRereshGridAD, OnFullTimesVideoResult);
+    }
+
+    private void OnFullTimesVideoResult(bool granted)
+    {
+        if (granted)
+        {
+            RefillFreshTimes();
+        }
+
+        UIManager.Instance?.IgnoreAllEvent(false);
+    }
+
+    private void RefillFreshTimes()
+    {
+        MainSquareDataMgr.Instance.ChangeFreshTimes(FullFreshTimes);
+        SetViewData();
+    }
+
+    private static int FullFreshTimes => TableManager.Instance?.GetTableById<InitConfigTable>(FreshTimesConfigId)?.Num ?? 0;
+
+    private static SceneObject? ObjectOf(Component? component) => component?.SceneObject;
 }

@@ -1,6 +1,127 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+
+using Engine.Events;
+using Engine.Scenes;
 using Game.Core;
+using Game.Player;
+using Game.Skills;
 
 namespace Game.UI;
 
-/// <summary>Lets the player give up a held skill for one that found no free slot.</summary>
-public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISkillReplacePanel, param);
+/// <summary>
+/// Lets the player give up a held skill for one that found no free slot. OK replaces the chosen skill
+/// once the dialog has closed; cancel announces the skill not taken first.
+/// </summary>
+public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISkillReplacePanel, param)
+{
+    private readonly List<RelpaceSkillItem> m_ItemList = [];
+    private UISkillReplacePanelEntity? m_Entity;
+    private UISkillReplacePanelParam? m_Param;
+    private int m_ReplaceSkillId;
+
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
+    {
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
+        {
+            return;
+        }
+
+        m_ReplaceSkillId = 0;
+        m_Entity = m_BaseEntity as UISkillReplacePanelEntity;
+        m_Param = param as UISkillReplacePanelParam;
+        m_Entity?.AutoRelease(EventManager.OnSkillRepleaseSelect.Subscribe(OnSelectSkill));
+        AddListeners();
+        RefreshSkillItems();
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        RemoveListeners();
+    }
+
+    private void AddListeners()
+    {
+        UIEvent.AddListener(m_Entity?.mBtnOk?.SceneObject, PointerKind.PointerClick, OnBtnOk);
+        UIEvent.AddListener(m_Entity?.mBtnCancel?.SceneObject, PointerKind.PointerClick, OnBtnClose);
+    }
+
+    private void RemoveListeners()
+    {
+        UIEvent.RemoveListener(m_Entity?.mBtnOk?.SceneObject, PointerKind.PointerClick, OnBtnOk);
+        UIEvent.RemoveListener(m_Entity?.mBtnCancel?.SceneObject, PointerKind.PointerClick, OnBtnClose);
+    }
+
+    private void RefreshSkillItems()
+    {
+        var skills = PlayerInfoDataMgr.Instance.CurPlayerInfo?.CurHeroData?.GetAllSkills() ?? [];
+        for (var i = 0; i < skills.Count; i++)
+        {
+            if (i >= m_ItemList.Count)
+            {
+                if (NewRow() is not { } row)
+                {
+                    break;
+                }
+
+                m_ItemList.Add(row);
+            }
+
+            m_ItemList[i].ShowItem(true);
+            m_ItemList[i].SetItemData(skills[i]);
+        }
+
+        for (var i = skills.Count; i < m_ItemList.Count; i++)
+        {
+            m_ItemList[i].ShowItem(false);
+        }
+    }
+
+    private RelpaceSkillItem? NewRow()
+    {
+        if (m_Entity?.mItem is not { } template)
+        {
+            return null;
+        }
+
+        var parent = m_Entity.mSkillParentTrans ?? template.Transform.Parent;
+        var copy = template.SceneObject.Clone(template.SceneObject.Name, parent);
+        return copy.GetComponent<RelpaceSkillItem>();
+    }
+
+    private void OnSelectSkill(int skillId)
+    {
+        m_ReplaceSkillId = skillId;
+        foreach (var row in m_ItemList)
+        {
+            row.SetSelect(skillId);
+        }
+    }
+
+    private void OnBtnOk(PointerEventData eventData)
+    {
+        if (m_ReplaceSkillId != 0)
+        {
+            Close(ReplaceSelectedSkill);
+        }
+    }
+
+    private void ReplaceSelectedSkill()
+    {
+        if (m_Param is null)
+        {
+            return;
+        }
+
+        PlayerInfoDataMgr.Instance.CurPlayerInfo?.CurHeroData?.RePleaseSkill(m_ReplaceSkillId, m_Param.newSkillId);
+        SkillDataMgr.Instance.RemoveSkill(m_ReplaceSkillId);
+    }
+
+    private void OnBtnClose(PointerEventData eventData)
+    {
+        EventManager.OnCancelReplaceSkill.BroadCastEvent(m_Param?.newSkillId ?? 0);
+        m_ReplaceSkillId = 0;
+        Close(null);
+    }
+}

@@ -93,7 +93,7 @@ public sealed class RunFlowTests : RunPanelTestBase
             if (Shown<UISkillDropPanel>() is { } drop)
             {
                 Settle();
-                Tap(((UISimplePanelEntity)drop.BaseEntity!).m_BtnClose!);
+                Tap(((UISkillDropPanelEntity)drop.BaseEntity!).mBtnClose!);
                 Driver.Advance(0.4f);
                 continue;
             }

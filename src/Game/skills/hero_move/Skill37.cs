@@ -1,0 +1,21 @@
+using Game.Board;
+
+namespace Game.Skills;
+
+/// <summary>Stepping onto a fresh attack square raises the attack by the value, before the square pays.</summary>
+public sealed class Skill37 : PreMoveSkill
+{
+    public Skill37(int skillId)
+        : base(skillId)
+    {
+    }
+
+    public override bool IsCast() =>
+        m_SkillTable is not null && HeroSkill.Board.GetEntityByIndex(m_TargetIndex) is AtkEntity { HasToEmpty: false };
+
+    public override void Cast()
+    {
+        base.Cast();
+        HeroSkill.Player?.ChangeAtkValue(GetValue());
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game.Skills;
+
+/// <summary>A weapon gift like <see cref="Skill43"/>; its own name lets a row pick another weapon.</summary>
+public sealed class Skill45 : Skill43
+{
+    public Skill45(int skillId)
+        : base(skillId)
+    {
+    }
+}

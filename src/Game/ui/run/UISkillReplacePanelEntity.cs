@@ -1,0 +1,17 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.Scenes;
+
+namespace Game.UI;
+
+public sealed class UISkillReplacePanelEntity : UIBasePanelEntity
+{
+    public UIButton? mBtnOk { get; set; }
+
+    public UIButton? mBtnCancel { get; set; }
+
+    public Transform? mSkillParentTrans { get; set; }
+
+    /// <summary>The row copied for each skill; never shown itself.</summary>
+    public RelpaceSkillItem? mItem { get; set; }
+}

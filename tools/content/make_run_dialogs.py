@@ -1,0 +1,196 @@
+#!/usr/bin/env python3
+"""Writes the templates of the run's dialogs and the mystery shop (content/Templates/*.json).
+
+Deterministic; run it by hand after changing a layout and commit both:
+    python3 tools/content/make_run_dialogs.py
+"""
+import json
+import os
+OUT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "Templates"))
+
+def rect(size, pos=(0, 0), anchor=(0.5, 0.5)):
+    return {"type": "RectTransform", "AnchorMin": list(anchor), "AnchorMax": list(anchor), "Pivot": [0.5, 0.5],
+            "SizeDelta": list(size), "AnchoredPosition": list(pos)}
+
+def full():
+    return {"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "Pivot": [0.5, 0.5],
+            "SizeDelta": [0, 0], "AnchoredPosition": [0, 0]}
+
+def node(name, comps, children=(), active=True):
+    n = {"name": name, "components": comps, "children": list(children)}
+    if not active:
+        n["active"] = False
+    return n
+
+def image(sprite, sliced=False, raycast=True, **kw):
+    c = {"type": "Image"}
+    if sprite:
+        c["Sprite"] = sprite
+    if sliced:
+        c["Type"] = "Sliced"
+    if not raycast:
+        c["RaycastTarget"] = False
+    c.update(kw)
+    return c
+
+def text(t, size, color="#5a3a22", align="MiddleCenter"):
+    return {"type": "TextLabel", "Text": t, "FontSize": size, "Color": color, "Alignment": align, "RaycastTarget": False}
+
+def label(name, t, size, box, pos, color="#5a3a22", align="MiddleCenter"):
+    return node(name, [rect(box, pos), text(t, size, color, align)])
+
+def button(name, sprite, caption, pos, size=(330, 124), video=False, active=True):
+    kids = []
+    if video:
+        kids.append(node("Icon", [rect((72, 72), (-110, 0)), image("UI#Video", raycast=False)]))
+        kids.append(node("Text", [rect((230, 110), (36, 0)), text(caption, 44, "#ffffff")]))
+    elif caption:
+        kids.append(node("Text", [rect((size[0] - 20, size[1] - 10), (0, 0)), text(caption, 48, "#ffffff")]))
+    return node(name, [rect(size, pos), image(sprite, sliced=True), {"type": "UIButton"}], kids, active)
+
+def glyph(name, sprite, pos, size=(88, 88)):
+    return node(name, [rect(size, pos), image(sprite), {"type": "UIButton"}])
+
+def title(t, pos, width=460):
+    return node("Title", [rect((width, 96), pos), image("UI#TitleRibbon", sliced=True, raycast=False)],
+                [node("Text", [rect((width - 60, 80), (0, 4)), text(t, 46, "#ffffff")])])
+
+def root(name, entity, children):
+    return {"name": name, "active": True, "layer": "UI2D",
+            "components": [{"type": "Canvas", "SortingLayerName": "UI"}, {"type": "CanvasScaler"}, {"type": "RectTransform"}, entity],
+            "children": children}
+
+def write(t):
+    path = os.path.join(OUT, t["name"] + ".json")
+    tmp = path + ".tmp"
+    with open(tmp, "w", encoding="utf-8") as f:
+        json.dump(t, f, ensure_ascii=False, indent=1)
+        f.write("\n")
+    os.replace(tmp, path)
+
+# Square refresh: shows and hides at once, over the dim mask.
+R = "UIRefreshSquarePanel"
+write(root(R, {"type": "UIRefreshSquarePanelEntity", "m_Mask": True,
+               "mBtnCancel": f"{R}/Center/BtnCancel#UIButton", "mBtnRefresh": f"{R}/Center/BtnRefresh#UIButton",
+               "mBtnFullTimes": f"{R}/Center/BtnFullTimes#UIButton", "mTextLeftTimes": f"{R}/Center/LeftTimes#TextLabel"},
+           [node("Center", [rect((820, 560)), image("UI#PanelFrame", sliced=True)], [
+               title("刷新格子", (0, 262)),
+               label("Hint", "走过的格子将恢复为可以行走的空格", 38, (720, 90), (0, 120)),
+               label("LeftTimes", "剩余刷新次数 0/0", 46, (720, 90), (0, 10)),
+               button("BtnCancel", "UI#ButtonRed", "取消", (-190, -170)),
+               button("BtnRefresh", "UI#ButtonGreen", "刷新", (190, -170)),
+               button("BtnFullTimes", "UI#ButtonYellow", "补满次数", (190, -170), video=True, active=False),
+           ])]))
+
+# Box offer.
+B = "BoxPanel"
+write(root(B, {"type": "UIBoxPanelEntity", "m_Mask": True, "mCenterTrans": f"{B}/Center",
+               "TitleText": f"{B}/Center/Title/Text#TextLabel", "RewardNum": f"{B}/Center/Reward/Num#TextLabel",
+               "GetRewardBtn": f"{B}/Center/GetRewardBtn#UIButton", "CloseBtn": f"{B}/Center/CloseBtn#UIButton"},
+           [node("Center", [rect((820, 640)), image("UI#PanelFrame", sliced=True)], [
+               title("", (0, 300)),
+               node("Reward", [rect((360, 300), (0, 60)), image("UI#PanelInner", sliced=True, raycast=False)], [
+                   node("Icon", [rect((160, 160), (0, 40)), image("UI#Diamond", raycast=False)]),
+                   label("Num", "0", 50, (300, 80), (0, -90)),
+               ]),
+               button("GetRewardBtn", "UI#ButtonYellow", "领取", (0, -210), video=True),
+               glyph("CloseBtn", "UI#Close", (370, 280)),
+           ])]))
+
+# Skill drop.
+D = "SkillDropPanel"
+def drop_side(name, x):
+    return node(name, [rect((260, 260), (x, 70)), image("UI#SkillSlot", sliced=True), {"type": "UIButton"}], [
+        node("Icon", [rect((200, 200)), image(None, raycast=False)], active=False),
+        node("Select", [rect((290, 290)), image("UI#Selected", sliced=True, raycast=False)], active=False),
+    ])
+write(root(D, {"type": "UISkillDropPanelEntity", "m_Mask": True, "mCenterTrans": f"{D}/Center",
+               "mBtnLeftDrop": f"{D}/Center/LeftDrop#UIButton", "mBtnRightDrop": f"{D}/Center/RightDrop#UIButton",
+               "mBtnOk": f"{D}/Center/BtnOk#UIButton", "mBtnFresh": f"{D}/Center/BtnFresh#UIButton",
+               "mBtnClose": f"{D}/Center/BtnClose#UIButton",
+               "mImageLeftIcon": f"{D}/Center/LeftDrop/Icon#Image", "mImageRightIcon": f"{D}/Center/RightDrop/Icon#Image",
+               "mLeftSelect": f"{D}/Center/LeftDrop/Select", "mRightSelect": f"{D}/Center/RightDrop/Select"},
+           [node("Center", [rect((900, 760)), image("UI#PanelFrame", sliced=True)], [
+               title("技能掉落", (0, 360)),
+               label("Hint", "选择一个技能，长按查看说明", 36, (800, 70), (0, 260)),
+               drop_side("LeftDrop", -200), drop_side("RightDrop", 200),
+               button("BtnFresh", "UI#ButtonYellow", "换一批", (-200, -250), video=True),
+               button("BtnOk", "UI#ButtonGreen", "确定", (200, -250)),
+               glyph("BtnClose", "UI#Close", (420, 340)),
+           ])]))
+
+# Skill replace.
+S = "SkillReplacePanel"
+write(root(S, {"type": "UISkillReplacePanelEntity", "m_Mask": True, "mCenterTrans": f"{S}/Center",
+               "mBtnOk": f"{S}/Center/BtnOk#UIButton", "mBtnCancel": f"{S}/Center/BtnCancel#UIButton",
+               "mSkillParentTrans": f"{S}/Center/Skills", "mItem": f"{S}/Center/Skills/Item#RelpaceSkillItem"},
+           [node("Center", [rect((960, 720)), image("UI#PanelFrame", sliced=True)], [
+               title("替换技能", (0, 330)),
+               label("Hint", "技能栏已满，选择一个要替换掉的技能", 38, (860, 80), (0, 210)),
+               node("Skills", [rect((900, 200), (0, 40)), {"type": "HorizontalLayoutGroup", "Spacing": 8, "ChildAlignment": "MiddleCenter"}], [
+                   node("Item", [rect((104, 170)), {"type": "RelpaceSkillItem",
+                                                    "m_BtnItem": f"{S}/Center/Skills/Item/Button#UIButton",
+                                                    "m_ImageIcon": f"{S}/Center/Skills/Item/Button/Icon#Image",
+                                                    "m_SelectGo": f"{S}/Center/Skills/Item/Button/Select",
+                                                    "m_TextLevel": f"{S}/Center/Skills/Item/Level#TextLabel"}], [
+                       node("Button", [rect((100, 100), (0, 30)), image("UI#SkillSlot", sliced=True), {"type": "UIButton"}], [
+                           node("Icon", [rect((84, 84)), image(None, raycast=False)]),
+                           node("Select", [rect((116, 116)), image("UI#Selected", sliced=True, raycast=False)], active=False),
+                       ]),
+                       label("Level", "Lv:1", 32, (104, 50), (0, -55)),
+                   ], active=False),
+               ]),
+               button("BtnCancel", "UI#ButtonRed", "取消", (-200, -240)),
+               button("BtnOk", "UI#ButtonGreen", "替换", (200, -240)),
+           ])]))
+
+# Mystery shop: full screen, no open animation.
+G = "GameShopPanel"
+def slot(path, name, x, y):
+    p = f"{path}/{name}"
+    return node(name, [rect((250, 300), (x, y)), image("UI#PanelInner", sliced=True),
+                       {"type": "Toggle", "Graphic": f"{p}/Select#Image"},
+                       {"type": "GameShopItem", "m_ItemIcon": f"{p}/Icon#Image", "m_ItemGoldNum": f"{p}/Price/Num#TextLabel",
+                        "m_ItemToggle": f"{p}#Toggle"}], [
+        node("Select", [rect((276, 326)), image("UI#Selected", sliced=True, raycast=False, Enabled=False)]),
+        node("Icon", [rect((160, 160), (0, 40)), image(None, raycast=False)]),
+        node("Price", [rect((220, 70), (0, -100))], [
+            node("Gold", [rect((56, 56), (-60, 0)), image("UI#Gold", raycast=False)]),
+            node("Num", [rect((130, 64), (30, 0)), text("0", 40, "#5a3a22", "MiddleLeft")]),
+        ]),
+    ])
+goods = f"{G}/Goods"
+shelves = []
+xs = (-310, 0, 310)
+for kind, y, caption in (("Weapon", 300, "武器"), ("Skill", -70, "技能")):
+    row = f"{kind}s"
+    shelves.append(label(f"{kind}Label", caption, 40, (200, 60), (-360, y + 185), "#5a3a22", "MiddleLeft"))
+    shelves.append(node(row, [rect((960, 320), (0, y))], [slot(f"{goods}/{row}", f"{kind}{i}", xs[i], 0) for i in range(3)]))
+shelves.append(label("DrugLabel", "药水", 40, (200, 60), (-360, -255), "#5a3a22", "MiddleLeft"))
+shelves.append(node("Drugs", [rect((960, 320), (0, -440))], [slot(f"{goods}/Drugs", "Drug0", -310, 0)]))
+shelves.append(button("RefreshBtn", "UI#ButtonYellow", "刷新商品", (150, -440), size=(330, 124), video=True))
+write(root(G, {"type": "GameShopPanelEntity",
+               "BackMainPanelBtn": f"{G}/BackMainPanelBtn#UIButton", "NextBtn": f"{G}/NextBtn#UIButton",
+               "DrugList": [f"{goods}/Drugs/Drug0#GameShopItem"],
+               "WeaponList": [f"{goods}/Weapons/Weapon{i}#GameShopItem" for i in range(3)],
+               "SkillList": [f"{goods}/Skills/Skill{i}#GameShopItem" for i in range(3)],
+               "BuyBtn": f"{G}/BuyBtn#UIButton", "RefreshBtn": f"{goods}/RefreshBtn#UIButton",
+               "LandladyBeadBtn": f"{G}/Hostess/LandladyBeadBtn#UIButton",
+               "SpineTrans": f"{G}/Hostess/SpineTrans", "HandParent": f"{G}/Hostess/HandParent",
+               "TalkText": f"{G}/Hostess/Talk/Text#TextLabel"},
+           [node("Backdrop", [full(), image("UI#White", Color="#3b2a4a")]),
+            node("Hostess", [rect((1000, 480), (0, 610))], [
+                node("SpineTrans", [rect((360, 420), (-300, -10))]),
+                node("LandladyBeadBtn", [rect((360, 420), (-300, -10)), {"type": "EmptyImage"}, {"type": "UIButton"}], [
+                    node("Video", [rect((80, 80), (120, -170)), image("UI#Video", raycast=False)]),
+                ]),
+                node("HandParent", [rect((200, 200), (-200, -120))]),
+                node("Talk", [rect((560, 260), (210, 40)), image("UI#PanelInner", sliced=True, raycast=False)], [
+                    node("Text", [rect((500, 220), (0, 0)), text("", 38, "#5a3a22", "MiddleCenter")]),
+                ]),
+            ]),
+            node("Goods", [rect((1000, 1160), (0, -160)), image("UI#PanelFrame", sliced=True)], [title("神秘商店", (0, 560))] + shelves),
+            glyph("BackMainPanelBtn", "UI#Back", (-450, 880), size=(110, 110)),
+            button("BuyBtn", "UI#ButtonGreen", "购买", (-200, -850)),
+            button("NextBtn", "UI#ButtonBlue", "下一层", (200, -850)),
+           ]))
