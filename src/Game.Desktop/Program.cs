@@ -8,12 +8,12 @@ using Engine.Raylib.Rendering;
 using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
-using Game.Board;
 using Game.Core;
-using Game.Desktop.Login;
 using Game.Desktop.BoardDemo;
 using Game.Desktop.ContactSheet;
+using Game.Board;
 using Game.Desktop.Demo;
+using Game.Desktop.GameScene;
 using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
 using Game.Online;
@@ -29,17 +29,15 @@ public static class Program
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = "mazeboard";
 
-    /// <summary>"--placeholder" shows the placeholder board instead of the game.</summary>
-    public const string PlaceholderOption = "--placeholder";
-
     public static int Main(string[] args)
     {
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);
         var boardDemo = BoardDemoScene.TakeOption(ref args);
-        var placeholder = TakePlaceholderOption(ref args);
         var boardWave = BoardWaveScene.TakeOption(ref args);
+        var placeholder = PlaceholderScene.TakeOption(ref args);
+        var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -57,9 +55,8 @@ public static class Program
             var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
-            LoginScene.Register(host.Scenes);
-            MainScene.Register(host.Scenes);
-            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : LoginScene.SceneName;
+            MainGameScene.Register(host.Scenes, offline, playMaze);
+            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : MainScene.Name;
             if (boardDemo)
             {
                 BoardDemoScene.Register(host.Scenes);
@@ -116,17 +113,5 @@ public static class Program
             EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
-    }
-
-    private static bool TakePlaceholderOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, PlaceholderOption);
-        if (at < 0)
-        {
-            return false;
-        }
-
-        args = [.. args.Take(at), .. args.Skip(at + 1)];
-        return true;
     }
 }

@@ -14,7 +14,7 @@ public class PlaceholderWindowTests
         using var run = new ProgramRun();
         var png = Path.Combine(run.Folder, "shot.png");
 
-        var exit = run.Run(TimeSpan.FromSeconds(60), Program.PlaceholderOption, "--screenshot", png, "--frames", "3");
+        var exit = run.Run(TimeSpan.FromSeconds(60), PlaceholderScene.Option, "--screenshot", png, "--frames", "3");
 
         Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output);
         var image = Raylib.LoadImage(png);

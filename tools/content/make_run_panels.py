@@ -118,7 +118,7 @@ def tab(name, text, x):
     return node(name, [rect((300, 100), (x, top(640))), image("TabOff", sliced=True),
                        {"type": "Toggle", "Graphic": "MainPanel/Tabs/%s/On#Image" % name, "Group": "MainPanel/Tabs#ToggleGroup"}],
                 [node("On", [stretch(), image("TabOn", sliced=True, raycast=False)]),
-                 text_node("Text", text, 44, (280, 90), (0, 0), WHITE)])
+                 text_node("Text", text, 44, (280, 90), (0, 0), BROWN)])
 
 
 def main_panel():
@@ -133,7 +133,7 @@ def main_panel():
     top_bar = node("Top", [stretch()], [
         button("RoleBtn", "RoleButton", (180, 180), (-420, top(140)), sliced=False, children=[
             node("Head", [rect((140, 140)), image(raycast=False)])]),
-        text_node("GameName", "迷宫棋局", 72, (560, 120), (0, top(150)), GOLD),
+        text_node("GameName", "迷宫棋局", 72, (560, 120), (0, top(150)), BROWN),
         button("RankingBtn", "Ranking", (120, 120), (300, top(130)), sliced=False),
         button("SettingBtn", "Settings", (120, 120), (440, top(130)), sliced=False),
     ])
@@ -171,17 +171,18 @@ def stat(name, sprite, x, y, text):
 
 def skill_slot(i, x, y):
     p = "BattlePanel/Skills/Slot%d" % i
-    return node("Slot%d" % i, [rect((118, 118), (x, y)), image("SkillSlot", raycast=True),
+    return node("Slot%d" % i, [rect((106, 106), (x, y)), image("SkillSlot", raycast=True),
                                {"type": "ItemSkill", "m_ImageSkillIcon": p + "/Icon#Image", "m_LockGo": p + "/Lock",
                                 "m_TextLv": p + "/Level#TextLabel"}], [
-        node("Icon", [rect((96, 96)), image(raycast=False)], active=False),
-        node("Lock", [rect((64, 64)), image("Lock", raycast=False)]),
-        node("Level", [rect((118, 36), (0, -44)), label("", 26, WHITE)]),
+        node("Icon", [rect((88, 88)), image(raycast=False)], active=False),
+        node("Lock", [rect((60, 60)), image("Lock", raycast=False)]),
+        node("Level", [rect((106, 34), (0, -40)), label("", 24, WHITE)]),
     ])
 
 
 def battle_panel():
-    slots = 8
+    # One slot per unlock level of the hero table's longest list.
+    slots = 9
     view = {"type": "UIBattlePanelEntity",
             "m_TextLife": "BattlePanel/Stats/Life/Text#TextLabel", "m_TextAtk": "BattlePanel/Stats/Atk/Text#TextLabel",
             "m_TextShadow": "BattlePanel/Stats/Shadow/Text#TextLabel", "m_TextGold": "BattlePanel/Stats/Gold/Text#TextLabel",
@@ -209,7 +210,7 @@ def battle_panel():
         node("Weapon", [rect((110, 110)), image()]),
         text_node("Times", "0", 34, (80, 44), (46, -54), WHITE)], active=False)
     box = button("BtnBox", "BoxButton", (140, 140), (440, top(440)), sliced=False, active=False)
-    skill_nodes = [skill_slot(i, (i - (slots - 1) / 2) * 128, 0) for i in range(slots)]
+    skill_nodes = [skill_slot(i, (i - (slots - 1) / 2) * 114, 0) for i in range(slots)]
     skills = node("Skills", [rect((1060, 150), (0, top(1640))), image("BarBack", sliced=True, raycast=False)], skill_nodes)
     fresh = button("BtnFresh", "Refresh", (130, 130), (430, top(1810)), sliced=False)
     return root("BattlePanel", view, [topbar, stats, weapon, box, skills, fresh])

@@ -16,6 +16,9 @@ public sealed class BoxCollider2D : Component
 
     internal int Id { get; set; }
 
+    /// <summary>The world centre at the end of the last step it took part in; unset when it (re)joins.</summary>
+    internal Vector2? LastCentre { get; set; }
+
     /// <summary>The world box: centre and half extents.</summary>
     public (Vector2 Centre, Vector2 Half) WorldBox
     {
@@ -27,7 +30,11 @@ public sealed class BoxCollider2D : Component
         }
     }
 
-    protected override void OnEnable() => PhysicsWorld2D.Current.Add(this);
+    protected override void OnEnable()
+    {
+        LastCentre = null;
+        PhysicsWorld2D.Current.Add(this);
+    }
 
     protected override void OnDisable() => PhysicsWorld2D.Current.Remove(this);
 

@@ -8,7 +8,9 @@ namespace Engine.Physics;
 /// body on its object or an ancestor. Boxes overlap strictly (touching edges do not), with no skin. A contact
 /// that begins (including one present when a box is armed) is reported once, to the components of both
 /// objects, in the order the colliders were enabled; leaving and coming back counts again. A collider
-/// that is disabled, deactivated or destroyed ends its contacts silently.
+/// that is disabled, deactivated or destroyed ends its contacts silently. A pair with a continuous body
+/// that does not overlap now but crossed between the two steps (both boxes moving in straight lines) is
+/// reported as a contact that began and ended within the step.
 /// </summary>
 public sealed class PhysicsWorld2D : IEngineSystem
 {
@@ -17,6 +19,7 @@ public sealed class PhysicsWorld2D : IEngineSystem
     private readonly List<(BoxCollider2D A, BoxCollider2D B)> enters = [];
     private BoxCollider2D?[] live = [];
     private bool[] hasBody = [];
+    private bool[] continuous = [];
     private HashSet<long> contacts = [];
     private HashSet<long> nextContacts = [];
     private int nextId;
@@ -49,17 +52,32 @@ public sealed class PhysicsWorld2D : IEngineSystem
             for (var j = i + 1; j < n; j++)
             {
                 var b = live[j];
-                if (b is null || !(a.IsTrigger || b.IsTrigger) || !(hasBody[i] || hasBody[j]) || !Overlaps(a, b))
+                if (b is null || !(a.IsTrigger || b.IsTrigger) || !(hasBody[i] || hasBody[j]))
                 {
                     continue;
                 }
 
                 var key = Key(a, b);
-                nextContacts.Add(key);
-                if (!contacts.Contains(key))
+                if (Overlaps(a, b))
+                {
+                    nextContacts.Add(key);
+                    if (!contacts.Contains(key))
+                    {
+                        enters.Add((a, b));
+                    }
+                }
+                else if ((continuous[i] || continuous[j]) && !contacts.Contains(key) && Crossed(a, continuous[i], b, continuous[j]))
                 {
                     enters.Add((a, b));
                 }
+            }
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            if (live[i] is { } c)
+            {
+                c.LastCentre = c.WorldBox.Centre;
             }
         }
 
@@ -90,6 +108,7 @@ public sealed class PhysicsWorld2D : IEngineSystem
         {
             live = new BoxCollider2D?[n * 2];
             hasBody = new bool[n * 2];
+            continuous = new bool[n * 2];
         }
 
         for (var i = 0; i < n; i++)
@@ -97,8 +116,48 @@ public sealed class PhysicsWorld2D : IEngineSystem
             var c = colliders[i];
             var usable = c.IsActiveAndEnabled;
             live[i] = usable ? c : null;
-            hasBody[i] = usable && c.SceneObject.GetComponentInParent<Rigidbody2D>() is { IsDestroyed: false };
+            var body = usable ? c.SceneObject.GetComponentInParent<Rigidbody2D>() : null;
+            hasBody[i] = body is { IsDestroyed: false };
+            continuous[i] = body is { IsDestroyed: false, Continuous: true };
         }
+    }
+
+    /// <summary>
+    /// Whether the boxes overlapped at some moment between the last step and this one, each continuous
+    /// one moving in a straight line from where it was, any other standing where it is now.
+    /// </summary>
+    private static bool Crossed(BoxCollider2D a, bool aMoves, BoxCollider2D b, bool bMoves)
+    {
+        var (a1, ha) = a.WorldBox;
+        var (b1, hb) = b.WorldBox;
+        var a0 = aMoves ? a.LastCentre : a1;
+        var b0 = bMoves ? b.LastCentre : b1;
+        if (a0 is null || b0 is null)
+        {
+            return false;
+        }
+
+        var from = a0.Value - b0.Value;
+        var to = a1 - b1;
+        var reach = ha + hb;
+        var lo = 0f;
+        var hi = 1f;
+        return Slab(from.X, to.X - from.X, reach.X, ref lo, ref hi) && Slab(from.Y, to.Y - from.Y, reach.Y, ref lo, ref hi) && lo < hi;
+    }
+
+    /// <summary>Narrows [lo, hi] to the times the moving offset is strictly inside (−reach, reach) on one axis.</summary>
+    private static bool Slab(float start, float delta, float reach, ref float lo, ref float hi)
+    {
+        if (delta == 0f)
+        {
+            return MathF.Abs(start) < reach;
+        }
+
+        var t1 = (-reach - start) / delta;
+        var t2 = (reach - start) / delta;
+        lo = MathF.Max(lo, MathF.Min(t1, t2));
+        hi = MathF.Min(hi, MathF.Max(t1, t2));
+        return true;
     }
 
     private void Deliver(BoxCollider2D to, BoxCollider2D from)

@@ -9,4 +9,10 @@ namespace Engine.Physics;
 public sealed class Rigidbody2D : Component
 {
     public bool IsKinematic { get; set; } = true;
+
+    /// <summary>
+    /// Continuous detection: the boxes under this body are also tested along the way they moved since
+    /// the last step, so a fast one that passes right through another between two steps still meets it.
+    /// </summary>
+    public bool Continuous { get; set; }
 }

@@ -23,7 +23,22 @@ public static class PlaceholderScene
     public static readonly Color DarkSquare = Color.FromBytes(196, 146, 100);
     public static readonly Color TitleColor = Color.FromBytes(255, 226, 150);
 
+    public const string Option = "--placeholder";
+
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+
+    /// <summary>Takes "--placeholder" out of the command line; true when it was there.</summary>
+    public static bool TakeOption(ref string[] args)
+    {
+        var at = Array.IndexOf(args, Option);
+        if (at < 0)
+        {
+            return false;
+        }
+
+        args = [.. args.Take(at), .. args.Skip(at + 1)];
+        return true;
+    }
 
     /// <summary>The centre of a square in world units; column 0 is the left, row 0 the top.</summary>
     public static Vector3 CellCentre(int column, int row) =>

@@ -66,7 +66,9 @@ public static class MainScene
     /// <summary>The run root and its squares, in the active scene.</summary>
     public static BattleManager BuildBoard(SpriteRenderer? background = null)
     {
+        // Held inactive until its fields are set: the root's creation step already shows the first map.
         var rootObject = new SceneObject(nameof(BattleManager));
+        rootObject.SetActive(false);
         var root = rootObject.AddComponent<BattleManager>();
         root.m_BgRender = background;
         var board = new SceneObject("SquareRoot");
@@ -87,6 +89,7 @@ public static class MainScene
             root.m_SquareObjList.Add(square);
         }
 
+        rootObject.SetActive(true);
         return root;
     }
 }

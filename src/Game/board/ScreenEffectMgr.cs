@@ -1,4 +1,4 @@
-#pragma warning disable IDE1006
+#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
 
 using Engine.Rendering;
 using Engine.Scenes;
@@ -21,7 +21,12 @@ public sealed class ScreenEffectMgr : Singleton<ScreenEffectMgr>
         m_WaveEffect?.ShowEffect();
     }
 
-    protected override void Awake() => m_WaveEffect = FindWave();
+    /// <summary>Kept across scene loads; the wave is looked for again whenever its camera is gone.</summary>
+    protected override void Awake()
+    {
+        KeepAcrossScenes();
+        m_WaveEffect = FindWave();
+    }
 
     private static WaterWaveEffect? FindWave() => Camera.Main?.SceneObject.GetComponent<WaterWaveEffect>();
 }

@@ -1,4 +1,4 @@
-#pragma warning disable IDE1006
+#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
 
 using Game.Board;
 using Game.Core;

@@ -1,4 +1,4 @@
-#pragma warning disable IDE1006
+#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
 
 using System.Numerics;
 using Engine.Diagnostics;
@@ -10,14 +10,22 @@ namespace Game.Skills;
 
 public abstract partial class SkillBase
 {
+    // One token per registration of an effect: a pooled object comes back for other uses, and work
+    // scheduled for one use (an arming, the end of a walk) must not reach the next.
+    private readonly Dictionary<SceneObject, object> m_EffectUses = [];
+
     /// <summary>Registers an effect object of the skill, to be cleared at the floor's end or the release.</summary>
     protected void AddEffect(SceneObject? effect)
     {
         if (effect is not null)
         {
             m_Effects.Add(effect);
+            m_EffectUses[effect] = new object();
         }
     }
+
+    /// <summary>The token of the effect's current registration with this skill; null once it is finished or cleared.</summary>
+    protected object? EffectUse(SceneObject effect) => m_EffectUses.GetValueOrDefault(effect);
 
     /// <summary>Ends one effect object (back to its pool, else destroyed) and announces the finished cast.</summary>
     protected void FinishEffect(SceneObject? effect)
@@ -30,26 +38,38 @@ public abstract partial class SkillBase
         // Out of the list first: once pooled, the object may be handed to another owner, and a later
         // clear must not take it back from them.
         m_Effects.RemoveAll(e => ReferenceEquals(e, effect));
+        m_EffectUses.Remove(effect);
         GiveBack(effect);
         EventManager.OnSkillCastFinished.BroadCastEvent(this);
     }
 
     /// <summary>
     /// Arms a hit trigger on an effect object: its old body and box go at once, and 0.1 s (plus the
-    /// delay) later, if the object still exists, it gets the payload, a body and a trigger box.
+    /// delay) later, if the object still exists, it gets the payload, a body and a trigger box. An
+    /// effect registered with the skill is armed only while that same registration lasts, so a strike
+    /// that ended before its warning time leaves no box on the pooled object for its next user.
     /// </summary>
     protected void InitTrigger(SceneObject go, TriggerComp.EntityTriggerData data, float delayTime, float colliderW, float colliderH)
     {
         StripTrigger(go);
+        var use = EffectUse(go);
+        void Arm()
+        {
+            if (use is null || ReferenceEquals(use, EffectUse(go)))
+            {
+                SetupIfAlive(go, data, colliderW, colliderH);
+            }
+        }
+
         TimeMgr.Instance?.AddTask(0.1f, false, () =>
         {
             if (delayTime > 0f)
             {
-                TimeMgr.Instance?.AddTask(delayTime, false, () => SetupIfAlive(go, data, colliderW, colliderH), false);
+                TimeMgr.Instance?.AddTask(delayTime, false, Arm, false);
             }
             else
             {
-                SetupIfAlive(go, data, colliderW, colliderH);
+                Arm();
             }
         }, false);
     }
@@ -58,7 +78,9 @@ public abstract partial class SkillBase
     protected static void SetupTrigger(SceneObject go, TriggerComp.EntityTriggerData data, float colliderW, float colliderH)
     {
         Tools.GetComponent<TriggerComp>(go).Init(data);
-        Tools.GetComponent<Rigidbody2D>(go).IsKinematic = true;
+        var body = Tools.GetComponent<Rigidbody2D>(go);
+        body.IsKinematic = true;
+        body.Continuous = true;
         var box = Tools.GetComponent<BoxCollider2D>(go);
         box.IsTrigger = true;
         box.Size = new Vector2(colliderW, colliderH);
@@ -95,6 +117,7 @@ public abstract partial class SkillBase
         }
 
         m_Effects.Clear();
+        m_EffectUses.Clear();
     }
 
     private static void GiveBack(SceneObject effect)

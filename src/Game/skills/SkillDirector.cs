@@ -27,6 +27,9 @@ public sealed class SkillDirector : Singleton<SkillDirector>
         castRelease = EventManager.OnSkillCast.Subscribe(OnDirector);
     }
 
+    /// <summary>One director for the whole program: scene loads keep it.</summary>
+    protected override void Awake() => KeepAcrossScenes();
+
     protected override void OnDestroy()
     {
         castRelease?.Release();

@@ -70,6 +70,20 @@ public sealed class SkillDataMgrTests : SkillTestBase
     }
 
     [Fact]
+    public void A_floor_skill_made_on_the_first_floors_init_casts_on_that_floor()
+    {
+        Player.LearnedSkills.Add(new SkillData(20004));
+
+        var casts = CastsDuring(() =>
+        {
+            EventManager.OnGameFloorInit.BroadCastEvent();
+            EventManager.OnCurGameFloorChange.BroadCastEvent(1);
+        });
+
+        Assert.Equal(20004, Assert.Single(casts).SkillId);
+    }
+
+    [Fact]
     public void A_row_whose_class_is_missing_is_logged_once_and_skipped_and_a_missing_row_is_skipped()
     {
         using var cap = Log.Capture();

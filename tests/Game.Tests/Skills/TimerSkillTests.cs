@@ -129,12 +129,22 @@ public sealed class TimerSkillTests : SkillTestBase
         var skill = Start(new ProbeSpineSkill(21009), 6);
 
         Driver.Advance(3.1f);
-
         Assert.Equal(1.5f, skill.EffectTime);
+
+        // A skeleton handed over becomes the skill's effect; a missing one is skipped; the floor end gives it back.
+        var effect = new SceneObject("24040").AddComponent<EffectSpineEntity>();
+        using var cap = Engine.Diagnostics.Log.Capture();
+        skill.Loaded(effect, Board.Entities[6]);
+        skill.Loaded(null, null);
+        Assert.Single(cap.Entries, e => e.Message == "已填加ProbeSpineSkill的特效：24040");
+        EventManager.OnCurGameFloorEnd.BroadCastEvent(1);
+        Assert.Equal([effect.SceneObject], Stage.Returned);
     }
 
     private sealed class ProbeSpineSkill(int id) : SpineTimerSkill(id)
     {
         public float EffectTime => m_EffectTime;
+
+        public void Loaded(EffectSpineEntity? effect, EntityBase? target) => OnLoad(effect, target);
     }
 }

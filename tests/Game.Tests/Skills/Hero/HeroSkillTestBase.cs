@@ -37,9 +37,9 @@ public abstract class HeroSkillTestBase : CoreTestBase
         PlayerNet.Server = new ScriptedServer();
         BoardPlayer.Reset();
         SkillPlayer.Reset();
-        BoardUi.Current = new RecordingBoardUi();
-        BoardSounds.Played = [];
-        ResourcesLoader.AssetSource = new FakeAssetSource();
+        BoardUi.Current = Ui;
+        BoardSounds.Played = Sounds;
+        ResourcesLoader.AssetSource = Assets;
         TableManager.Instance!.Init();
         PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
         Player.ResetValueByStartLevel();
@@ -54,6 +54,13 @@ public abstract class HeroSkillTestBase : CoreTestBase
     protected static PlayerInfo Player => PlayerInfoDataMgr.Instance.CurPlayerInfo!;
 
     protected static WeaponDataMgr Weapon => WeaponDataMgr.Instance;
+
+    internal RecordingBoardUi Ui { get; } = new();
+
+    internal FakeAssetSource Assets { get; } = new();
+
+    /// <summary>The board's sounds as they were played.</summary>
+    protected List<int> Sounds { get; } = [];
 
     public override void Dispose()
     {

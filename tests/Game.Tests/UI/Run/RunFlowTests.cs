@@ -49,6 +49,8 @@ public sealed class RunFlowTests : RunPanelTestBase
                 shops++;
                 Assert.False(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_NodeTitleFloor!.ActiveSelf);
                 Tap(((GameShopPanelEntity)Shown<UIGameShopPanel>()!.BaseEntity!).NextBtn!);
+                Assert.True(Driver.RunUntil(() => Shown<UIGameShopPanel>() is null, 1f));
+                Assert.True(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_NodeTitleFloor!.ActiveSelf);
             }
 
             Assert.True(RunUntilShown<UIFloorChangePanel>(), "no banner of floor " + (floor + 1));
@@ -95,6 +97,11 @@ public sealed class RunFlowTests : RunPanelTestBase
                 Settle();
                 Tap(((UISkillDropPanelEntity)drop.BaseEntity!).mBtnClose!);
                 Driver.Advance(0.4f);
+                continue;
+            }
+
+            if (CloseDialog<UIHelpPanel>())
+            {
                 continue;
             }
 

@@ -1,0 +1,113 @@
+using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Board;
+using Game.Core;
+using Game.Online;
+using Game.Player;
+using Game.Tables;
+using Game.UI;
+
+namespace Game.Desktop.GameScene;
+
+/// <summary>
+/// The game itself: the main scene with the board, the panel manager over it and the player logged in
+/// as a guest on the game's server, then the main screen. Without a server (or with --offline) the
+/// player plays a profile of this session only.
+/// </summary>
+public static class MainGameScene
+{
+    public const string OfflineOption = "--offline";
+    public const string PlayOption = "--play";
+
+    /// <summary>The shared dim mask behind a dialog.</summary>
+    public static readonly Color MaskColor = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>Takes "--offline" and "--play MAZE" out of the command line.</summary>
+    public static (bool Offline, int PlayMaze) TakeOptions(ref string[] args)
+    {
+        var o = Array.IndexOf(args, OfflineOption);
+        var offline = o >= 0;
+        if (offline)
+        {
+            args = [.. args.Take(o), .. args.Skip(o + 1)];
+        }
+
+        var play = 0;
+        var p = Array.IndexOf(args, PlayOption);
+        if (p >= 0 && p + 1 < args.Length && int.TryParse(args[p + 1], out var maze))
+        {
+            play = maze;
+            args = [.. args.Take(p), .. args.Skip(p + 2)];
+        }
+
+        return (offline, play);
+    }
+
+    public static void Register(SceneManager scenes, bool offline, int playMaze) =>
+        scenes.Register(MainScene.Name, scene => Build(offline, playMaze));
+
+    private static void Build(bool offline, int playMaze)
+    {
+        UIComponents.RegisterAll();
+        RunComponents.RegisterAll();
+        TableManager.Instance!.Init();
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.SceneObject.AddComponent<MainCameraAdapt>();
+        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
+        background.SortingLayerName = SortingLayers.BackGround;
+        background.SortingOrder = -10;
+        background.SceneObject.AddComponent<AdaptBg>();
+        MakeManager();
+        BoardUi.Current = new PanelBoardUi();
+        if (playMaze != 0)
+        {
+            new SceneObject("AutoStart").AddComponent<AutoStart>().MazeId = playMaze;
+        }
+
+        // The run root opens the main screen when it starts, so it comes once the player is there.
+        void Enter() => MainScene.BuildBoard(background);
+        void EnterOffline()
+        {
+            PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "offline", isFirstLogin = true });
+            Enter();
+        }
+
+        // The server's addresses first: without them there is nobody to log in with.
+        var id = offline || !PathConfig.Init(GameSettings.Current.Secret) ? null : DeviceId.Shared.Value;
+        if (string.IsNullOrEmpty(id))
+        {
+            EnterOffline();
+            return;
+        }
+
+        GlobalGameData.PlayerCode = id;
+        void Offline()
+        {
+            Log.Warning("登录失败，本次使用离线数据。");
+            EnterOffline();
+        }
+
+        // The version answer also wakes the bundled server when the address is this machine's.
+        var login = LoadMgr.Instance!;
+        login.OnFailed += Offline;
+        new VersionCheck(_ => login.LoginGuest(Enter), Offline).Start();
+    }
+
+    /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>
+    private static void MakeManager()
+    {
+        var manager = new SceneObject(nameof(UIManager)).AddComponent<UIManager>();
+        var mask = new SceneObject("Mask");
+        mask.Transform.SetParent(manager.Transform, false);
+        var image = mask.AddComponent<Image>();
+        image.Color = MaskColor;
+        var blocker = new SceneObject("GlobalMask");
+        blocker.Transform.SetParent(manager.Transform, false);
+        blocker.AddComponent<ScreenBlocker>();
+        manager.SetSceneValues(null, image, UiMaterials.Grey, blocker);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Game.Desktop.GameScene;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>The game as it starts in a window: the main screen, and a maze's first floor with the battle panel.</summary>
+public sealed class GameWindowTests : IDisposable
+{
+    private readonly ProgramRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [WindowFact]
+    public void The_program_starts_on_the_main_screen_with_the_first_maze_chosen_over_its_map()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var image = Shoot("main", 90);
+        try
+        {
+            var start = At(image, new Vector2(540, 1700));
+            Assert.True(start.G > start.R + 30, "the start button is green: " + Show(start));
+
+            // The first card, enlarged as the one chosen, shows its forest; the locked second one is grey.
+            Assert.InRange(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15), 25000, 107300);
+            Assert.InRange(Count(image, new Rectangle(650, 860, 360, 280), IsGrey), 25000, 100800);
+
+            // The map of the first maze lies behind the screen: its sky, not the window's clear colour.
+            var sky = Count(image, new Rectangle(0, 0, 1080, 40), c => c.B > c.R + 10);
+            Assert.True(sky > 20000, "the forest's sky behind the screen: " + sky);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void A_started_maze_shows_the_battle_panel_over_its_first_floor()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+
+        // Past the banner and the reveal of the floor, before the first floor's help.
+        var image = Shoot("battle", 165, MainGameScene.PlayOption, "40001");
+        try
+        {
+            var heart = At(image, new Vector2(80, 290));
+            Assert.True(heart.R > heart.G + 80, "the life icon: " + Show(heart));
+            var baseSkill = Count(image, new Rectangle(40, 1595, 90, 90), c => c.G > c.R + 30);
+            Assert.True(baseSkill > 1500, "the hero's base skill in the first slot: " + baseSkill);
+            var lastLock = Count(image, new Rectangle(968, 1610, 56, 60), c => c.R > 180 && c.G > 130 && c.B < 100);
+            Assert.True(lastLock > 200, "the last slot is locked: " + lastLock);
+
+            // The hero stands on the centre square, the squares around him are drawn.
+            Assert.True(Count(image, new Rectangle(480, 930, 120, 180), c => c.R > 170 && c.G < 90 && c.B < 90) > 300, "the hero on square 12");
+            Assert.True(Count(image, new Rectangle(60, 545, 960, 950), c => c.R > 200 && c.G > 160 && c.B > 110 && c.R > c.B + 40) > 100000, "the board's squares");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private Image Shoot(string name, int frames, params string[] more)
+    {
+        var png = Path.Combine(run.Folder, name + ".png");
+        string[] args = [MainGameScene.OfflineOption, .. more, "--screenshot", png, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        var exit = run.Run(TimeSpan.FromSeconds(90), args);
+        Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output);
+        var image = Raylib.LoadImage(png);
+        Assert.Equal((1080, 1920), (image.Width, image.Height));
+        return image;
+    }
+
+    private static bool IsGrey(Color c) => Math.Abs(c.R - c.G) < 12 && Math.Abs(c.G - c.B) < 12 && c.R < 200;
+
+    private static Color At(Image image, Vector2 p) => Raylib.GetImageColor(image, (int)p.X, (int)p.Y);
+
+    private static int Count(Image image, Rectangle area, Func<Color, bool> match)
+    {
+        var n = 0;
+        for (var y = (int)area.Y; y < area.Y + area.Height; y++)
+        {
+            for (var x = (int)area.X; x < area.X + area.Width; x++)
+            {
+                n += match(Raylib.GetImageColor(image, x, y)) ? 1 : 0;
+            }
+        }
+
+        return n;
+    }
+
+    private static string Show(Color c) => c.R + "," + c.G + "," + c.B;
+}
