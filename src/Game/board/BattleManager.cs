@@ -97,6 +97,9 @@ public sealed class BattleManager : Singleton<BattleManager>
     protected override void Start()
     {
         InitSquareTweens();
+
+        // The scene hands over the background after creation: show the first maze's on it now.
+        SetMap(FirstMaze, -1);
         var ui = BoardUi.Current;
         ui.OpenTipPanel("");
         ui.OpenResourcePanel();
