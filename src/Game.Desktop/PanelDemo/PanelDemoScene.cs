@@ -12,7 +12,7 @@ namespace Game.Desktop.PanelDemo;
 /// <summary>
 /// The scene behind --ui-demo: the board with the panel manager over it, showing the shared confirm
 /// dialog (--ui-demo confirm), the reward dialog with a diamond, gold and skill reward (--ui-demo reward),
-/// or the mystery shop of a run (--ui-demo shop).
+/// the mystery shop of a run (--ui-demo shop), or a forced tutorial step over a button (--ui-demo guide).
 /// </summary>
 public static class PanelDemoScene
 {
@@ -21,6 +21,7 @@ public static class PanelDemoScene
     public const string Confirm = "confirm";
     public const string Reward = "reward";
     public const string Shop = "shop";
+    public const string Guide = "guide";
 
     /// <summary>The mystery shop shown by --ui-demo shop: the one after floor 3 of the first maze.</summary>
     public const int ShopFloorId = 42003;
@@ -43,7 +44,7 @@ public static class PanelDemoScene
             return null;
         }
 
-        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop ? args[at + 1] : Confirm;
+        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop or Guide ? args[at + 1] : Confirm;
         var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
         args = [.. args.Take(at), .. args.Skip(at + count)];
         return which;
@@ -61,6 +62,10 @@ public static class PanelDemoScene
         if (which == Shop)
         {
             OpenShop(manager);
+        }
+        else if (which == Guide)
+        {
+            GuideDemo.Open();
         }
         else if (which == Reward)
         {
