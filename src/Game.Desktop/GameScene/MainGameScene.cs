@@ -63,6 +63,7 @@ public static class MainGameScene
         background.SceneObject.AddComponent<AdaptBg>();
         MakeManager();
         BoardUi.Current = new PanelBoardUi();
+        DevMode.Place();
         if (playMaze != 0)
         {
             new SceneObject("AutoStart").AddComponent<AutoStart>().MazeId = playMaze;
