@@ -97,6 +97,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     protected override void Start()
     {
         InitSquareTweens();
+        Player.RoleDataMgr.Instance.OnInitData();
         var ui = BoardUi.Current;
         ui.OpenTipPanel("");
         ui.OpenResourcePanel();
