@@ -9,6 +9,7 @@ using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.BoardDemo;
 using Game.Desktop.ContactSheet;
 using Game.Board;
 using Game.Desktop.Demo;
@@ -33,6 +34,7 @@ public static class Program
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);
+        var boardDemo = BoardDemoScene.TakeOption(ref args);
         var boardWave = BoardWaveScene.TakeOption(ref args);
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
@@ -55,7 +57,12 @@ public static class Program
             UiDemoScene.Register(host.Scenes);
             MainGameScene.Register(host.Scenes, offline, playMaze);
             var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : MainScene.Name;
-            if (contactSheet)
+            if (boardDemo)
+            {
+                BoardDemoScene.Register(host.Scenes);
+                scene = BoardDemoScene.SceneName;
+            }
+            else if (contactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
                 scene = ContactSheetScene.Name;

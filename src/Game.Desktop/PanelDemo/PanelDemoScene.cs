@@ -11,7 +11,8 @@ namespace Game.Desktop.PanelDemo;
 
 /// <summary>
 /// The scene behind --ui-demo: the board with the panel manager over it, showing the shared confirm
-/// dialog (--ui-demo confirm) or the reward dialog with a diamond, gold and skill reward (--ui-demo reward).
+/// dialog (--ui-demo confirm), the reward dialog with a diamond, gold and skill reward (--ui-demo reward),
+/// or the mystery shop of a run (--ui-demo shop).
 /// </summary>
 public static class PanelDemoScene
 {
@@ -19,6 +20,11 @@ public static class PanelDemoScene
     public const string Option = "--ui-demo";
     public const string Confirm = "confirm";
     public const string Reward = "reward";
+    public const string Shop = "shop";
+
+    /// <summary>The mystery shop shown by --ui-demo shop: the one after floor 3 of the first maze.</summary>
+    public const int ShopFloorId = 42003;
+    public const int ShopTableId = 73001;
 
     /// <summary>The shared dim mask behind a dialog.</summary>
     public static readonly Color MaskColor = new(0f, 0f, 0f, 0.6f);
@@ -28,7 +34,7 @@ public static class PanelDemoScene
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
     public static readonly int[] Rewards = [71003, 71001, 71014];
 
-    /// <summary>Takes "--ui-demo confirm|reward" out of the command line; null when absent.</summary>
+    /// <summary>Takes "--ui-demo confirm|reward|shop" out of the command line; null when absent.</summary>
     public static string? TakeOption(ref string[] args)
     {
         var at = Array.IndexOf(args, Option);
@@ -37,7 +43,7 @@ public static class PanelDemoScene
             return null;
         }
 
-        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward ? args[at + 1] : Confirm;
+        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop ? args[at + 1] : Confirm;
         var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
         args = [.. args.Take(at), .. args.Skip(at + count)];
         return which;
@@ -52,7 +58,11 @@ public static class PanelDemoScene
         TableManager.Instance!.Init();
         var manager = MakeManager();
         manager.OpenPanel<UITipPanel>(new UITipPanelParam(""));
-        if (which == Reward)
+        if (which == Shop)
+        {
+            OpenShop(manager);
+        }
+        else if (which == Reward)
         {
             var rewards = Rewards.Select(id => new RewardInfoData(id, -1)).ToList();
             manager.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(rewards, "", null));
@@ -61,6 +71,18 @@ public static class PanelDemoScene
         {
             manager.OpenPanel<UIConfirmPanel>(new UIConfirmOpenParam(Question, "直接返回", null, "保存进度", null, false, true));
         }
+    }
+
+    /// <summary>A hero on a run with some gold, standing in the shop after the floor.</summary>
+    private static void OpenShop(UIManager manager)
+    {
+        RunComponents.RegisterAll();
+        PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "demo", isFirstLogin = true });
+        var player = PlayerInfoDataMgr.Instance.CurPlayerInfo!;
+        player.ResetValueByStartLevel();
+        player.ChangeGoldValue(300);
+        Board.MainSquareDataMgr.Instance.StartFloorByPreQuitSave(ShopFloorId, Core.GlobalEnum.GameLevelType.Normal);
+        manager.OpenPanel<UIGameShopPanel>(new UIShopParameter(new GameShopPanelData(ShopFloorId, ShopTableId), false));
     }
 
     /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>

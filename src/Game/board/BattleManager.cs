@@ -98,6 +98,9 @@ public sealed class BattleManager : Singleton<BattleManager>
     {
         InitSquareTweens();
         Player.RoleDataMgr.Instance.OnInitData();
+
+        // The scene hands over the background after creation: show the first maze's on it now.
+        SetMap(FirstMaze, -1);
         var ui = BoardUi.Current;
         ui.OpenTipPanel("");
         ui.OpenResourcePanel();

@@ -88,23 +88,14 @@ public sealed class Skill59 : PreMoveSkill
 
     private void Sweep(Transform transform, SceneObject effectObject)
     {
+        // Only this use of the object ends with the sweep: once it was taken back, its end finishes nothing.
         var use = EffectUse(effectObject);
-        Tween? sweep = null;
-        sweep = transform.MoveXTo(EndX, m_EffectTime * MoveFactor).SetEase(Ease.Linear)
-            .OnUpdate(() =>
+        transform.MoveXTo(EndX, m_EffectTime * MoveFactor).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (use is not null && ReferenceEquals(use, EffectUse(effectObject)))
             {
-                // Taken back at a floor's end or the release: the sweep stops with its effect.
-                if (!ReferenceEquals(use, EffectUse(effectObject)))
-                {
-                    sweep?.Kill();
-                }
-            })
-            .OnComplete(() =>
-            {
-                if (ReferenceEquals(use, EffectUse(effectObject)))
-                {
-                    FinishEffect(effectObject);
-                }
-            });
+                FinishEffect(effectObject);
+            }
+        });
     }
 }

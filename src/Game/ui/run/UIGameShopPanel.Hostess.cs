@@ -3,7 +3,6 @@
 using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Scenes;
-using Engine.Skeletons;
 using Game.Board;
 using Game.Core;
 using Game.Online;
@@ -71,11 +70,11 @@ public sealed partial class UIGameShopPanel
     {
         if (m_HostessSkeleton.IsAlive())
         {
-            Tools.PlayUiSpineAnim(m_HostessSkeleton, GlobalEnum.AniState.Idle, 1, null);
+            m_HostessSkeleton.PlayAnim(GlobalEnum.AniState.Idle, 1, null);
         }
         else
         {
-            PoolMgr.Instance?.GetEntity<CanvasSkeleton>(HostessSkeletonId, OnHostessLoaded);
+            EffectUISpineEntity.Load(HostessSkeletonId, OnHostessLoaded);
         }
 
         if (m_HandSkeleton.IsAlive())
@@ -84,18 +83,18 @@ public sealed partial class UIGameShopPanel
         }
         else
         {
-            PoolMgr.Instance?.GetEntity<CanvasSkeleton>(HandSkeletonId, OnHandLoaded);
+            EffectUISpineEntity.Load(HandSkeletonId, OnHandLoaded);
         }
     }
 
-    private void OnHostessLoaded(CanvasSkeleton hostess)
+    private void OnHostessLoaded(EffectUISpineEntity hostess)
     {
         m_HostessSkeleton = hostess;
         Tools.SetParent(hostess.Transform, m_Entity?.SpineTrans, true);
-        Tools.PlayUiSpineAnim(hostess, GlobalEnum.AniState.Idle, 1, null);
+        hostess.PlayAnim(GlobalEnum.AniState.Idle, 1, null);
     }
 
-    private void OnHandLoaded(CanvasSkeleton hand)
+    private void OnHandLoaded(EffectUISpineEntity hand)
     {
         m_HandSkeleton = hand;
         Tools.SetParent(hand.Transform, m_Entity?.HandParent, true);
@@ -117,7 +116,16 @@ public sealed partial class UIGameShopPanel
         }
 
         m_HandSkeleton.SceneObject.SetActive(true);
-        Tools.PlayUiSpineAnim(m_HandSkeleton, GlobalEnum.AniState.Click, 0, HideHandHint);
+
+        // A play cut short by the next one also reports its end: only the latest one hides the hand.
+        var show = ++m_HandHintShows;
+        m_HandSkeleton.PlayAnim(GlobalEnum.AniState.Click, 0, () =>
+        {
+            if (show == m_HandHintShows)
+            {
+                HideHandHint();
+            }
+        });
     }
 
     private void HideHandHint()

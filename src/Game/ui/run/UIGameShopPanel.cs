@@ -2,7 +2,6 @@
 
 using Engine.Events;
 using Engine.Scenes;
-using Engine.Skeletons;
 using Engine.UI;
 using Game.Core;
 using Game.Player;
@@ -31,9 +30,10 @@ public sealed partial class UIGameShopPanel : UIBasePanel
     private ShopItemData? m_SelectedItem;
     private int m_DrugId;
     private bool m_HostessRewarded;
-    private CanvasSkeleton? m_HostessSkeleton;
-    private CanvasSkeleton? m_HandSkeleton;
+    private EffectUISpineEntity? m_HostessSkeleton;
+    private EffectUISpineEntity? m_HandSkeleton;
     private ToggleGroup? m_SlotGroup;
+    private int m_HandHintShows;
 
     public UIGameShopPanel(UIOpenParameterBase? param)
         : base(UIConst.UIGameShopPanel, param)
