@@ -100,6 +100,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     protected override void Start()
     {
         InitSquareTweens();
+        Player.RoleDataMgr.Instance.OnInitData();
 
         // The scene hands over the background after creation: show the first maze's on it now.
         SetMap(FirstMaze, -1);
