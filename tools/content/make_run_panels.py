@@ -158,6 +158,9 @@ def main_panel():
         ]),
     ])
     start = button("StartBtn", "ButtonGreen", (520, 170), (0, top(1700)), "开始冒险", 60)
+    # Tutorial steps that point at these buttons (their ids are the guidance rows').
+    start["components"].append({"type": "GuideComponent", "GuideId": 88002})
+    top_bar["children"][0]["components"].append({"type": "GuideComponent", "GuideId": 88014})
     return root("MainPanel", view, [top_bar, side, tabs, strip, start])
 
 
