@@ -130,12 +130,12 @@ write(root(R, {"type": "UIRolePanelEntity", "m_Mask": True, "m_ShowResource": Tr
                    node("Text", [rect((660, 130), (80, 0)), text("", 32, BROWN, "MiddleLeft", True)])]),
                node("Skills", [rect((860, 180), (0, -430))], [
                    node("UnlockNum", [rect((860, 50), (0, 70))], [
-                       label("Caption", "已解锁技能栏", 32, (300, 50), (-90, 0), "#7a5a3a", "MiddleRight"),
-                       label("Value", "0", 36, (120, 50), (30, 0), BROWN, "MiddleLeft")]),
+                       label("Caption", "已解锁技能栏", 32, (300, 50), (-130, 0), "#7a5a3a", "MiddleRight"),
+                       label("Value", "0", 36, (120, 50), (90, 0), BROWN, "MiddleLeft")]),
                    node("List", [rect((860, 110), (0, -20)),
-                                 {"type": "HorizontalLayoutGroup", "Spacing": 12, "ChildAlignment": "MiddleCenter"}], [
-                       node("SkillItem", [rect((100, 100)), image("SkillSlot", sliced=True), {"type": "UIButton"}], [
-                           node("Image_Icon", [rect((84, 84)), image(raycast=False)])], active=False)])]),
+                                 {"type": "HorizontalLayoutGroup", "Spacing": 3, "ChildAlignment": "MiddleCenter"}], [
+                       node("SkillItem", [rect((54, 54)), image("SkillSlot", sliced=True), {"type": "UIButton"}], [
+                           node("Image_Icon", [rect((46, 46)), image(raycast=False)])], active=False)])]),
                button("MaxBtn", "ButtonGrey", "已满级", (-220, -570), (260, 80), font=36),
                price("BuyBtn", "ButtonYellow", "购买", (-220, -680), "BuyDiamond"),
                price("UpLvBtn", "ButtonBlue", "升级", (-220, -680), "UpDiamond"),
