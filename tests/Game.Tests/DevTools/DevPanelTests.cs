@@ -53,7 +53,7 @@ public class DevPanelTests : UITestBase
         var skill = TableManager.Instance!.GetTableById<HeroTable>(hero.HeroId)!.FirstSkillId;
         var level = hero.GetSkillDataById(skill)!.skillLv;
 
-        foreach (var text in new[] { "", "12a", "99999999999" })
+        foreach (var text in new[] { "", "-", "1 2" })
         {
             view.m_Input!.Text = text;
             Tap(view.m_AddSkillBtn!);
