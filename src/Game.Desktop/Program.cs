@@ -18,6 +18,7 @@ using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
 using Game.Online;
 using Game.Player;
+using Game.UI;
 using GameServer.Hosting;
 
 namespace Game.Desktop;
@@ -50,6 +51,7 @@ public static class Program
         // When nothing answers at the configured loopback address, the login starts the bundled server.
         LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
         LoadMgr.Data = new PlayerLoginData();
+        PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
         try
         {
             var host = EngineHost.Current;

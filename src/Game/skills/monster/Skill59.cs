@@ -69,8 +69,14 @@ public sealed class Skill59 : PreMoveSkill
             return;
         }
 
+        if (m_SkillTable is null)
+        {
+            MonsterStrike.Discard(effect.SceneObject);
+            return;
+        }
+
         var row = Tools.RandomInt(0, 5);
-        if (m_SkillTable is null || BattleManager.Instance?.GetSquareObj(row * 5) is not { } square)
+        if (BattleManager.Instance?.GetSquareObj(row * 5) is not { } square)
         {
             MonsterStrike.Discard(effect.SceneObject);
             return;
