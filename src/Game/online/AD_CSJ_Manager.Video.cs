@@ -91,7 +91,9 @@ public sealed partial class AD_CSJ_Manager
         }
 
         ShowTip(NetErrorTip);
-        if (asked == request)
+
+        // The request that armed it, or one that waits for the very first load.
+        if (asked == request || showWhenLoaded)
         {
             PassResult(false);
         }

@@ -175,5 +175,8 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
         TimeMgr.Instance?.AddTask(seconds, false, deadline, false);
     }
 
-    private static void ShowTip(string text) => UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
+    /// <summary>Where the failure tips go: the shared tip panel; tests listen here.</summary>
+    public static Action<string> ShowTip { get; set; } = ShowTipPanel;
+
+    private static void ShowTipPanel(string text) => UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
 }
