@@ -10,6 +10,7 @@ using Engine.Raylib.Sdk;
 using Engine.Raylib.Window;
 using Engine.Sdk;
 using Game.Core;
+using Game.Desktop.BoardDemo;
 using Game.Desktop.ContactSheet;
 using Game.Board;
 using Game.Desktop.Demo;
@@ -18,6 +19,7 @@ using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
 using Game.Online;
 using Game.Player;
+using Game.UI;
 using GameServer.Hosting;
 
 namespace Game.Desktop;
@@ -34,6 +36,7 @@ public static class Program
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);
+        var boardDemo = BoardDemoScene.TakeOption(ref args);
         var boardWave = BoardWaveScene.TakeOption(ref args);
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
@@ -50,6 +53,7 @@ public static class Program
         // When nothing answers at the configured loopback address, the login starts the bundled server.
         LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
         LoadMgr.Data = new PlayerLoginData();
+        PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
         try
         {
             var host = EngineHost.Current;
@@ -67,7 +71,12 @@ public static class Program
 
             // The game starts on the login screen; offline it goes straight to a session's own profile.
             var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
-            if (contactSheet)
+            if (boardDemo)
+            {
+                BoardDemoScene.Register(host.Scenes);
+                scene = BoardDemoScene.SceneName;
+            }
+            else if (contactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
                 scene = ContactSheetScene.Name;

@@ -73,7 +73,7 @@ public sealed class BoardWaveScreenshotTests : IDisposable
         return path;
     }
 
-    private static readonly Color LightSquare = new(238, 208, 160, 255);
+    private static readonly Color LightSquare = new(245, 221, 175, 255);
 
     private static int CountNear(Image image, Color colour)
     {

@@ -127,17 +127,18 @@ write(root(S, {"type": "UISkillReplacePanelEntity", "m_Mask": True, "mCenterTran
            [node("Center", [rect((960, 720)), image("UI#PanelFrame", sliced=True)], [
                title("替换技能", (0, 330)),
                label("Hint", "技能栏已满，选择一个要替换掉的技能", 38, (860, 80), (0, 210)),
-               node("Skills", [rect((900, 200), (0, 40)), {"type": "HorizontalLayoutGroup", "Spacing": 8, "ChildAlignment": "MiddleCenter"}], [
-                   node("Item", [rect((104, 170)), {"type": "RelpaceSkillItem",
+               # Nine rows fit: a hero holds at most as many skills as its nine slots.
+               node("Skills", [rect((920, 200), (0, 40)), {"type": "HorizontalLayoutGroup", "Spacing": 6, "ChildAlignment": "MiddleCenter"}], [
+                   node("Item", [rect((96, 170)), {"type": "RelpaceSkillItem",
                                                     "m_BtnItem": f"{S}/Center/Skills/Item/Button#UIButton",
                                                     "m_ImageIcon": f"{S}/Center/Skills/Item/Button/Icon#Image",
                                                     "m_SelectGo": f"{S}/Center/Skills/Item/Button/Select",
                                                     "m_TextLevel": f"{S}/Center/Skills/Item/Level#TextLabel"}], [
-                       node("Button", [rect((100, 100), (0, 30)), image("UI#SkillSlot", sliced=True), {"type": "UIButton"}], [
-                           node("Icon", [rect((84, 84)), image(None, raycast=False)]),
-                           node("Select", [rect((116, 116)), image("UI#Selected", sliced=True, raycast=False)], active=False),
+                       node("Button", [rect((92, 92), (0, 30)), image("UI#SkillSlot", sliced=True), {"type": "UIButton"}], [
+                           node("Icon", [rect((78, 78)), image(None, raycast=False)]),
+                           node("Select", [rect((108, 108)), image("UI#Selected", sliced=True, raycast=False)], active=False),
                        ]),
-                       label("Level", "Lv:1", 32, (104, 50), (0, -55)),
+                       label("Level", "Lv:1", 30, (96, 50), (0, -55)),
                    ], active=False),
                ]),
                button("BtnCancel", "UI#ButtonRed", "取消", (-200, -240)),

@@ -158,6 +158,9 @@ def main_panel():
         ]),
     ])
     start = button("StartBtn", "ButtonGreen", (520, 170), (0, top(1700)), "开始冒险", 60)
+    # Tutorial steps that point at these buttons (their ids are the guidance rows').
+    start["components"].append({"type": "GuideComponent", "GuideId": 88002})
+    top_bar["children"][0]["components"].append({"type": "GuideComponent", "GuideId": 88014})
     return root("MainPanel", view, [top_bar, side, tabs, strip, start])
 
 
@@ -274,36 +277,13 @@ def account_panel():
     return root("AccountPanel", view, [centre])
 
 
-# ---------------------------------------------------------------- first forms of the panels these open
-
-def simple_dialog(name, title, content, ok=None):
-    c = name + "/Center"
-    view = {"type": "UISimplePanelEntity", "m_Mask": True, "mCenterTrans": c, "m_TitleText": c + "/Title/Text#TextLabel",
-            "m_TextContent": c + "/Content#TextLabel", "m_BtnClose": c + "/BtnClose#UIButton"}
-    kids = [ribbon(title, 280, 520), text_node("Content", content, 40, (700, 260), (0, 40)),
-            button("BtnClose", "Close", (88, 88), (380, 270), sliced=False)]
-    if ok:
-        view["m_BtnOk"] = c + "/BtnOk#UIButton"
-        kids.append(button("BtnOk", "ButtonGreen", (380, 130), (0, -200), ok, 44))
-    return root(name, view, [node("Center", [rect((840, 640)), image("PanelFrame", sliced=True)], kids)])
-
-
-SOON = "敬请期待"
-HELP = "点击与英雄相邻的格子移动。走到怪物身上会和它战斗，走到道具上会拿到生命、攻击、暗影或金币。找到出口就能进入下一层，生命归零时冒险结束。"
-
-# The run's dialogs and the mystery shop come from make_run_dialogs.py.
+# The run's dialogs and the mystery shop come from make_run_dialogs.py, the meta panels from make_meta_panels.py.
 PANELS = {
     "MainPanel": main_panel(),
     "BattlePanel": battle_panel(),
     "UIFloorChangePanel": floor_change_panel(),
     "FloorResaultPanel": floor_result_panel(),
     "AccountPanel": account_panel(),
-    "RolePanel": simple_dialog("RolePanel", "英雄", SOON),
-    "SetPanel": simple_dialog("SetPanel", "设置", SOON),
-    "ShopPanel": simple_dialog("ShopPanel", "钻石商店", SOON),
-    "SignInPanel": simple_dialog("SignInPanel", "每日签到", SOON),
-    "TaskPanel": simple_dialog("TaskPanel", "每日任务", SOON),
-    "HelpPanel": simple_dialog("HelpPanel", "帮助", HELP),
 }
 
 

@@ -5,7 +5,7 @@ Id ranges: heroes 10001-10005, races 19001-19005, hero skills 20001-20043, monst
 31001-, drop groups 32001-, mazes 40001-40013, floors 42001- (42000 + maze index × 100 + floor),
 endless rows 44001-, rewards 71001-, rates 72001-, shops 73001-, bags 74002-, mall 75001-,
 durations 76001-76002, sign-in 77001-77007, sounds 80001-, daily tasks 81001-, achievements 82001-,
-constants 83001-, ranking 84001-, maps 85001-, talks 86001-, ratings 87001-.
+constants 83001-, ranking 84001-, maps 85001-, talks 86001-, ratings 87001-, tutorial steps 88001-.
 Effects and skeletons are named by their ids: monsters and heroes by their own id, skill visuals 78101-.
 """
 
@@ -17,6 +17,40 @@ TABLE_ORDER = [
     "AchieveTaskTable", "RankingTable", "TimeTable", "RotaryTableTable", "AdsTable", "AudioTable",
     "EffectTable", "TalkTable", "GuidanceTable",
 ]
+
+# ---------------------------------------------------------------- tutorial
+
+# Step kinds: 1 story with a figure, 2 typed story, 3 forced, 4 voluntary. Forced masks: 1 none, 2 hole
+# over the target, 3 dimmed; hole 0 circle, 1 rectangle; hand 1 click, 2 drag. Voluntary styles: 0 the
+# pointing head, 3 a box, 4 a box with an icon, 5/6 arrow bubbles. Trigger points (Comment) as the game
+# names them; 99 is reached only through a chain. Steps that point at a widget need a GuideComponent with
+# the step's id in the panel: 88002 the main screen's start button, 88014 its hero button.
+GUIDE_STEPS = [
+    # id, kind, mask, click, hole, style, word time, icon, text, next, trigger, sequence
+    (88001, 2, 1, 1, 1, 0, 3, "", "欢迎来到迷宫棋局！每一层都是5×5的棋盘，找到出口就能前往下一层。", 88002, 0, 1),
+    (88002, 3, 2, 1, 1, 0, 0, "", "Null", 88015, 99, 1),
+    (88015, 4, 1, 1, 1, 3, 0, "", "点击「开始冒险」，进入第一座迷宫吧！", 0, 99, 1),
+    (88003, 3, 3, 1, 1, 0, 0, "", "点击英雄身边的格子，英雄就会走过去。走过的格子不能再走。", 88004, 1, 1),
+    (88004, 2, 1, 1, 1, 0, 2, "", "踩到怪物会发生战斗：你的攻击打掉它的生命，它也会还手。", 0, 99, 1),
+    (88005, 4, 1, 1, 1, 4, 0, "icon_life", "生命药水能恢复你的生命值。", 0, 12, 1),
+    (88006, 4, 1, 1, 1, 4, 0, "icon_atk", "攻击宝石能提高你的攻击力。", 0, 13, 1),
+    (88007, 4, 1, 1, 1, 4, 0, "icon_shadow", "暗影能让你躲开怪物的一次还击。", 0, 14, 1),
+    (88008, 4, 1, 1, 1, 4, 0, "icon_gold", "金币可以在神秘商店里买东西。", 0, 15, 1),
+    (88009, 3, 1, 1, 1, 0, 0, "", "前面已经无路可走了！下次记得给自己留一条去出口的路。", 0, 19, 1),
+    (88010, 4, 1, 1, 1, 3, 0, "", "越往下走怪物越强，记得多收集药水和宝石。", 0, 2, 1),
+    (88011, 2, 1, 1, 1, 0, 2, "", "欢迎光临神秘商店！用金币换些好东西再上路吧。", 0, 7, 1),
+    (88012, 2, 1, 1, 1, 0, 2, "", "恭喜通关！新的迷宫已经向你敞开。", 0, 9, 1),
+    (88013, 2, 1, 1, 1, 0, 2, "", "别灰心，升级英雄后再来挑战吧！", 0, 10, 1),
+    (88014, 4, 1, 1, 1, 0, 0, "", "", 0, 23, 1),
+]
+
+
+def guide_rows():
+    return [dict(Id=i, GuideType=kind, MaskType=mask, ClickType=click, BurrowType=hole, Type=style, WordTime=word,
+                 WaitTime=0, Icon=icon, ShowStr=text, PanelName="", TargetName="", NextStepId=nxt, Comment=trigger,
+                 Sequence=seq)
+            for i, kind, mask, click, hole, style, word, icon, text, nxt, trigger, seq in GUIDE_STEPS]
+
 
 # ---------------------------------------------------------------- sounds and effects
 
@@ -718,8 +752,7 @@ def build():
         "AudioTable": [dict(Id=i, Name=n, Type=2 if loop else 1, Loop=loop, AudioPath=p) for i, n, loop, p in SOUNDS],
         "EffectTable": [dict(Id=i, Type=k, Path=i, comment=c) for i, k, c in EFFECTS],
         "TalkTable": [dict(Id=i, Name=HOSTESS_NAME, Info=t, PicturePath=10000, Multiple=1) for i, t in TALKS],
-        # Tutorial steps come with the guidance; the table stays loadable until then.
-        "GuidanceTable": [],
+        "GuidanceTable": guide_rows(),
         "RotaryTableTable": [],
         "AdsTable": [],
     }

@@ -167,5 +167,5 @@ public sealed class TextLayout
 
     private static bool IsCjk(char c) => c >= 0x2E80;
 
-    private static bool IsClosing(char c) => "，。！？、；：）」』》】〉…”’,.!?;:)".Contains(c);
+    private static bool IsClosing(char c) => "，。！？、；：）」』》】…”’,.!?;:)".Contains(c);
 }

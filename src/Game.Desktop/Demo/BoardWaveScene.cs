@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Game.Board;
 using Game.Skills;
 using Game.Tables;
+using Game.UI;
 
 namespace Game.Desktop.Demo;
 
@@ -54,6 +55,8 @@ public static class BoardWaveScene
                 return;
             }
 
+            // The main screen opens over the board at the scene's start; the board is what is looked at.
+            UIManager.Instance?.GetPanel<UIMainPanel>()?.Close(null);
             for (var index = 0; index < 25; index++)
             {
                 BattleManager.Instance?.GetSquareObj(index)?.ShowTween();

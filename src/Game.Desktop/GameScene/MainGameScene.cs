@@ -72,7 +72,7 @@ public static class MainGameScene
         void Enter() => MainScene.BuildBoard(background);
         void EnterOffline()
         {
-            PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "offline", isFirstLogin = true });
+            PlayerInfoDataMgr.Instance.InitData((NetPlayerInfo?)null);
             Enter();
         }
 

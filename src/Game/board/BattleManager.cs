@@ -7,6 +7,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Game.Core;
 using Game.Online;
+using Game.Player;
 using Game.Skills;
 using Game.Tables;
 
@@ -87,9 +88,11 @@ public sealed class BattleManager : Singleton<BattleManager>
         Rng.Shared.Seed((uint)Calendar.Now.LocalDateTime.Ticks);
         EffetRoot = CreateChildRoot("EffetRoot");
         SkillBoard.Current = new BoardSkillBoard();
+        MainSquareDataMgr.Instance.Init();
+        WeaponDataMgr.Instance.Init();
+        RoleDataMgr.Instance.OnInitData();
         SkillDataMgr.Instance.InitData();
         SkillDirector.Instance?.InitData();
-        MainSquareDataMgr.Instance.Init();
         m_ChangeLevelRelease = EventManager.OnChangeGameLevel.Subscribe(SetMap);
         SetMap(FirstMaze, -1);
     }
@@ -97,6 +100,10 @@ public sealed class BattleManager : Singleton<BattleManager>
     protected override void Start()
     {
         InitSquareTweens();
+        Player.RoleDataMgr.Instance.OnInitData();
+
+        // The scene hands over the background after creation: show the first maze's on it now.
+        SetMap(FirstMaze, -1);
         var ui = BoardUi.Current;
         ui.OpenTipPanel("");
         ui.OpenResourcePanel();

@@ -4,6 +4,9 @@ using Engine.Effects;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
+using Game.Tables;
+using Game.UI;
 
 namespace Game.Board;
 
@@ -16,7 +19,8 @@ public static class MainScene
     public const string Name = "Main";
     public const float SquarePitch = 1.9f;
     public const float SquareSize = 1.8f;
-    public const string SquareSprite = "placeholder/square";
+    public const string SquareSprite = "Board#Square";
+    public static readonly Color MaskColor = new(0f, 0f, 0f, 0.6f);
 
     public static readonly Vector3 BoardCentre = new(0f, -0.6f, 0f);
 
@@ -26,8 +30,13 @@ public static class MainScene
     public static Vector3 SquareCentre(int index) =>
         BoardCentre + new Vector3(((index % 5) - 2) * SquarePitch, (2 - (index / 5)) * SquarePitch, 0f);
 
+    /// <summary>The whole scene: camera, background, the panel manager, the run's panels and the board.</summary>
     public static void Build(Scene scene)
     {
+        UIComponents.RegisterAll();
+        RunComponents.RegisterAll();
+        BoardComponents.RegisterAll();
+        TableManager.Instance!.Init();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.SceneObject.AddComponent<MainCameraAdapt>();
         camera.SceneObject.AddComponent(new WaterWaveEffect { shader = Shader.Find(Shaders.WaterWave) });
@@ -35,7 +44,23 @@ public static class MainScene
         background.SortingLayerName = SortingLayers.BackGround;
         background.SortingOrder = -10;
         background.SceneObject.AddComponent<AdaptBg>();
+        BuildPanelManager();
+        BoardUi.Current = new PanelBoardUi();
         BuildBoard(background);
+    }
+
+    /// <summary>The panel manager's object with the shared dim mask and its input blocker.</summary>
+    private static void BuildPanelManager()
+    {
+        var manager = new SceneObject(nameof(UIManager)).AddComponent<UIManager>();
+        var mask = new SceneObject("Mask");
+        mask.Transform.SetParent(manager.Transform, false);
+        var image = mask.AddComponent<Image>();
+        image.Color = MaskColor;
+        var blocker = new SceneObject("GlobalMask");
+        blocker.Transform.SetParent(manager.Transform, false);
+        blocker.AddComponent<ScreenBlocker>();
+        manager.SetSceneValues(null, image, UiMaterials.Grey, blocker);
     }
 
     /// <summary>The run root and its squares, in the active scene.</summary>
@@ -49,7 +74,7 @@ public static class MainScene
         var board = new SceneObject("SquareRoot");
         board.Transform.SetParent(rootObject.Transform, false);
         root.m_SquareRoot = board.Transform;
-        var sprite = Resources.LoadSprite(SquareSprite);
+        var sprite = AssetReferences.Sprite(SquareSprite) ?? Resources.LoadSprite("placeholder/square");
         for (var index = 0; index < 25; index++)
         {
             var square = new SceneObject("Square" + index);
@@ -58,7 +83,6 @@ public static class MainScene
             var renderer = square.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
             renderer.Size = new Vector2(SquareSize, SquareSize);
-            renderer.Color = index % 2 == 0 ? Color.FromBytes(238, 208, 160) : Color.FromBytes(214, 172, 124);
             renderer.SortingLayerName = SortingLayers.Entity;
             square.AddComponent<WorldHitBox>().Size = new Vector2(SquareSize, SquareSize);
             square.AddComponent<SquareTween>();

@@ -200,6 +200,13 @@ public partial class MonsterEntity
     /// <summary>The monster answers the blow: a shadow takes it whole, else the hero loses life.</summary>
     private void CounterHit()
     {
+        // A blow that lands after the hero fell (a strike still in flight) finds nobody to answer:
+        // it would offer the defeat a second time, also while a revive is on its way.
+        if (Player.CurLife < 1)
+        {
+            return;
+        }
+
         if (Player.CurShadow >= 1)
         {
             Player.ChangeCurShadowValue(-1);

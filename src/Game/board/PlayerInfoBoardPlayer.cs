@@ -63,5 +63,5 @@ public sealed class PlayerInfoBoardPlayer : IBoardPlayer
 
     public void ChangeFinishLevelTimes(int times) => TaskDataMgr.Instance.ChangeFinishLevelTimes(times);
 
-    public void SaveAllData() => SavePoint.SaveAll();
+    public void SaveAllData() => SavePoint.SaveAll(UI.GuideSystemMgr.Instance.SaveData);
 }

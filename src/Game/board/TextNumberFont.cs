@@ -13,7 +13,7 @@ namespace Game.Board;
 /// </summary>
 public sealed class TextNumberFont : Renderer
 {
-    public const string GlyphAtlas = "HurtNumber";
+    public const string GlyphAtlas = "Atlases/HurtNumber";
     private const string Glyphs = "0123456789+-k%";
     private static readonly string[] GlyphNames = [.. Glyphs.Select(c => c.ToString())];
 

@@ -49,7 +49,10 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
         var stored = ReadLocalRecord();
         if (stored is not null)
         {
-            CurPlayerInfo = new PlayerInfo(stored);
+            // The free mazes are every profile's, also one a local copy kept from before they existed.
+            var local = new PlayerInfo(stored);
+            CurPlayerInfo = local;
+            UnlockFreeMazes(local);
             return;
         }
 

@@ -83,6 +83,19 @@ public sealed class ShopDataMgr : SingleDataMgr<ShopDataMgr>, INetHandlerData
 
     public ShopInfo? GetShopItemInfosByShopid(int shopId) => infos.Find(i => i.shopId == shopId);
 
+    /// <summary>The counters of a goods row; a row added after the record was made starts at zero.</summary>
+    public ShopInfo GetOrAddShopInfo(int shopId)
+    {
+        if (GetShopItemInfosByShopid(shopId) is { } info)
+        {
+            return info;
+        }
+
+        var fresh = new ShopInfo(shopId, 0, 0);
+        infos.Add(fresh);
+        return fresh;
+    }
+
     public void UpdateShopInfo(ShopInfo info)
     {
         var entry = GetShopItemInfosByShopid(info.shopId);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Tweens;
 using Game.Core;
 
 namespace Game.Skills;
@@ -120,8 +121,10 @@ public abstract partial class SkillBase
         m_EffectUses.Clear();
     }
 
+    /// <summary>An effect given back stops moving: a walk or sweep left running would drag its next user along.</summary>
     private static void GiveBack(SceneObject effect)
     {
+        Tweening.Kill(effect.Transform);
         if (!SkillStage.Current.DisposeEntity(effect) && effect.IsAlive())
         {
             effect.Destroy();

@@ -56,7 +56,7 @@ public sealed class MaskPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.
         data.BlurOffset = material?.GetFloat(BlurRate) ?? 0f;
         if (m_PanelEntity.MaskEvent is { } filter)
         {
-            filter.m_GuideData = data;
+            filter.SetTarget(data);
         }
 
         if (material is null)
@@ -64,16 +64,16 @@ public sealed class MaskPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.
             return;
         }
 
-        material.SetVector(CenterProperty, new Vector4(data.Center.X, data.Center.Y, 0f, 0f));
-        if (data.Shape != GlobalEnum.MaskType.Circle)
+        material.SetVector(CenterProperty, new Vector4(data.CenterPos.X, data.CenterPos.Y, 0f, 0f));
+        if (data.MaskType != GlobalEnum.MaskType.Circle)
         {
             material.SetFloat(Toggle, 0f);
-            material.SetFloat(RectW, data.Size.X);
-            material.SetFloat(RectH, data.Size.Y);
+            material.SetFloat(RectW, data.Rect.X);
+            material.SetFloat(RectH, data.Rect.Y);
         }
         else
         {
-            material.SetFloat(Radius, data.Size.X);
+            material.SetFloat(Radius, data.Rect.X);
             material.SetInt(Toggle, 1);
         }
     }

@@ -24,6 +24,11 @@ public static class UIComponents
         ComponentRegistry.Register<MaskEntity>();
         ComponentRegistry.Register<MaskEvent>();
         ComponentRegistry.Register<GuideComponent>();
+        ComponentRegistry.Register<UiSpineEntity>();
+        ComponentRegistry.Register<StoryGuidancePanelEntity>();
+        ComponentRegistry.Register<MandatoryGuidancePanelEntity>();
+        ComponentRegistry.Register<VoluntaryGuidancePanelEntity>();
+        ComponentRegistry.Register<VoluntaryGuidanceConent>();
         ComponentRegistry.Register<Board.AdaptUICamera>();
     }
 }

@@ -12,6 +12,8 @@ namespace Game.Tests.Board;
 /// </summary>
 public abstract class BoardTestBase : CoreTestBase
 {
+    private readonly IAssetSource? savedSource = ResourcesLoader.AssetSource;
+
     protected BoardTestBase()
     {
         MainSquareDataMgr.Instance.ForgetRun();
@@ -43,7 +45,8 @@ public abstract class BoardTestBase : CoreTestBase
         BoardUi.Reset();
         BoardSounds.Played = null;
         Game.Skills.SkillBoard.Reset();
-        ResourcesLoader.AssetSource = null;
+        Game.Skills.SkillDataMgr.Instance.Shutdown();
+        ResourcesLoader.AssetSource = savedSource;
         base.Dispose();
     }
 

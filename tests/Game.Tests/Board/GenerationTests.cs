@@ -108,8 +108,7 @@ public sealed class GenerationTests : BoardTestBase
 
         Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Normal);
         var row = TableManager.Instance!.GetTableById<UnlimitedLevelTable>(Board.CurFloorId)!;
-        var endless = new MonsterEntity(2, Slime);
-        endless.InitEntity();
+        var endless = PutMonster(2);
         Assert.Equal(10 + (1 * row.HpAdd), endless.GetMonsterHp());
         Assert.Equal(1 + (1 * row.AtkAdd), endless.GetMonsterAtk());
     }

@@ -96,7 +96,7 @@ public sealed class ProfileStorageTests : PlayerTestBase
         Assert.Equal("local", Player.Guid);
         Assert.Equal(8, Player.DiamondNum);
         Assert.Equal(10002, Player.CurHeroData!.HeroId);
-        Assert.Empty(Player.UnlockMazeIds);
+        Assert.Equal([40001, 40013], Player.UnlockMazeIds);
         Assert.Equal(0, Player.QuitSaveLevelData.quitFloorId);
         Assert.False(Player.ShopFormNet);
     }

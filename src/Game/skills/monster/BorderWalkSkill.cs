@@ -76,21 +76,15 @@ public abstract class BorderWalkSkill : SpineTimerSkill
 
     private void Walk(Transform transform, SceneObject effectObject, Vector3[] points)
     {
+        // Only this use of the object ends with the walk: once it was cleared (and maybe handed to
+        // someone else), the walk's end finishes nothing.
         var use = EffectUse(effectObject);
-        PathTween? walk = null;
-        walk = Tools.MovePath(transform, points, () =>
+        Tools.MovePath(transform, points, () =>
         {
             if (use is not null && ReferenceEquals(use, EffectUse(effectObject)))
             {
                 FinishEffect(effectObject);
             }
-        }, m_EffectTime).OnUpdate(() =>
-        {
-            // Cleared at a floor's end or the release: the walk stops with its effect.
-            if (!ReferenceEquals(use, EffectUse(effectObject)))
-            {
-                walk?.Kill();
-            }
-        });
+        }, m_EffectTime);
     }
 }

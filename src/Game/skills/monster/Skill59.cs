@@ -69,8 +69,14 @@ public sealed class Skill59 : PreMoveSkill
             return;
         }
 
+        if (m_SkillTable is null)
+        {
+            MonsterStrike.Discard(effect.SceneObject);
+            return;
+        }
+
         var row = Tools.RandomInt(0, 5);
-        if (m_SkillTable is null || BattleManager.Instance?.GetSquareObj(row * 5) is not { } square)
+        if (BattleManager.Instance?.GetSquareObj(row * 5) is not { } square)
         {
             MonsterStrike.Discard(effect.SceneObject);
             return;
@@ -88,23 +94,14 @@ public sealed class Skill59 : PreMoveSkill
 
     private void Sweep(Transform transform, SceneObject effectObject)
     {
+        // Only this use of the object ends with the sweep: once it was taken back, its end finishes nothing.
         var use = EffectUse(effectObject);
-        Tween? sweep = null;
-        sweep = transform.MoveXTo(EndX, m_EffectTime * MoveFactor).SetEase(Ease.Linear)
-            .OnUpdate(() =>
+        transform.MoveXTo(EndX, m_EffectTime * MoveFactor).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            if (use is not null && ReferenceEquals(use, EffectUse(effectObject)))
             {
-                // Taken back at a floor's end or the release: the sweep stops with its effect.
-                if (!ReferenceEquals(use, EffectUse(effectObject)))
-                {
-                    sweep?.Kill();
-                }
-            })
-            .OnComplete(() =>
-            {
-                if (ReferenceEquals(use, EffectUse(effectObject)))
-                {
-                    FinishEffect(effectObject);
-                }
-            });
+                FinishEffect(effectObject);
+            }
+        });
     }
 }

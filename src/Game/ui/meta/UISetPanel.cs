@@ -1,6 +1,96 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+
+using Engine.Events;
+using Engine.UI;
 using Game.Core;
+using Game.Player;
+using static Game.UI.MetaText;
 
 namespace Game.UI;
 
-/// <summary>The dialog of the settings (sound and vibration); opened without a parameter.</summary>
-public sealed class UISetPanel(UIOpenParameterBase? param) : SimpleDialogPanel(UIConst.UISetPanel, param);
+/// <summary>
+/// The sound and vibration switches. The buttons only flip the settings; the looks and the audio follow
+/// the settings' change events, and every opening applies the sound setting again.
+/// </summary>
+public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISetPanel, param)
+{
+    private UISetPanelEntity? m_Entity;
+    private Image? m_SwitchImage;
+    private Image? m_VibrateImage;
+    private IRelease? m_SwitchRelease;
+    private IRelease? m_VibrateRelease;
+
+    public UISetPanelEntity? Entity => m_Entity;
+
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
+    {
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
+        {
+            return;
+        }
+
+        m_Entity = m_BaseEntity as UISetPanelEntity;
+        m_SwitchImage = m_Entity?.SwitchBtn?.SceneObject.GetComponent<Image>();
+        m_VibrateImage = m_Entity?.VibrateBtn?.SceneObject.GetComponent<Image>();
+        UIEvent.AddListener(ObjectOf(m_Entity?.CloseBtn), PointerKind.PointerClick, OnCloseBtn);
+        UIEvent.AddListener(ObjectOf(m_Entity?.SwitchBtn), PointerKind.PointerClick, OnSwitchBtn);
+        UIEvent.AddListener(ObjectOf(m_Entity?.VibrateBtn), PointerKind.PointerClick, OnVibrateBtn);
+
+        // A reopen during the close animation finishes that close first, so these are never doubled.
+        m_SwitchRelease?.Release();
+        m_VibrateRelease?.Release();
+        m_SwitchRelease = EventManager.OnSetPanelSwitchChange.Subscribe(RefreshSwitch);
+        m_VibrateRelease = EventManager.OnSetPanelVibrateChange.Subscribe(RefreshVibrate);
+        RefreshSwitch(SetPanelDataMgr.Instance.Switch);
+        RefreshVibrate(SetPanelDataMgr.Instance.Vibrate);
+    }
+
+    public void RefreshSwitch(bool on)
+    {
+        if (m_SwitchImage is null)
+        {
+            return;
+        }
+
+        m_SwitchImage.Sprite = LookOf(on);
+        if (on)
+        {
+            AudioMgr.Instance?.ResumeAll();
+        }
+        else
+        {
+            AudioMgr.Instance?.PauceAll();
+        }
+    }
+
+    public void RefreshVibrate(bool on)
+    {
+        if (m_VibrateImage is not null)
+        {
+            m_VibrateImage.Sprite = LookOf(on);
+        }
+    }
+
+    protected override void OnCreate() => base.OnCreate();
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.CloseBtn), PointerKind.PointerClick, OnCloseBtn);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.SwitchBtn), PointerKind.PointerClick, OnSwitchBtn);
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.VibrateBtn), PointerKind.PointerClick, OnVibrateBtn);
+        m_SwitchRelease?.Release();
+        m_VibrateRelease?.Release();
+        m_SwitchRelease = null;
+        m_VibrateRelease = null;
+    }
+
+    private Engine.Rendering.Sprite? LookOf(bool on) => on ? m_Entity?.Image_On?.Sprite : m_Entity?.Image_Off?.Sprite;
+
+    private void OnCloseBtn(PointerEventData eventData) => Close(null);
+
+    private void OnSwitchBtn(PointerEventData eventData) => SetPanelDataMgr.Instance.SetSwitch(!SetPanelDataMgr.Instance.Switch);
+
+    private void OnVibrateBtn(PointerEventData eventData) => SetPanelDataMgr.Instance.SetVibrate(!SetPanelDataMgr.Instance.Vibrate);
+}

@@ -1,6 +1,79 @@
+#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+
+using Engine.Events;
 using Game.Core;
+using Game.Tables;
+using static Game.UI.MetaText;
 
 namespace Game.UI;
 
-/// <summary>The dialog of the diamond shop; opened without a parameter.</summary>
-public sealed class UIShopPanel(UIOpenParameterBase? param) : SimpleDialogPanel(UIConst.UIShopPanel, param);
+/// <summary>The diamond shop: one row per goods row, each paying diamonds for watched videos.</summary>
+public sealed class UIShopPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIShopPanel, param)
+{
+    public const int ScrollRowCount = 3;
+
+    private UIShopPanelEntity? m_Entity;
+    private List<MallTable> m_MallTables = [];
+    private List<ShopItem> m_ShopItems = [];
+
+    public UIShopPanelEntity? Entity => m_Entity;
+
+    public IReadOnlyList<ShopItem> ShopItems => m_ShopItems;
+
+    public override void OnInit(UIOpenParameterBase? param, Action? callback)
+    {
+        base.OnInit(param, callback);
+        if (m_PanelObject is null)
+        {
+            return;
+        }
+
+        m_Entity = m_BaseEntity as UIShopPanelEntity;
+        m_MallTables = TableManager.Instance?.GetTables<MallTable>() ?? [];
+        UIEvent.AddListener(ObjectOf(m_Entity?.m_BtnClose), PointerKind.PointerClick, OnBtnClose);
+        RefreshItems();
+    }
+
+    public void RefreshItems()
+    {
+        if (m_Entity?.m_ShopItem is not { } template)
+        {
+            return;
+        }
+
+        for (var i = 0; i < m_MallTables.Count; i++)
+        {
+            if (m_ShopItems.Count < i + 1)
+            {
+                var clone = template.SceneObject.Clone(template.SceneObject.Name, m_Entity.m_ItemTrans);
+                if (clone.GetComponent<ShopItem>() is not { } row)
+                {
+                    return;
+                }
+
+                m_ShopItems.Add(row);
+            }
+
+            m_ShopItems[i].InitData(m_MallTables[i]);
+        }
+
+        if (m_Entity.m_ScrollRect is { } scroll)
+        {
+            scroll.Enabled = m_MallTables.Count > ScrollRowCount;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_ShopItems = [];
+    }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        UIEvent.RemoveListener(ObjectOf(m_Entity?.m_BtnClose), PointerKind.PointerClick, OnBtnClose);
+    }
+
+    private void OnBtnClose(PointerEventData eventData) => Close(null);
+}

@@ -12,10 +12,7 @@ public sealed class PanelBoardUi : IBoardUi
 
     public void OpenTipPanel(string text) => Manager?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
 
-    // The diamond bar belongs to the meta panels, which do not have it yet.
-    public void OpenResourcePanel()
-    {
-    }
+    public void OpenResourcePanel() => Manager?.OpenPanel<UIResourcePanel>(null, null);
 
     public void OpenMainPanel(UIMainPanelParam? param) => Manager?.OpenPanel<UIMainPanel>(param, null);
 

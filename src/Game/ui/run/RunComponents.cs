@@ -16,6 +16,7 @@ public static class RunComponents
         ComponentRegistry.Register<AccountPanelEntity>();
         ComponentRegistry.Register<GameShopPanelEntity>();
         RunPanelComponents.RegisterAll();
+        MetaComponents.RegisterAll();
         ComponentRegistry.Register<UISimplePanelEntity>();
         ComponentRegistry.Register<EffectUISpineEntity>();
         ComponentRegistry.Register<Board.SquareItem>();

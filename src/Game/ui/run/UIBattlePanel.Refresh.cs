@@ -202,13 +202,14 @@ public sealed partial class UIBattlePanel
         return null;
     }
 
-    // Only the base skill of the hero's table is hidden: the learned ones are redrawn at the next open.
+    // The learned skills are gone and the base skill stays: the slots after it show nothing now.
     private void OnRemoveAllSkills(int heroId)
     {
-        var first = Tables?.GetTableById<HeroTable>(heroId)?.FirstSkillId ?? 0;
-        foreach (var slot in m_Entity?.m_ItemSkillList ?? [])
+        var slots = m_Entity?.m_ItemSkillList ?? [];
+        var kept = Player?.CurHeroData is { } hero && hero.HeroId == heroId ? hero.GetAllSkills().Count : 1;
+        for (var i = kept; i < slots.Count; i++)
         {
-            slot.RemoveSkill(first);
+            slots[i].RemoveSkill(slots[i].SkillId);
         }
     }
 

@@ -131,6 +131,24 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     }
 
     [Fact]
+    public void An_invisible_monster_with_an_object_strike_strikes_once()
+    {
+        Row(Cross, "LaunchNum", 100);
+        var monster = Monster(Cross, GlobalEnum.MonsterType.Invisibility);
+        Floor(24, () => PutMonster(12, monster));
+        var owner = (MonsterSkillEntity)Board.GetEntityByIndex(12)!;
+        var skill = owner.Skill!;
+
+        Assert.True(UntilCast(skill, 1.1f));
+        Driver.Advance(1.3f);
+
+        Assert.Equal(1, Finished.Count(s => ReferenceEquals(s, skill)));
+        Assert.Null(owner.Skill);
+        Assert.False(UntilCast(skill, 2.1f));
+        Assert.Empty(Copies());
+    }
+
+    [Fact]
     public void The_plain_timed_cast_only_announces_itself()
     {
         Row(Roar, "LaunchNum", 100);

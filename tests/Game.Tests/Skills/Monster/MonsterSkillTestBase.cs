@@ -86,6 +86,22 @@ public abstract class MonsterSkillTestBase : BoardTestBase
         Casts.Clear();
     }
 
+    /// <summary>A collectible of the value on the square, listed with the board's collectibles of its kind.</summary>
+    protected CreamEntity Cream(GlobalEnum.EntityType type, int square, int value)
+    {
+        var cream = PutCream(type, square);
+        cream.ChangeCream(value - cream.CreamValue);
+        var list = type switch
+        {
+            GlobalEnum.EntityType.Life => Board.LifeEntityList,
+            GlobalEnum.EntityType.Atk => Board.AtkEntityList,
+            GlobalEnum.EntityType.Gold => Board.GoldEntityList,
+            _ => Board.ShadowEntityList,
+        };
+        list.Add(cream);
+        return cream;
+    }
+
     /// <summary>The skill of the monster on the square.</summary>
     protected static T SkillOn<T>(int square)
         where T : SkillBase => (T)((MonsterSkillEntity)Board.GetEntityByIndex(square)!).Skill!;

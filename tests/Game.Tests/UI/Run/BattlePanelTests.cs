@@ -2,6 +2,7 @@ using Game.Board;
 using Game.Core;
 using Game.Player;
 using Game.Skills;
+using Game.Tables;
 using Game.UI;
 
 namespace Game.Tests.UI.Run;
@@ -82,6 +83,8 @@ public sealed class BattlePanelTests : RunPanelTestBase
 
         // The run ends and another begins: the slots keep the ids they showed.
         hero.RemoveAllSkill();
+        Assert.True(slots[0].m_ImageSkillIcon!.SceneObject.ActiveSelf);
+        Assert.False(slots[1].m_ImageSkillIcon!.SceneObject.ActiveSelf);
         panel.Close(null);
         Manager.OpenPanel<UIBattlePanel>(null, null);
         Assert.False(slots[2].m_ImageSkillIcon!.SceneObject.ActiveSelf);
@@ -163,5 +166,32 @@ public sealed class BattlePanelTests : RunPanelTestBase
         slot.RemoveSkill(20003);
         Assert.False(slot.m_ImageSkillIcon.SceneObject.ActiveSelf);
         Assert.Equal(("Lv:2", 20003), (slot.m_TextLv.Text, slot.SkillId));
+    }
+
+    [Fact]
+    public void A_cast_of_a_shown_skill_flashes_its_slot_and_gives_the_flash_back_and_a_monster_cast_plays_nothing()
+    {
+        var slots = StartMaze(StartScene(), 40001).Entity!.m_ItemSkillList;
+        var pool = PoolMgr.Instance!;
+        var idle = Math.Max(0, pool.IdleCount(UIBattlePanel.CastEffectId));
+
+        Cast(21001);
+        Driver.Step(3);
+        Assert.Equal(idle, Math.Max(0, pool.IdleCount(UIBattlePanel.CastEffectId)));
+        Assert.Null(slots[0].SceneObject.GetComponentInChildren<EffectUISpineEntity>());
+
+        Cast(Player.CurHeroData!.HeroBaseSkill.skillId);
+        Assert.True(Driver.RunUntil(() => slots[0].SceneObject.GetComponentInChildren<EffectUISpineEntity>() is not null, 1f));
+        Assert.True(slots[0].Transform.LocalScale.X < 1f);
+        var flash = slots[0].SceneObject.GetComponentInChildren<EffectUISpineEntity>()!.SceneObject;
+        Assert.True(Driver.RunUntil(() => !flash.ActiveSelf, 2f), "the flash plays once");
+        Assert.Equal(Math.Max(idle, 1), pool.IdleCount(UIBattlePanel.CastEffectId));
+        Assert.Equal(1f, slots[0].Transform.LocalScale.X, 3);
+    }
+
+    private static void Cast(int skillId)
+    {
+        var skill = new MoveSkill(skillId);
+        EventManager.OnSkillCast.BroadCastEvent(new SkillDirectorData(skill, skill.SkillTable, null));
     }
 }

@@ -12,11 +12,6 @@ public sealed class RunTemplateTests : RunPanelTestBase
     [InlineData("UIFloorChangePanel", typeof(UIFloorChangePanelEntity))]
     [InlineData("FloorResaultPanel", typeof(UIFloorResaultPanelEntity))]
     [InlineData("AccountPanel", typeof(AccountPanelEntity))]
-    [InlineData("RolePanel", typeof(UISimplePanelEntity))]
-    [InlineData("SetPanel", typeof(UISimplePanelEntity))]
-    [InlineData("ShopPanel", typeof(UISimplePanelEntity))]
-    [InlineData("SignInPanel", typeof(UISimplePanelEntity))]
-    [InlineData("TaskPanel", typeof(UISimplePanelEntity))]
     [InlineData("HelpPanel", typeof(UISimplePanelEntity))]
     public void Every_run_panel_template_loads_whole_with_its_view(string name, Type view)
     {

@@ -34,6 +34,31 @@ public sealed class ShopGoodsTests : ShopTestBase
     }
 
     [Fact]
+    public void Slots_filled_again_and_again_keep_one_handler_per_pointer_kind()
+    {
+        Board.CurGameLevel = 40001;
+        OpenShop();
+        for (var i = 0; i < 3; i++)
+        {
+            Tap(ShopView.RefreshBtn!);
+        }
+
+        foreach (var slot in ShopView.WeaponList.Concat(ShopView.SkillList).Concat(ShopView.DrugList))
+        {
+            var events = slot.m_ItemToggle!.SceneObject.GetComponent<UIEvent>()!;
+            Assert.Single(events.OnPointerDownNotify!.GetInvocationList(), d => d.Method.Name == "SelectItem");
+            Assert.Single(events.OnPointerClickrNotify!.GetInvocationList(), d => d.Method.Name == "SelectItem");
+        }
+
+        // A tap selects the slot (down and click), and the potion is no longer the selection.
+        var weapon = ShopView.WeaponList[1];
+        Select(weapon);
+        Assert.Same(weapon.m_ItemData, Shop.SelectedItem);
+        Assert.True(weapon.IsSelected);
+        Assert.False(ShopView.DrugList[0].IsSelected);
+    }
+
+    [Fact]
     public void The_held_weapon_and_a_maxed_skill_are_never_drawn_but_a_skill_below_its_top_is()
     {
         Hero.HeroLevel = 10;

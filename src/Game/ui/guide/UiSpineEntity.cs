@@ -1,0 +1,33 @@
+#pragma warning disable IDE1006 // the field keeps the name the panels know
+
+using System.Numerics;
+using Engine.Scenes;
+using Engine.Skeletons;
+using Game.Core;
+
+namespace Game.UI;
+
+/// <summary>A tutorial skeleton inside a panel (the hand, the pointing head): shown, placed and animated.</summary>
+public sealed class UiSpineEntity : Component
+{
+    public CanvasSkeleton? m_Graphic { get; set; }
+
+    public void Show() => SceneObject.SetActive(true);
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    public void OnChangePos(Vector3 worldPosition) => Transform.Position = worldPosition;
+
+    /// <summary>Plays the animation named like the state (looping when loop is 1); the callback hears every cycle.</summary>
+    public void PlayAnim(GlobalEnum.AniState state, int loop, Action? callback)
+    {
+        if (!m_Graphic.IsAlive())
+        {
+            return;
+        }
+
+        Tools.PlayUiSpineAnim(m_Graphic, state, loop, callback);
+    }
+
+    protected override void Awake() => m_Graphic ??= GetComponent<CanvasSkeleton>() ?? SceneObject.GetComponentInChildren<CanvasSkeleton>(true);
+}

@@ -1,0 +1,40 @@
+#pragma warning disable IDE1006 // the row's fields keep the names the templates set
+
+using Engine.Scenes;
+using Engine.UI;
+using Game.Core;
+using Game.Player;
+using static Game.UI.MetaText;
+
+namespace Game.UI;
+
+/// <summary>One row of the ranking: head, rank, display id and fighting value.</summary>
+public sealed class RankItem : Component
+{
+    private PlayerRankData? m_Data;
+
+    public Image? m_Head { get; set; }
+
+    public TextLabel? m_ShowRankNum { get; set; }
+
+    public TextLabel? m_ShowId { get; set; }
+
+    public TextLabel? m_FightNum { get; set; }
+
+    public PlayerRankData? Data => m_Data;
+
+    public void InitItem(PlayerRankData data)
+    {
+        m_Data = data;
+        Tools.SetSprite(GlobalEnum.SpriteAtlasType.Role, data.Path, sprite =>
+        {
+            if (m_Head.IsAlive())
+            {
+                m_Head.Sprite = sprite;
+            }
+        });
+        Set(m_ShowRankNum, Num(data.RankNum));
+        Set(m_ShowId, data.ShowId);
+        Set(m_FightNum, Num(data.FightNum));
+    }
+}

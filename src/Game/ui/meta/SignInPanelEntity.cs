@@ -1,0 +1,18 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The widgets of the sign-in.</summary>
+public sealed class SignInPanelEntity : UIBasePanelEntity
+{
+    public UIButton? mBtnSignIn { get; set; }
+
+    public UIButton? mBtnClose { get; set; }
+
+    public TextLabel? mTextSign { get; set; }
+
+    /// <summary>The day cells, day 1 first.</summary>
+    public List<SignInItem> mSignItemList { get; set; } = [];
+}

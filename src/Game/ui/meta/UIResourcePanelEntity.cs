@@ -1,0 +1,13 @@
+#pragma warning disable IDE1006 // the view's fields keep the names the templates set
+
+using Engine.UI;
+
+namespace Game.UI;
+
+/// <summary>The widgets of the diamond bar.</summary>
+public sealed class UIResourcePanelEntity : UIBasePanelEntity
+{
+    public TextLabel? mDiamondNumText { get; set; }
+
+    public UIButton? mBtnAddDiamond { get; set; }
+}
