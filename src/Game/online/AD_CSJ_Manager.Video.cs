@@ -27,10 +27,9 @@ public sealed partial class AD_CSJ_Manager
         sdk.SetListener(callbackListener);
         callbackListener.OnRewardNotify += OnResult;
         callbackListener.OnRewardLoadFailed += OnFailLoad;
-        callbackListener.OnRewardLoadFailed += OnFirstLoadFail;
-        callbackListener.OnRewardedVideoLoadedNotify += OnFirstLoaded;
+        callbackListener.OnRewardLoadFailed += OnAnyLoadFail;
+        callbackListener.OnRewardedVideoLoadedNotify += OnAnyLoaded;
         callbackListener.OnRewardClosed += LoadVideo;
-        firstLoadPending = DeviceNetwork.IsReachable;
         LoadVideo();
     }
 
@@ -38,6 +37,7 @@ public sealed partial class AD_CSJ_Manager
     {
         if (DeviceNetwork.IsReachable)
         {
+            loadPending = true;
             var asked = request;
             TimeMgr.Instance?.AddTask(LoadTimeOut, false, () => OnLoadTimeOut(asked), false);
 
@@ -92,7 +92,7 @@ public sealed partial class AD_CSJ_Manager
 
         ShowTip(NetErrorTip);
 
-        // The request that armed it, or one that waits for the very first load.
+        // The request that armed it, or one that waits for a load on its way.
         if (asked == request || showWhenLoaded)
         {
             PassResult(false);
@@ -124,9 +124,9 @@ public sealed partial class AD_CSJ_Manager
         }
     }
 
-    private void OnFirstLoaded()
+    private void OnAnyLoaded()
     {
-        firstLoadPending = false;
+        loadPending = false;
         if (showWhenLoaded)
         {
             showWhenLoaded = false;
@@ -134,9 +134,9 @@ public sealed partial class AD_CSJ_Manager
         }
     }
 
-    private void OnFirstLoadFail()
+    private void OnAnyLoadFail()
     {
-        firstLoadPending = false;
+        loadPending = false;
         if (showWhenLoaded)
         {
             PassResult(false);

@@ -54,9 +54,9 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
     private int request;
     private Action? deadline;
 
-    // A request made before the first video has loaded (the SDK starts a second after the main scene)
-    // waits for that load instead of failing.
-    private bool firstLoadPending;
+    // A request made while a load is on its way (the first one, a second after the main scene starts,
+    // or the next one, half a second after a close) waits for that load instead of starting another.
+    private bool loadPending;
     private bool showWhenLoaded;
 
     public AD_CSJ_Manager() => mPlacementId_rewardvideo_all = "b5f1c0d2e3b4f7";
@@ -108,7 +108,7 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
         request++;
         Log.Info("=====================广告开始播放=====================");
         InitData();
-        if (firstLoadPending)
+        if (loadPending && !RewardedVideoSdk.Shared.IsReady(mPlacementId_rewardvideo_all))
         {
             showWhenLoaded = true;
             ArmDeadline(ReloadDeadline);

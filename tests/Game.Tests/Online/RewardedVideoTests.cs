@@ -145,4 +145,20 @@ public sealed class RewardedVideoTests : SdkTestBase
         Assert.Equal([false], first);
         Assert.True(Ads.IsWaiting);
     }
+
+    [Fact]
+    public void A_request_made_as_the_last_one_is_answered_waits_for_the_next_video_on_its_way()
+    {
+        Started();
+        Ads.PlayReward(AD_CSJ_Manager.RewardADType.Reward1, EventID.ViewAD, earned =>
+        {
+            answers.Add(earned);
+            Assert.False(Sdk.IsReady(Ads.mPlacementId_rewardvideo_all));
+            Ask();
+        });
+        Driver.Advance(3f);
+
+        Assert.Equal([true, true], answers);
+        Assert.Empty(Tips);
+    }
 }
