@@ -12,7 +12,8 @@ namespace Game.Desktop.PanelDemo;
 /// <summary>
 /// The scene behind --ui-demo: the board with the panel manager over it, showing the shared confirm
 /// dialog (--ui-demo confirm), the reward dialog with a diamond, gold and skill reward (--ui-demo reward),
-/// or the mystery shop of a run (--ui-demo shop).
+/// the mystery shop of a run (--ui-demo shop), the hero roster under the diamond bar (--ui-demo role) or
+/// the sign-in on its third day (--ui-demo signin).
 /// </summary>
 public static class PanelDemoScene
 {
@@ -21,6 +22,12 @@ public static class PanelDemoScene
     public const string Confirm = "confirm";
     public const string Reward = "reward";
     public const string Shop = "shop";
+    public const string Role = "role";
+    public const string SignIn = "signin";
+
+    /// <summary>The diamonds of the demo player and the days it has signed.</summary>
+    public const int DemoDiamonds = 1234;
+    public const int DemoSignedDays = 2;
 
     /// <summary>The mystery shop shown by --ui-demo shop: the one after floor 3 of the first maze.</summary>
     public const int ShopFloorId = 42003;
@@ -34,7 +41,7 @@ public static class PanelDemoScene
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
     public static readonly int[] Rewards = [71003, 71001, 71014];
 
-    /// <summary>Takes "--ui-demo confirm|reward|shop" out of the command line; null when absent.</summary>
+    /// <summary>Takes "--ui-demo confirm|reward|shop|role|signin" out of the command line; null when absent.</summary>
     public static string? TakeOption(ref string[] args)
     {
         var at = Array.IndexOf(args, Option);
@@ -43,7 +50,7 @@ public static class PanelDemoScene
             return null;
         }
 
-        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop ? args[at + 1] : Confirm;
+        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop or Role or SignIn ? args[at + 1] : Confirm;
         var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
         args = [.. args.Take(at), .. args.Skip(at + count)];
         return which;
@@ -61,6 +68,10 @@ public static class PanelDemoScene
         if (which == Shop)
         {
             OpenShop(manager);
+        }
+        else if (which is Role or SignIn)
+        {
+            OpenMeta(manager, which);
         }
         else if (which == Reward)
         {
@@ -83,6 +94,25 @@ public static class PanelDemoScene
         player.ChangeGoldValue(300);
         Board.MainSquareDataMgr.Instance.StartFloorByPreQuitSave(ShopFloorId, Core.GlobalEnum.GameLevelType.Normal);
         manager.OpenPanel<UIGameShopPanel>(new UIShopParameter(new GameShopPanelData(ShopFloorId, ShopTableId), false));
+    }
+
+    /// <summary>A player with diamonds and a sign-in record, on the roster or the sign-in.</summary>
+    private static void OpenMeta(UIManager manager, string which)
+    {
+        RunComponents.RegisterAll();
+        PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "demo", isFirstLogin = true, diamondNum = DemoDiamonds });
+        RoleDataMgr.Instance.OnInitData();
+        SignInDataMgr.Instance.OnSignInLoaded(
+            "{\"msg\":\"\",\"code\":200,\"data\":{\"guid\":\"demo\",\"dayIndex\":" + DemoSignedDays + ",\"todayState\":0}}");
+        manager.OpenPanel<UIResourcePanel>();
+        if (which == Role)
+        {
+            manager.OpenPanel<UIRolePanel>();
+        }
+        else
+        {
+            manager.OpenPanel<UISignInPanel>();
+        }
     }
 
     /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>
