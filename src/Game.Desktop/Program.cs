@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Events;
 using Engine.Platform;
+using Engine.Scenes;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Effects;
 using Engine.Raylib.Rendering;
@@ -40,6 +41,7 @@ public static class Program
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         DevMode.TakeOption(ref args);
+        var guestLogin = AutoGuestLogin.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -59,7 +61,17 @@ public static class Program
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
             MainGameScene.Register(host.Scenes, offline, playMaze);
-            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : MainScene.Name;
+            host.Scenes.Register(LoginScene.Name, login =>
+            {
+                LoginScene.Build(login);
+                if (guestLogin)
+                {
+                    new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                }
+            });
+
+            // The game starts on the login screen; offline it goes straight to a session's own profile.
+            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
             if (boardDemo)
             {
                 BoardDemoScene.Register(host.Scenes);
@@ -87,6 +99,7 @@ public static class Program
             }
 
             HostBridge.CurrentActivity = new DesktopHostActivity();
+            UrlOpener.UseSystemBrowser();
             AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);

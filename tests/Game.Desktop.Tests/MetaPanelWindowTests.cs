@@ -31,11 +31,11 @@ public sealed class MetaPanelWindowTests : IDisposable
             var choose = At(image, Centre + new Vector2(220, 680));
             Assert.True(choose.G > choose.R + 30, "the choose button is green: " + Show(choose));
 
-            // The hero's name in dark strokes, and the bar's plus button drawn over the panel's corner.
+            // The hero's name in dark strokes, and the bar along the top edge: its diamond and its plus button.
             Assert.InRange(Count(image, new Rectangle(390, 740, 300, 80), c => c.R < 140 && c.G < 110), 500, 20000);
-            var plus = At(image, new Vector2(1015, 150));
+            var plus = At(image, new Vector2(660, 75));
             Assert.True(plus.G > plus.R + 30, "the diamond bar's plus button is green: " + Show(plus));
-            Assert.InRange(Count(image, new Rectangle(710, 130, 90, 80), c => c.B > c.R + 40), 500, 7200);
+            Assert.InRange(Count(image, new Rectangle(370, 15, 80, 80), c => c.B > c.R + 40), 500, 6400);
         }
         finally
         {

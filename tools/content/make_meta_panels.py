@@ -143,10 +143,11 @@ write(root(R, {"type": "UIRolePanelEntity", "m_Mask": True, "m_ShowResource": Tr
            ])]))
 
 # ---------------------------------------------------------------- diamond bar
+# Along the top edge, clear of the main screen's corner buttons and of the roster's title.
 B = "UIResourcePanel"
 write(root(B, {"type": "UIResourcePanelEntity", "m_AlwaysShow": True,
                "mDiamondNumText": B + "/Bar/Num#TextLabel", "mBtnAddDiamond": B + "/Bar/BtnAdd#UIButton"},
-           [node("Bar", [rect((330, 90), (-40, -170), anchor=(1, 1), pivot=(1, 0.5)), image("BarBack", sliced=True, raycast=False)], [
+           [node("Bar", [rect((330, 90), (0, -55), anchor=(0.5, 1)), image("BarBack", sliced=True, raycast=False)], [
                icon("Icon", "Diamond", (80, 80), (-130, 0)),
                label("Num", "0", 44, (180, 80), (10, 0), WHITE),
                glyph("BtnAdd", "ButtonGreen", (140, 0), (70, 70)),
@@ -159,11 +160,10 @@ HELP = "点击与英雄相邻的格子移动。走到怪物身上会和它战斗
 write(root(H, {"type": "UISimplePanelEntity", "m_Mask": True, "mCenterTrans": H + "/Center",
                "m_TitleText": H + "/Center/Title/Text#TextLabel", "m_TextContent": H + "/Center/Content#TextLabel",
                "m_BtnClose": H + "/Center/BtnClose#UIButton"},
-           [node("Center", [rect((900, 900)), image("PanelFrame", sliced=True)], [
-               title("游戏帮助", (0, 420)),
-               node("Content", [rect((780, 620), (0, 20)), text(HELP, 40, BROWN, "UpperLeft", True)]),
-               button("BtnOk", "ButtonGreen", "知道了", (0, -350)),
-               glyph("BtnClose", "Close", (410, 400)),
+           [node("Center", [rect((900, 640)), image("PanelFrame", sliced=True)], [
+               title("游戏帮助", (0, 290)),
+               node("Content", [rect((780, 420), (0, -30)), text(HELP, 40, BROWN, "UpperLeft", True)]),
+               glyph("BtnClose", "Close", (410, 270)),
            ])]))
 
 # ---------------------------------------------------------------- diamond shop
@@ -233,12 +233,11 @@ TR = T + "/Center/Scroll/Viewport/Content/TaskItem"
 
 
 def task_tab(name, caption, x, bg_active):
-    p = "%s/Center/Tabs/%s" % (T, name)
     return node(name, [rect((300, 100), (x, 0)), image("TabOn", sliced=True),
-                       {"type": "Toggle", "Graphic": p + "/Text#TextLabel", "Group": T + "/Center/Tabs#ToggleGroup",
+                       {"type": "Toggle", "Group": T + "/Center/Tabs#ToggleGroup",
                         "IsOn": not bg_active}], [
         node("Bg", [stretch(), image("TabOff", sliced=True, raycast=False)], active=bg_active),
-        node("Text", [rect((280, 90)), text(caption, 42, WHITE)]),
+        node("Text", [rect((280, 90)), text(caption, 42, BROWN)]),
     ])
 
 

@@ -77,6 +77,13 @@ public static class MainGameScene
             Enter();
         }
 
+        // Coming from the login screen the player's records are loaded already.
+        if (GlobalGameData.LoginInit)
+        {
+            Enter();
+            return;
+        }
+
         // The server's addresses first: without them there is nobody to log in with.
         var id = offline || !PathConfig.Init(GameSettings.Current.Secret) ? null : DeviceId.Shared.Value;
         if (string.IsNullOrEmpty(id))

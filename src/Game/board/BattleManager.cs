@@ -136,7 +136,11 @@ public sealed class BattleManager : Singleton<BattleManager>
         TimeMgr.Instance?.RemoveTask(QuitApplication);
     }
 
-    private static void InitAdsAndAnalytics() => Engine.Diagnostics.Log.Info("广告与统计已启动");
+    private static void InitAdsAndAnalytics()
+    {
+        Game.Online.AD_CSJ_Manager.Instance.InitData();
+        Game.Online.AD_Umeng_Manager.Instance.Init();
+    }
 
     private static void SaveAllData() => BoardPlayer.Current.SaveAllData();
 

@@ -1,3 +1,5 @@
+#pragma warning disable IDE1006 // jo is the name the host's handle goes by
+
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Sdk;
@@ -7,19 +9,20 @@ namespace Game.Online;
 /// <summary>Vibration through the host's activity; the panel manager checks the setting first.</summary>
 public sealed class VibrateMobile : Component
 {
-    private IHostActivity? activity;
+    /// <summary>The host's current activity, taken when the component starts; null without a host.</summary>
+    public IHostActivity? jo;
 
     public void Vibrate(int duration)
     {
-        activity ??= HostBridge.CurrentActivity;
-        if (activity is null)
+        jo ??= HostBridge.CurrentActivity;
+        if (jo is null)
         {
             return;
         }
 
         try
         {
-            activity.Call("Vibrate", duration);
+            jo.Call("Vibrate", duration);
         }
         catch (Exception e)
         {
@@ -27,5 +30,7 @@ public sealed class VibrateMobile : Component
         }
     }
 
-    protected override void Start() => activity = HostBridge.CurrentActivity;
+    public void ShowInfo(string text) => Log.Info(text);
+
+    protected override void Start() => jo = HostBridge.CurrentActivity;
 }

@@ -1,6 +1,7 @@
 using Engine.Sdk;
 using Game.Board;
 using Game.Core;
+using Game.Online;
 using Game.UI;
 
 namespace Game.Tests.UI.Run;
@@ -78,7 +79,7 @@ public sealed class AccountPanelTests : RunPanelTestBase
         var diamonds = Player.DiamondNum;
 
         Tap(view.GetDoubleBtn!);
-        Assert.True(Driver.RunUntil(() => !Manager.IsIgnoringEvents, 10f));
+        Assert.True(Driver.RunUntil(() => !Manager.IsIgnoringEvents && !AD_CSJ_Manager.Instance.IsWaiting, 10f));
         Driver.Advance(1f);
         Assert.Equal(diamonds + granted, Player.DiamondNum);
         Assert.Equal(granted == 0, Shown<UIAccountPanel>() is not null);

@@ -62,7 +62,7 @@ public sealed class RefreshSquarePanelTests : RunDialogTestBase
         Assert.Equal(refilled, view.mBtnRefresh.SceneObject.ActiveSelf);
         Assert.Equal(!refilled, view.mBtnFullTimes.SceneObject.ActiveSelf);
         Assert.Equal(videoAsks, Analytics("ViewRereshGridAD"));
-        Assert.Equal(videoAsks, RewardedVideoSdk.Shared.Requests.Count(r => r.StartsWith("load", StringComparison.Ordinal)));
+        Assert.Equal(videoAsks, RewardedVideoSdk.Shared.Requests.Count(r => r.StartsWith("show", StringComparison.Ordinal)));
     }
 
     [Fact]

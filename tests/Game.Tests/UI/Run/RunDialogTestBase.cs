@@ -44,7 +44,7 @@ public abstract class RunDialogTestBase : RunPanelTestBase
     protected static int Analytics(string name) => AnalyticsSdk.Shared.Records.Count(r => r.Contains("\"" + name + "\"", StringComparison.Ordinal));
 
     /// <summary>Steps until the video service has answered and the blocker is down.</summary>
-    protected void AwaitVideo() => Assert.True(Driver.RunUntil(() => !Manager.IsIgnoringEvents && RewardedVideoSdk.Shared.Showing is null, 10f));
+    protected void AwaitVideo() => Assert.True(Driver.RunUntil(() => !Manager.IsIgnoringEvents && RewardedVideoSdk.Shared.Showing is null && !AD_CSJ_Manager.Instance.IsWaiting, 10f));
 
     protected T OpenSettled<T>(UIOpenParameterBase? param)
         where T : UIBasePanel

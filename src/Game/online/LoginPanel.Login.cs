@@ -1,0 +1,141 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Tweens;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Online;
+
+public sealed partial class LoginPanel
+{
+    private const float TipScale = 0.6f;
+    private const float TipGrow = 0.5f;
+    private const float TipHold = 0.5f;
+    private const float EnterAt = 0.95f;
+
+    /// <summary>The host's error values are empty text or a whole number; anything else is a login code.</summary>
+    public static bool IsErrorAnswer(string? code) =>
+        string.IsNullOrEmpty(code) || int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+
+    public void ShowTips(string text)
+    {
+        if (m_Tips is null)
+        {
+            return;
+        }
+
+        tipTween?.Kill();
+        TimeMgr.Instance?.RemoveTask(HideTips);
+        m_Tips.Text = text;
+        m_Tips.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        m_Tips.SceneObject.SetActive(true);
+        tipTween = m_Tips.Transform.ScaleTo(TipScale, TipGrow).OnComplete(OnTipShown);
+    }
+
+    private void OnWXLoginBtn(PointerEventData e)
+    {
+        if (!isAgree)
+        {
+            ShowTips(ConsentTip);
+            return;
+        }
+
+        AD_Umeng_Manager.Instance.Event(AD_Umeng_Manager.EventID.Login);
+        try
+        {
+            WeChatBridge.Instance?.LoginWX(OnWXCode);
+        }
+        catch (Exception ex)
+        {
+            Log.Info(ex.Message);
+        }
+    }
+
+    private void OnWXCode(string code)
+    {
+        if (IsErrorAnswer(code))
+        {
+            SetLoginButtonsVisible(true);
+            ShowTips(LoginFailedTip);
+            return;
+        }
+
+        SetLoginButtonsVisible(false);
+        GlobalGameData.PlayerCode = code;
+        LoadMgr.Instance?.Login(OnLoginDone);
+        SceneMgr.Instance?.LoadSceneAsync(MainSceneName, false);
+    }
+
+    private void OnGuestLoginBtn(PointerEventData e)
+    {
+        if (!isAgree)
+        {
+            ShowTips(ConsentTip);
+            return;
+        }
+
+        GuestLogin(DeviceIdSource() ?? "");
+    }
+
+    private void GuestLogin(string deviceId)
+    {
+        if (string.IsNullOrEmpty(deviceId))
+        {
+            SetLoginButtonsVisible(true);
+            ShowTips(LoginFailedTip);
+            return;
+        }
+
+        SetLoginButtonsVisible(false);
+        GlobalGameData.PlayerCode = deviceId;
+        SceneMgr.Instance?.LoadSceneAsync(MainSceneName, false);
+        LoadMgr.Instance?.LoginGuest(OnLoginDone);
+    }
+
+    // A started login that stopped: the buttons come back for a new attempt; the held scene load stays.
+    private void OnLoginFailed()
+    {
+        SetLoginButtonsVisible(true);
+        ShowTips(RetryTip);
+    }
+
+    private void OnLoginDone()
+    {
+        loginDone = true;
+        if (loadProgress >= EnterAt)
+        {
+            SceneMgr.Instance?.ComeInScene();
+        }
+    }
+
+    private void OnLoadProgress(int percent)
+    {
+        loadProgress = percent / 100f;
+        if (m_ProgressBar is not null)
+        {
+            m_ProgressBar.FillAmount = loadProgress;
+        }
+
+        if (loginDone && loadProgress >= EnterAt)
+        {
+            SceneMgr.Instance?.ComeInScene();
+        }
+    }
+
+    private void SetLoginButtonsVisible(bool visible)
+    {
+        m_LoginBtn?.SceneObject.SetActive(visible);
+        m_LoginGuestBtn?.SceneObject.SetActive(visible);
+        ConsentRow?.SetActive(visible);
+        BarRow?.SetActive(!visible);
+    }
+
+    private void SetLoginGroupVisible(bool visible) => m_Login?.SetActive(visible);
+
+    private void OnTipShown() => TimeMgr.Instance?.AddTask(TipHold, false, HideTips, false);
+
+    private void HideTips() => m_Tips?.SceneObject.SetActive(false);
+
+    private void HideStartTip() => m_Tip?.SetActive(false);
+}

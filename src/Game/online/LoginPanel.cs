@@ -1,0 +1,187 @@
+#pragma warning disable IDE1006 // the screen's fields keep the names its scene sets
+#pragma warning disable CA1051 // scene references are fields the template fills
+
+using Engine.Diagnostics;
+using Engine.Events;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Tweens;
+using Engine.UI;
+using Game.Core;
+using Game.UI;
+
+namespace Game.Online;
+
+/// <summary>
+/// The login screen: consent, the version check, WeChat or guest login, then the loading bar while the
+/// main scene loads held back. The main scene comes in when both the login chain and the bar are done.
+/// </summary>
+public sealed partial class LoginPanel : Component
+{
+    public const string MainSceneName = "Main";
+    public const string ConsentTip = "请先同意用户协议及隐私政策！";
+    public const string LoginFailedTip = "微信登陆失败！";
+    public const string RetryTip = "登录失败，请重试！";
+    public const string UnreachableTip = "无法连接服务器，正在重试…";
+
+    /// <summary>Pause before the version check starts over once its attempts are used up.</summary>
+    public const float UnreachableRetry = 5f;
+
+    public SceneObject? m_TermsOfServicePanel;
+    public SceneObject? m_PrivacyPolicyPanel;
+    public UIButton? m_TermsOfServiceBtn;
+    public UIButton? m_PrivacyPolicyBtn;
+    public UIButton? m_LoginBtn;
+    public UIButton? m_CommitBtn;
+    public UIButton? m_LoginGuestBtn;
+    public SceneObject? agreeMark;
+    public Image? m_ProgressBar;
+    public TextLabel? m_Tips;
+    public SceneObject? m_Login;
+    public UIButton? m_UpdateBtn;
+    public RectTransform? m_BarCursor;
+    public SceneObject? m_Tip;
+
+    /// <summary>The version of this build, compared with the server's.</summary>
+    public string VersionContent = "";
+
+    private bool isAgree = true;
+    private Tween? tipTween;
+    private float loadProgress;
+    private bool loginDone;
+    private VersionData? versionData;
+    private VersionCheck? versionCheck;
+
+    /// <summary>The device's id for the guest login; null or empty when it cannot be read.</summary>
+    public static Func<string?> DeviceIdSource { get; set; } = static () => DeviceId.Shared.Value;
+
+    public bool IsAgree => isAgree;
+
+    public bool LoginDone => loginDone;
+
+    public VersionData? Version => versionData;
+
+    protected override void Awake()
+    {
+        // The addresses first: the first use of the client reads them.
+        if (!PathConfig.Init())
+        {
+            Log.Error("服务器地址无法读取。");
+        }
+
+        AddListeners();
+        if (SceneMgr.Instance is { } scenes)
+        {
+            scenes.ProgressValueNotify += OnLoadProgress;
+        }
+
+        BarRow?.SetActive(false);
+        agreeMark = m_CommitBtn is { } commit && commit.Transform.ChildCount > 0 ? commit.Transform.GetChild(0).SceneObject : null;
+        agreeMark?.SetActive(isAgree);
+        m_Tips?.SceneObject.SetActive(false);
+        ConsentRow?.SetActive(true);
+        UpdateRow?.SetActive(false);
+        SetLoginGroupVisible(false);
+        if (LoadMgr.Instance is { } load)
+        {
+            load.OnFailed += OnLoginFailed;
+        }
+
+        versionCheck = new VersionCheck(OnVersionResponse, OnUnreachable);
+        versionCheck.Start();
+    }
+
+    protected override void Start() => TimeMgr.Instance?.AddTask(1f, false, HideStartTip, false);
+
+    protected override void OnDestroy()
+    {
+        RemoveListeners();
+        if (SceneMgr.Instance is { } scenes)
+        {
+            scenes.ProgressValueNotify -= OnLoadProgress;
+        }
+
+        TimeMgr.Instance?.RemoveTask(HideStartTip);
+        TimeMgr.Instance?.RemoveTask(HideTips);
+        TimeMgr.Instance?.RemoveTask(RetryVersion);
+        tipTween?.Kill();
+    }
+
+    private SceneObject? ConsentRow => m_CommitBtn?.Transform.Parent?.SceneObject;
+
+    private SceneObject? BarRow => m_ProgressBar?.Transform.Parent?.SceneObject;
+
+    private SceneObject? UpdateRow => m_UpdateBtn?.Transform.Parent?.SceneObject;
+
+    private void AddListeners()
+    {
+        UIEvent.AddListener(m_LoginBtn?.SceneObject, PointerKind.PointerClick, OnWXLoginBtn);
+        UIEvent.AddListener(m_LoginGuestBtn?.SceneObject, PointerKind.PointerClick, OnGuestLoginBtn);
+        UIEvent.AddListener(m_CommitBtn?.SceneObject, PointerKind.PointerClick, OnAgreeBtn);
+        UIEvent.AddListener(m_UpdateBtn?.SceneObject, PointerKind.PointerClick, OnUpdateBtn);
+        UIEvent.AddListener(m_TermsOfServiceBtn?.SceneObject, PointerKind.PointerClick, OnTermsBtn);
+        UIEvent.AddListener(m_PrivacyPolicyBtn?.SceneObject, PointerKind.PointerClick, OnPrivacyBtn);
+    }
+
+    private void RemoveListeners()
+    {
+        UIEvent.RemoveListener(m_LoginBtn?.SceneObject, PointerKind.PointerClick, OnWXLoginBtn);
+        UIEvent.RemoveListener(m_LoginGuestBtn?.SceneObject, PointerKind.PointerClick, OnGuestLoginBtn);
+        UIEvent.RemoveListener(m_CommitBtn?.SceneObject, PointerKind.PointerClick, OnAgreeBtn);
+        UIEvent.RemoveListener(m_UpdateBtn?.SceneObject, PointerKind.PointerClick, OnUpdateBtn);
+        UIEvent.RemoveListener(m_TermsOfServiceBtn?.SceneObject, PointerKind.PointerClick, OnTermsBtn);
+        UIEvent.RemoveListener(m_PrivacyPolicyBtn?.SceneObject, PointerKind.PointerClick, OnPrivacyBtn);
+    }
+
+    private void OnVersionResponse(string text)
+    {
+        var record = NetHelper.GetObject<VersionData>(text);
+        versionData = record;
+        if (record is null)
+        {
+            return;
+        }
+
+        GlobalGameData.PackageDays = record.packageDays;
+        GlobalGameData.ResetData = false;
+        if (!string.Equals(VersionContent, record.version, StringComparison.Ordinal))
+        {
+            Log.Info("need to update");
+            UpdateRow?.SetActive(true);
+            return;
+        }
+
+        SetLoginGroupVisible(true);
+        Log.Info(" not need to update");
+    }
+
+    // Every attempt is used up: say so and start over after a pause, so a server that comes up later is found.
+    private void OnUnreachable()
+    {
+        ShowTips(UnreachableTip);
+        TimeMgr.Instance?.AddTask(UnreachableRetry, false, RetryVersion, false);
+    }
+
+    private void RetryVersion() => versionCheck?.Start();
+
+    private void OnAgreeBtn(PointerEventData e)
+    {
+        isAgree = !isAgree;
+        agreeMark?.SetActive(isAgree);
+    }
+
+    private void OnTermsBtn(PointerEventData e)
+    {
+        m_TermsOfServicePanel?.SetActive(true);
+        m_PrivacyPolicyPanel?.SetActive(false);
+    }
+
+    private void OnPrivacyBtn(PointerEventData e)
+    {
+        m_PrivacyPolicyPanel?.SetActive(true);
+        m_TermsOfServicePanel?.SetActive(false);
+    }
+
+    // Only a web address is handed to the browser: the text comes from the server.
+    private void OnUpdateBtn(PointerEventData e) => UrlOpener.Open(versionData?.url);
+}

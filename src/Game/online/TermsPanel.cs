@@ -1,0 +1,20 @@
+#pragma warning disable IDE1006 // close is the name the scene sets
+#pragma warning disable CA1051 // scene references are fields the template fills
+
+using Engine.Events;
+using Engine.Scenes;
+using Game.UI;
+
+namespace Game.Online;
+
+/// <summary>One of the login screen's text panels; its close button hides it.</summary>
+public sealed class TermsPanel : Component
+{
+    public UIButton? close;
+
+    protected override void Awake() => UIEvent.AddListener(close?.SceneObject, PointerKind.PointerClick, OnCloseBtn);
+
+    protected override void OnDestroy() => UIEvent.RemoveListener(close?.SceneObject, PointerKind.PointerClick, OnCloseBtn);
+
+    private void OnCloseBtn(PointerEventData e) => SceneObject.SetActive(false);
+}

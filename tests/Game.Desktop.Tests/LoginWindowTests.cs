@@ -1,0 +1,88 @@
+using System.Numerics;
+using Game.Desktop.GameScene;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>
+/// The program as a player first meets it, on a fresh data folder: the login screen with its buttons once
+/// the bundled server has answered the version, and the main screen after a guest login.
+/// </summary>
+public sealed class LoginWindowTests : IDisposable
+{
+    private readonly ProgramRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [WindowFact]
+    public void The_program_starts_on_the_login_screen_and_shows_both_logins_once_the_local_server_answers()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var image = Shoot("login", 60);
+        try
+        {
+            // The title in gold over the dark backdrop, the green WeChat and the yellow guest button, the check mark.
+            Assert.True(Count(image, new Rectangle(300, 170, 480, 160), c => c.R > 200 && c.G > 180 && c.B < 190) > 3000, "the title");
+            var wx = At(image, new Vector2(540, 1240));
+            Assert.True(wx.G > wx.R + 30 && wx.G > wx.B + 30, "the WeChat button is green: " + Show(wx));
+            var guest = At(image, new Vector2(540, 1430));
+            Assert.True(guest.R > 200 && guest.G > 150 && guest.B < 120, "the guest button is yellow: " + Show(guest));
+            Assert.True(Count(image, new Rectangle(200, 1660, 100, 100), c => c.G > c.R + 30) > 300, "the consent mark");
+            Assert.True(File.Exists(Path.Combine(run.Folder, "data", "mazeboard", "server", "game.db")), "the bundled server keeps its data in the fresh folder");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
+    public void A_guest_login_on_a_fresh_data_folder_reaches_the_main_screen()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var image = Shoot("main", 240, AutoGuestLogin.Option);
+        try
+        {
+            var start = At(image, new Vector2(540, 1700));
+            Assert.True(start.G > start.R + 30, "the main screen's start button is green: " + Show(start));
+
+            // The first maze's card, chosen, shows its forest.
+            Assert.True(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15) > 25000, "the first maze's card");
+            Assert.Contains("Form upload complete!", run.Output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private Image Shoot(string name, int frames, params string[] more)
+    {
+        var png = Path.Combine(run.Folder, name + ".png");
+        string[] args = [.. more, "--screenshot", png, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        var exit = run.Run(TimeSpan.FromSeconds(90), args);
+        Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output);
+        var image = Raylib.LoadImage(png);
+        Assert.Equal((1080, 1920), (image.Width, image.Height));
+        return image;
+    }
+
+    private static Color At(Image image, Vector2 p) => Raylib.GetImageColor(image, (int)p.X, (int)p.Y);
+
+    private static int Count(Image image, Rectangle area, Func<Color, bool> match)
+    {
+        var n = 0;
+        for (var y = (int)area.Y; y < area.Y + area.Height; y++)
+        {
+            for (var x = (int)area.X; x < area.X + area.Width; x++)
+            {
+                n += match(Raylib.GetImageColor(image, x, y)) ? 1 : 0;
+            }
+        }
+
+        return n;
+    }
+
+    private static string Show(Color c) => c.R + "," + c.G + "," + c.B;
+}
