@@ -46,6 +46,8 @@ public abstract class LoginScreenTestBase : SdkTestBase
 
     protected string? DeviceIdValue { get; set; } = "device-1";
 
+    protected string UpdateUrl { get; set; } = "https://game.example/update";
+
     protected LoginPanel Screen => EngineHost.Current.Scenes.FindFirstActive<LoginPanel>()!;
 
     protected static bool InMain => EngineHost.Current.Scenes.ActiveScene.Name == LoginPanel.MainSceneName;
@@ -56,6 +58,7 @@ public abstract class LoginScreenTestBase : SdkTestBase
         LocalServer.ResetForTests();
         LoadMgr.Data = null;
         LoginPanel.DeviceIdSource = static () => Engine.Platform.DeviceId.Shared.Value;
+        Engine.Platform.UrlOpener.Launcher = null;
         base.Dispose();
     }
 
@@ -91,7 +94,7 @@ public abstract class LoginScreenTestBase : SdkTestBase
     {
         if (url.Contains(ServerRoutes.Version, StringComparison.Ordinal))
         {
-            return "{\"msg\":\"\",\"code\":200,\"data\":{\"url\":\"https://game.example/update\",\"version\":\"" + ServerVersion + "\",\"packageDays\":7}}";
+            return "{\"msg\":\"\",\"code\":200,\"data\":{\"url\":\"" + UpdateUrl + "\",\"version\":\"" + ServerVersion + "\",\"packageDays\":7}}";
         }
 
         if (url.Contains(ServerRoutes.Login, StringComparison.Ordinal))
