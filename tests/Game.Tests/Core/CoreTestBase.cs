@@ -5,7 +5,7 @@ using Game.Core;
 
 namespace Game.Tests.Core;
 
-/// <summary>Puts back every process-wide value the core touches, before and after each test.</summary>
+/// <summary>Puts back every process-wide value the game touches, before and after each test.</summary>
 public abstract class CoreTestBase : IDisposable
 {
     protected CoreTestBase()
@@ -26,6 +26,7 @@ public abstract class CoreTestBase : IDisposable
     private static void ResetStatics()
     {
         SingletonRegistry.ResetAll();
+        GameProcess.ForgetManagersAndHandlers();
         Rng.Shared.Seed(12345);
         Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         Tools.LocalZone = TimeZoneInfo.Utc;
