@@ -24,7 +24,9 @@ public abstract class LoginScreenTestBase : SdkTestBase
         NetManager.ResetForTests();
         LocalServer.ResetForTests();
         LoadMgr.Data = Steps;
-        Transport = new FakeTransport((url, _) => Task.FromResult(new NetResponse(false, 200, DataCipher.Encipher(Reply(url), CoreSecret), "")));
+        Transport = new FakeTransport((url, _) => Task.FromResult(Offline
+            ? NetResponse.Failed("connection refused")
+            : new NetResponse(false, 200, DataCipher.Encipher(Reply(url), CoreSecret), "")));
         NetManager.Transport = Transport;
         HostBridge.CurrentActivity = Host;
         LoginPanel.DeviceIdSource = () => DeviceIdValue;
@@ -45,6 +47,9 @@ public abstract class LoginScreenTestBase : SdkTestBase
     protected string LoginReply { get; set; } = """{"msg":"","code":200,"data":{"guid":"0123456789abcdef0123456789abcdef"}}""";
 
     protected string? DeviceIdValue { get; set; } = "device-1";
+
+    /// <summary>Every request fails as with no network.</summary>
+    protected bool Offline { get; set; }
 
     protected string UpdateUrl { get; set; } = "https://game.example/update";
 

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Sdk;
@@ -205,5 +206,19 @@ public sealed class LoginScreenTests : LoginScreenTestBase
         Assert.Equal("wxdesktop01", GlobalGameData.PlayerCode);
         Assert.True(Shown(screen.m_ProgressBar));
         Assert.Contains(Transport.Urls, u => u.EndsWith("/login/wxdesktop01", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unreachable_server_is_told_and_asked_again_at_the_same_address_until_it_answers()
+    {
+        Offline = true;
+        EngineHost.Current.Scenes.Load(LoginScene.Name);
+        Assert.True(Driver.RunUntil(() => Transport.Urls.Count == VersionCheck.MaxAttempts && Screen.m_Tips!.SceneObject.ActiveSelf, 10f));
+        Assert.Equal(LoginPanel.UnreachableTip, Screen.m_Tips!.Text);
+        Assert.False(Shown(Screen.m_Login));
+
+        Offline = false;
+        Assert.True(Driver.RunUntil(() => Shown(Screen.m_Login), LoginPanel.UnreachableRetry + 2f));
+        Assert.All(Transport.Urls, u => Assert.StartsWith("http://127.0.0.1:5280/version", u, StringComparison.Ordinal));
     }
 }
