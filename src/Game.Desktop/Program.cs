@@ -40,6 +40,7 @@ public static class Program
         var boardWave = BoardWaveScene.TakeOption(ref args);
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
+        DevMode.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {

@@ -50,6 +50,7 @@ public static class MainGameScene
     private static void Build(bool offline, int playMaze)
     {
         var background = MainScene.BuildStage();
+        DevMode.Place();
         if (playMaze != 0)
         {
             new SceneObject("AutoStart").AddComponent<AutoStart>().MazeId = playMaze;

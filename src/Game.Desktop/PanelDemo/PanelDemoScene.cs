@@ -12,8 +12,8 @@ namespace Game.Desktop.PanelDemo;
 /// <summary>
 /// The scene behind --ui-demo: the board with the panel manager over it, showing the shared confirm
 /// dialog (--ui-demo confirm), the reward dialog with a diamond, gold and skill reward (--ui-demo reward),
-/// the mystery shop of a run (--ui-demo shop), the hero roster under the diamond bar (--ui-demo role) or
-/// the sign-in on its third day (--ui-demo signin).
+/// the mystery shop of a run (--ui-demo shop), the hero roster under the diamond bar (--ui-demo role),
+/// the sign-in on its third day (--ui-demo signin) or a forced tutorial step over a button (--ui-demo guide).
 /// </summary>
 public static class PanelDemoScene
 {
@@ -22,6 +22,7 @@ public static class PanelDemoScene
     public const string Confirm = "confirm";
     public const string Reward = "reward";
     public const string Shop = "shop";
+    public const string Guide = "guide";
     public const string Role = "role";
     public const string SignIn = "signin";
 
@@ -38,7 +39,7 @@ public static class PanelDemoScene
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
     public static readonly int[] Rewards = [71003, 71001, 71014];
 
-    /// <summary>Takes "--ui-demo confirm|reward|shop|role|signin" out of the command line; null when absent.</summary>
+    /// <summary>Takes "--ui-demo confirm|reward|shop|role|signin|guide" out of the command line; null when absent.</summary>
     public static string? TakeOption(ref string[] args)
     {
         var at = Array.IndexOf(args, Option);
@@ -47,7 +48,7 @@ public static class PanelDemoScene
             return null;
         }
 
-        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop or Role or SignIn ? args[at + 1] : Confirm;
+        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop or Role or SignIn or Guide ? args[at + 1] : Confirm;
         var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
         args = [.. args.Take(at), .. args.Skip(at + count)];
         return which;
@@ -65,6 +66,10 @@ public static class PanelDemoScene
         if (which == Shop)
         {
             OpenShop(manager);
+        }
+        else if (which == Guide)
+        {
+            GuideDemo.Open();
         }
         else if (which is Role or SignIn)
         {

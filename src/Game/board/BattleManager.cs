@@ -116,9 +116,11 @@ public sealed class BattleManager : Singleton<BattleManager>
         TimeMgr.Instance?.AddTask(SdkStartDelay, false, InitAdsAndAnalytics, false);
     }
 
-    protected override void OnApplicationFocus(bool hasFocus) => SetPaused(!hasFocus);
+    // On the desktop a window that merely lost focus is still in front of the player: save, but only a
+    // paused (minimised) game counts as in the background and quits after ExitTime.
+    protected override void OnApplicationFocus(bool hasFocus) => SetPaused(!hasFocus, armQuit: false);
 
-    protected override void OnApplicationPause(bool paused) => SetPaused(paused);
+    protected override void OnApplicationPause(bool paused) => SetPaused(paused, armQuit: true);
 
     /// <summary>Saves, then waits a bounded time for the requests so they reach the server.</summary>
     protected override void OnApplicationQuit()
@@ -209,14 +211,17 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     private void OnSaveTimer() => SaveAllData();
 
-    private void SetPaused(bool paused)
+    private void SetPaused(bool paused, bool armQuit)
     {
         IsPaused = paused;
         if (paused)
         {
             EventManager.OnLoseFocusNotity.BroadCastEvent();
             SaveAllData();
-            TimeMgr.Instance?.AddTask(ExitTime, false, QuitApplication, false);
+            if (armQuit)
+            {
+                TimeMgr.Instance?.AddTask(ExitTime, false, QuitApplication, false);
+            }
         }
         else
         {

@@ -15,26 +15,32 @@ public sealed class RunRootTests : BoardTestBase
     }
 
     [Fact]
-    public void A_focus_loss_saves_and_quits_after_ExitTime_unless_focus_comes_back()
+    public void A_pause_saves_and_quits_after_ExitTime_unless_resumed_and_a_focus_loss_only_saves()
     {
         var losses = 0;
         var token = EventManager.OnLoseFocusNotity.Subscribe(() => losses++);
         try
         {
-            Driver.Host.NotifyFocus(false);
+            Driver.Host.NotifyPause(true);
             Assert.Equal((1, 1, true), (losses, Player.SaveCount, Root.IsPaused));
             Driver.Advance(60f);
-            Driver.Host.NotifyFocus(true);
+            Driver.Host.NotifyPause(false);
             Driver.Advance(80f);
             Assert.False(Driver.Host.QuitRequested);
             Assert.False(Root.IsPaused);
 
             Driver.Host.NotifyFocus(false);
+            Assert.Equal((2, 2, true), (losses, Player.SaveCount, Root.IsPaused));
+            Driver.Advance(200f);
+            Assert.False(Driver.Host.QuitRequested);
+            Driver.Host.NotifyFocus(true);
+
+            Driver.Host.NotifyPause(true);
             Driver.Advance(119f);
             Assert.False(Driver.Host.QuitRequested);
             Driver.Advance(1.1f);
             Assert.True(Driver.Host.QuitRequested);
-            Assert.Equal(2, Player.SaveCount);
+            Assert.Equal(3, Player.SaveCount);
         }
         finally
         {

@@ -24,7 +24,9 @@ public abstract class LoginScreenTestBase : SdkTestBase
         NetManager.ResetForTests();
         LocalServer.ResetForTests();
         LoadMgr.Data = Steps;
-        Transport = new FakeTransport((url, _) => Task.FromResult(new NetResponse(false, 200, DataCipher.Encipher(Reply(url), CoreSecret), "")));
+        Transport = new FakeTransport((url, _) => Task.FromResult(Offline
+            ? NetResponse.Failed("connection refused")
+            : new NetResponse(false, 200, DataCipher.Encipher(Reply(url), CoreSecret), "")));
         NetManager.Transport = Transport;
         HostBridge.CurrentActivity = Host;
         LoginPanel.DeviceIdSource = () => DeviceIdValue;
@@ -46,6 +48,11 @@ public abstract class LoginScreenTestBase : SdkTestBase
 
     protected string? DeviceIdValue { get; set; } = "device-1";
 
+    /// <summary>Every request fails as with no network.</summary>
+    protected bool Offline { get; set; }
+
+    protected string UpdateUrl { get; set; } = "https://game.example/update";
+
     protected LoginPanel Screen => EngineHost.Current.Scenes.FindFirstActive<LoginPanel>()!;
 
     protected static bool InMain => EngineHost.Current.Scenes.ActiveScene.Name == LoginPanel.MainSceneName;
@@ -56,6 +63,7 @@ public abstract class LoginScreenTestBase : SdkTestBase
         LocalServer.ResetForTests();
         LoadMgr.Data = null;
         LoginPanel.DeviceIdSource = static () => Engine.Platform.DeviceId.Shared.Value;
+        Engine.Platform.UrlOpener.Launcher = null;
         base.Dispose();
     }
 
@@ -91,7 +99,7 @@ public abstract class LoginScreenTestBase : SdkTestBase
     {
         if (url.Contains(ServerRoutes.Version, StringComparison.Ordinal))
         {
-            return "{\"msg\":\"\",\"code\":200,\"data\":{\"url\":\"https://game.example/update\",\"version\":\"" + ServerVersion + "\",\"packageDays\":7}}";
+            return "{\"msg\":\"\",\"code\":200,\"data\":{\"url\":\"" + UpdateUrl + "\",\"version\":\"" + ServerVersion + "\",\"packageDays\":7}}";
         }
 
         if (url.Contains(ServerRoutes.Login, StringComparison.Ordinal))

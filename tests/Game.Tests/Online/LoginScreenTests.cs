@@ -1,4 +1,7 @@
+using Engine;
 using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.Sdk;
 using Game.Core;
 using Game.Online;
 
@@ -174,5 +177,48 @@ public sealed class LoginScreenTests : LoginScreenTestBase
         Assert.True(Shown(screen.m_PrivacyPolicyPanel));
         Tap(screen.m_PrivacyPolicyPanel!.GetComponent<TermsPanel>()!.close!);
         Assert.False(Shown(screen.m_PrivacyPolicyPanel));
+    }
+
+    [Theory]
+    [InlineData("https://game.example/update", true)]
+    [InlineData("file:///usr/bin/xterm", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void The_update_button_opens_only_a_web_address_from_the_version_answer(string url, bool opened)
+    {
+        ServerVersion = "9.9.9";
+        UpdateUrl = url;
+        var launched = new List<Uri>();
+        UrlOpener.Launcher = launched.Add;
+        var screen = Open();
+        Tap(screen.m_UpdateBtn!);
+
+        Assert.Equal(opened ? [url] : [], launched.Select(u => u.OriginalString));
+    }
+
+    [Fact]
+    public void The_desktop_host_answers_a_WeChat_login_with_its_code_and_the_loading_starts()
+    {
+        HostBridge.CurrentActivity = new DesktopHostActivity { LoginCode = "wxdesktop01" };
+        var screen = Open();
+        Tap(screen.m_LoginBtn!);
+        Driver.Advance(0.5f);
+
+        Assert.Equal("wxdesktop01", GlobalGameData.PlayerCode);
+        Assert.True(Shown(screen.m_ProgressBar));
+        Assert.Contains(Transport.Urls, u => u.EndsWith("/login/wxdesktop01", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unreachable_server_is_told_and_asked_again_at_the_same_address_until_it_answers()
+    {
+        Offline = true;
+        EngineHost.Current.Scenes.Load(LoginScene.Name);
+        Assert.True(Driver.RunUntil(() => Transport.Urls.Count == VersionCheck.MaxAttempts && Screen.m_Tips!.SceneObject.ActiveSelf, 10f));
+        Assert.Equal(LoginPanel.UnreachableTip, Screen.m_Tips!.Text);
+        Assert.False(Shown(Screen.m_Login));
+
+        Offline = false;
+        Assert.True(Driver.RunUntil(() => Shown(Screen.m_Login), LoginPanel.UnreachableRetry + 2f));
+        Assert.All(Transport.Urls, u => Assert.StartsWith("http://127.0.0.1:5280/version", u, StringComparison.Ordinal));
     }
 }

@@ -1,0 +1,22 @@
+#pragma warning disable IDE1006 // the fields keep the names the panel knows
+
+using Engine.UI;
+using Game.UI;
+
+namespace Game.DevTools;
+
+/// <summary>The cheat panel's widgets.</summary>
+public sealed class UIGMPanelEntity : UIBasePanelEntity
+{
+    public InputField? m_Input { get; set; }
+
+    public UIButton? m_AddSkillBtn { get; set; }
+
+    public InputField? m_InputWeapon { get; set; }
+
+    public UIButton? m_AddWeaponBtn { get; set; }
+
+    public Button? m_BtnClose { get; set; }
+
+    public Toggle? m_OpenAllMazeToggle { get; set; }
+}
