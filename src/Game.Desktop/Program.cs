@@ -29,7 +29,7 @@ public static class Program
     public const string Title = "迷宫棋局";
 
     /// <summary>The game's folder under each XDG base directory.</summary>
-    public const string GameFolder = "mazeboard";
+    public const string GameFolder = GameSettings.GameFolder;
 
     public static int Main(string[] args)
     {

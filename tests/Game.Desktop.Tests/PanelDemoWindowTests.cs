@@ -80,7 +80,7 @@ public sealed class PanelDemoWindowTests : IDisposable
     private static void AssertDimmed(Image image, int column, int row)
     {
         var plain = (row + column) % 2 == 0 ? PlaceholderScene.LightSquare : PlaceholderScene.DarkSquare;
-        var expected = plain * new EngineColor(1f - PanelDemoScene.MaskColor.A, 1f - PanelDemoScene.MaskColor.A, 1f - PanelDemoScene.MaskColor.A);
+        var expected = plain * new EngineColor(1f - Game.Board.MainScene.MaskColor.A, 1f - Game.Board.MainScene.MaskColor.A, 1f - Game.Board.MainScene.MaskColor.A);
         var found = At(image, PlaceholderScene.ToScreen(PlaceholderScene.CellCentre(column, row)));
         Assert.True(Distance(expected, found) < 24, "square " + column + "," + row + " dimmed: expected " + expected + ", found " + Show(found));
     }

@@ -1,3 +1,5 @@
+using ArtGen.Encoding;
+
 namespace Tools.PlaceholderArt;
 
 /// <summary>

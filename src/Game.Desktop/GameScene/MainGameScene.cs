@@ -23,9 +23,6 @@ public static class MainGameScene
     public const string OfflineOption = "--offline";
     public const string PlayOption = "--play";
 
-    /// <summary>The shared dim mask behind a dialog.</summary>
-    public static readonly Color MaskColor = new(0f, 0f, 0f, 0.6f);
-
     /// <summary>Takes "--offline" and "--play MAZE" out of the command line.</summary>
     public static (bool Offline, int PlayMaze) TakeOptions(ref string[] args)
     {
@@ -52,17 +49,7 @@ public static class MainGameScene
 
     private static void Build(bool offline, int playMaze)
     {
-        UIComponents.RegisterAll();
-        RunComponents.RegisterAll();
-        TableManager.Instance!.Init();
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.SceneObject.AddComponent<MainCameraAdapt>();
-        var background = new SceneObject("Background").AddComponent<SpriteRenderer>();
-        background.SortingLayerName = SortingLayers.BackGround;
-        background.SortingOrder = -10;
-        background.SceneObject.AddComponent<AdaptBg>();
-        MakeManager();
-        BoardUi.Current = new PanelBoardUi();
+        var background = MainScene.BuildStage();
         DevMode.Place();
         if (playMaze != 0)
         {
@@ -103,19 +90,5 @@ public static class MainGameScene
         var login = LoadMgr.Instance!;
         login.OnFailed += Offline;
         new VersionCheck(_ => login.LoginGuest(Enter), Offline).Start();
-    }
-
-    /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>
-    private static void MakeManager()
-    {
-        var manager = new SceneObject(nameof(UIManager)).AddComponent<UIManager>();
-        var mask = new SceneObject("Mask");
-        mask.Transform.SetParent(manager.Transform, false);
-        var image = mask.AddComponent<Image>();
-        image.Color = MaskColor;
-        var blocker = new SceneObject("GlobalMask");
-        blocker.Transform.SetParent(manager.Transform, false);
-        blocker.AddComponent<ScreenBlocker>();
-        manager.SetSceneValues(null, image, UiMaterials.Grey, blocker);
     }
 }

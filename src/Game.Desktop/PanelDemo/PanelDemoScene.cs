@@ -34,9 +34,6 @@ public static class PanelDemoScene
     public const int ShopFloorId = 42003;
     public const int ShopTableId = 73001;
 
-    /// <summary>The shared dim mask behind a dialog.</summary>
-    public static readonly Color MaskColor = new(0f, 0f, 0f, 0.6f);
-
     public const string Question = "即将返回主界面，您需要保存进度到上一个神秘商店吗？没有经过神秘商店则无法保存";
 
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
@@ -64,7 +61,7 @@ public static class PanelDemoScene
         PlaceholderScene.Build(scene);
         UIComponents.RegisterAll();
         TableManager.Instance!.Init();
-        var manager = MakeManager();
+        var manager = Board.MainScene.BuildPanelManager();
         manager.OpenPanel<UITipPanel>(new UITipPanelParam(""));
         if (which == Shop)
         {
@@ -118,20 +115,5 @@ public static class PanelDemoScene
         {
             manager.OpenPanel<UISignInPanel>();
         }
-    }
-
-    /// <summary>The manager's object as the main scene holds it: the dim mask and the input blocker beside it.</summary>
-    private static UIManager MakeManager()
-    {
-        var manager = new SceneObject(nameof(UIManager)).AddComponent<UIManager>();
-        var mask = new SceneObject("Mask");
-        mask.Transform.SetParent(manager.Transform, false);
-        var image = mask.AddComponent<Image>();
-        image.Color = MaskColor;
-        var blocker = new SceneObject("GlobalMask");
-        blocker.Transform.SetParent(manager.Transform, false);
-        blocker.AddComponent<ScreenBlocker>();
-        manager.SetSceneValues(null, image, UiMaterials.Grey, blocker);
-        return manager;
     }
 }

@@ -31,7 +31,13 @@ public static class MainScene
         BoardCentre + new Vector3(((index % 5) - 2) * SquarePitch, (2 - (index / 5)) * SquarePitch, 0f);
 
     /// <summary>The whole scene: camera, background, the panel manager, the run's panels and the board.</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildBoard(BuildStage());
+
+    /// <summary>
+    /// Everything of the scene but the run root: the components templates name, the tables, the camera
+    /// with its wave pass, the background (returned, for the root's maps) and the panel manager.
+    /// </summary>
+    public static SpriteRenderer BuildStage()
     {
         UIComponents.RegisterAll();
         RunComponents.RegisterAll();
@@ -46,11 +52,11 @@ public static class MainScene
         background.SceneObject.AddComponent<AdaptBg>();
         BuildPanelManager();
         BoardUi.Current = new PanelBoardUi();
-        BuildBoard(background);
+        return background;
     }
 
     /// <summary>The panel manager's object with the shared dim mask and its input blocker.</summary>
-    private static void BuildPanelManager()
+    public static UIManager BuildPanelManager()
     {
         var manager = new SceneObject(nameof(UIManager)).AddComponent<UIManager>();
         var mask = new SceneObject("Mask");
@@ -61,6 +67,7 @@ public static class MainScene
         blocker.Transform.SetParent(manager.Transform, false);
         blocker.AddComponent<ScreenBlocker>();
         manager.SetSceneValues(null, image, UiMaterials.Grey, blocker);
+        return manager;
     }
 
     /// <summary>The run root and its squares, in the active scene.</summary>

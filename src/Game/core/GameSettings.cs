@@ -14,7 +14,7 @@ namespace Game.Core;
 public sealed class GameSettings
 {
     public const string SecretVariable = "GAME_SECRET";
-    public const string GameFolder = "mazeboard";
+    public const string GameFolder = Wire.GameFolder.Name;
     public const string FileName = "settings.json";
     public const string DevelopmentResource = "Jsons/Settings";
     private const string SecretKey = "Secret";

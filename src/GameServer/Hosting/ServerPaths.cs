@@ -3,7 +3,7 @@ namespace GameServer.Hosting;
 /// <summary>Where the server keeps its data: $XDG_DATA_HOME/&lt;game&gt;/server, beside the game's own data.</summary>
 public static class ServerPaths
 {
-    public const string GameFolder = "mazeboard";
+    public const string GameFolder = Wire.GameFolder.Name;
 
     public static string DefaultDataDirectory() =>
         Path.Combine(XdgFolder("XDG_DATA_HOME", ".local", "share"), GameFolder, "server");

@@ -1,49 +1,14 @@
-using Game.Board;
 using Game.Core;
 
 namespace Game.Skills;
 
 /// <summary>After every move, strikes the living monster below the hero with a share of his attack.</summary>
-public sealed class Skill10 : MoveSkill
+public sealed class Skill10 : NeighbourStrikeSkill
 {
     public Skill10(int skillId)
         : base(skillId)
     {
     }
 
-    public MonsterEntity? TargetMonster { get; private set; }
-
-    public override bool IsCast()
-    {
-        if (m_SkillTable is null)
-        {
-            return false;
-        }
-
-        m_Targets.Clear();
-        TargetMonster = null;
-
-        // A hidden monster is passed over: casting on it would show the player where it stands.
-        var entity = HeroSkill.Board.GetPlayerOffsetEntity(GlobalEnum.DirectType.Down, 1);
-        if (!HeroSkill.IsStrikable(entity))
-        {
-            return false;
-        }
-
-        TargetMonster = (MonsterEntity)entity!;
-        m_Targets.Add(TargetMonster);
-        return true;
-    }
-
-    public override void CaculateHurt()
-    {
-        base.CaculateHurt();
-        HurtIncrease = HeroSkill.CeilTimes(GetValueRatio(), SkillPlayer.Current.Atk);
-    }
-
-    public override void Cast()
-    {
-        base.Cast();
-        HurtMonsterDirect(TargetMonster, HurtIncrease);
-    }
+    protected override GlobalEnum.DirectType Side => GlobalEnum.DirectType.Down;
 }

@@ -193,21 +193,7 @@ public abstract class HeroSkillTestBase : CoreTestBase
     }
 
     /// <summary>The casts announced while the action runs.</summary>
-    protected static List<SkillDirectorData> CastsDuring(Action action)
-    {
-        var casts = new List<SkillDirectorData>();
-        var token = EventManager.OnSkillCast.Subscribe(casts.Add);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            token.Release();
-        }
-
-        return casts;
-    }
+    protected static List<SkillDirectorData> CastsDuring(Action action) => SkillTestBase.CastsDuring(action);
 
     private static List<CreamEntity> ListOf(GlobalEnum.EntityType type) => type switch
     {
