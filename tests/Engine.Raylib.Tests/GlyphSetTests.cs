@@ -25,13 +25,15 @@ public class GlyphSetTests
     }
 
     [Fact]
-    public void Gathering_reads_table_strings_and_source_literals_but_not_build_output()
+    public void Gathering_reads_table_and_template_strings_and_source_literals_but_not_build_output()
     {
         var root = Directory.CreateTempSubdirectory("glyphset").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(root, "content", "Jsons"));
+            Directory.CreateDirectory(Path.Combine(root, "content", "Templates"));
             Directory.CreateDirectory(Path.Combine(root, "src", "Game", "obj"));
+            File.WriteAllText(Path.Combine(root, "content", "Templates", "HelpPanel.json"), "{\"Text\": \"帮助\"}");
             File.WriteAllText(Path.Combine(root, "content", "Jsons", "Table.json"), "{\"名\": [\"\\u68cb\", \"龙\"], \"n\": 3}");
             File.WriteAllText(Path.Combine(root, "content", "Jsons", "Broken.json"), "{\"虎\": ");
             File.WriteAllText(Path.Combine(root, "src", "Game", "A.cs"), "class A { string s = \"勇者\"; } // 注");
@@ -39,7 +41,7 @@ public class GlyphSetTests
 
             var set = CodepointGatherer.Gather(Path.Combine(root, "content"), Path.Combine(root, "src"));
 
-            foreach (var c in "名棋龙勇者Az，。")
+            foreach (var c in "名棋龙勇者帮助Az，。")
             {
                 Assert.Contains(c, set);
             }
@@ -75,7 +77,7 @@ public class GlyphSetTests
     {
         var set = GlyphSetFile.Load(Path.Combine(Engine.Assets.ContentLocator.Find(), "fonts", GlyphSetFile.FileName));
 
-        foreach (var c in "迷宫棋局点击格子开始冒险")
+        foreach (var c in "迷宫棋局点击格子开始冒险游戏帮助")
         {
             Assert.Contains(c, set);
         }

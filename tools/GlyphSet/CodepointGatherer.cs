@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Tools.GlyphSet;
 
 /// <summary>
-/// Gathers the codepoints the game can draw: every string in the content's JSON tables, every string and
+/// Gathers the codepoints the game can draw: every string in the content's JSON (tables, templates), every string and
 /// character literal in the C# sources (comments are skipped), ASCII and the common CJK punctuation.
 /// </summary>
 public static class CodepointGatherer
@@ -21,10 +21,10 @@ public static class CodepointGatherer
         }
 
         AddText(set, CommonPunctuation);
-        var jsons = Path.Combine(contentRoot, "Jsons");
-        if (Directory.Exists(jsons))
+        // The tables and the panel templates both carry texts the game shows.
+        if (Directory.Exists(contentRoot))
         {
-            foreach (var file in Directory.EnumerateFiles(jsons, "*.json", SearchOption.AllDirectories))
+            foreach (var file in Directory.EnumerateFiles(contentRoot, "*.json", SearchOption.AllDirectories))
             {
                 AddJsonStrings(set, File.ReadAllText(file, Encoding.UTF8));
             }
