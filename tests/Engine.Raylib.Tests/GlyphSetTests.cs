@@ -60,16 +60,18 @@ public class GlyphSetTests
     [Fact]
     public void The_glyph_file_round_trips_with_ascii_implied()
     {
-        var text = GlyphSetFile.Format([.. "迷宫，A".Select(c => (int)c), 0x1F600], "note");
+        var text = GlyphSetFile.Format([.. "迷宫，A\u3000".Select(c => (int)c), 0x1F600], "note");
         var set = GlyphSetFile.Parse(text);
 
         Assert.StartsWith("# note\n", text);
         Assert.DoesNotContain('A', text.Split('\n')[1]);
         Assert.Contains('迷', set);
         Assert.Contains(0x1F600, set);
+        Assert.Contains('\u3000', set);
         Assert.Contains('~', set);
         Assert.DoesNotContain('#', text.Split('\n')[1]);
         Assert.DoesNotContain('\n', set);
+        Assert.DoesNotContain('\r', GlyphSetFile.Parse(text.Replace("\n", "\r\n", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public static class GlyphSetFile
 
             foreach (var rune in line.EnumerateRunes())
             {
-                if (rune.Value >= 0x20 && !Rune.IsWhiteSpace(rune))
+                // Only line ends are dropped: the ideographic space is a glyph Chinese texts use.
+                if (rune.Value >= 0x20 && !Rune.IsControl(rune))
                 {
                     set.Add(rune.Value);
                 }
