@@ -42,8 +42,6 @@ public class TimerSkill : SkillBase, ICondition, IHurt
         TimeMgr.Instance?.RemoveTask(OnTimerTick);
     }
 
-    public override void Cast() => base.Cast();
-
     public virtual bool IsCast()
     {
         if (m_SkillTable is null)

@@ -162,8 +162,6 @@ public sealed class UIRolePanel : UIBasePanel
 
     public void PlayOpenPanelGuide() => PlayGuide(GlobalEnum.CommentType.OpenRolePanel, m_PanelObject);
 
-    protected override void OnCreate() => base.OnCreate();
-
     protected override void OnClose()
     {
         base.OnClose();

@@ -72,8 +72,6 @@ public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
         }
     }
 
-    protected override void OnCreate() => base.OnCreate();
-
     protected override void OnClose()
     {
         base.OnClose();

@@ -80,8 +80,6 @@ public sealed partial class UIGameShopPanel : UIBasePanel
         PlayGuide(GlobalEnum.CommentType.ShopFloor, null);
     }
 
-    protected override void OnCreate() => base.OnCreate();
-
     protected override void OnClose()
     {
         base.OnClose();
