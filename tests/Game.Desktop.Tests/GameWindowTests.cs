@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Desktop.GameScene;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
+using static Game.Desktop.Tests.Pixels;
 
 namespace Game.Desktop.Tests;
 
@@ -74,22 +75,4 @@ public sealed class GameWindowTests : IDisposable
     }
 
     private static bool IsGrey(Color c) => Math.Abs(c.R - c.G) < 12 && Math.Abs(c.G - c.B) < 12 && c.R < 200;
-
-    private static Color At(Image image, Vector2 p) => Raylib.GetImageColor(image, (int)p.X, (int)p.Y);
-
-    private static int Count(Image image, Rectangle area, Func<Color, bool> match)
-    {
-        var n = 0;
-        for (var y = (int)area.Y; y < area.Y + area.Height; y++)
-        {
-            for (var x = (int)area.X; x < area.X + area.Width; x++)
-            {
-                n += match(Raylib.GetImageColor(image, x, y)) ? 1 : 0;
-            }
-        }
-
-        return n;
-    }
-
-    private static string Show(Color c) => c.R + "," + c.G + "," + c.B;
 }

@@ -4,6 +4,7 @@ using Game.Desktop.Placeholder;
 using Raylib_cs;
 using EngineColor = Engine.Rendering.Color;
 using Image = Raylib_cs.Image;
+using static Game.Desktop.Tests.Pixels;
 
 namespace Game.Desktop.Tests;
 
@@ -90,23 +91,6 @@ public sealed class PanelDemoWindowTests : IDisposable
 
     private static Rectangle IconBox(float x) => new(x - 80, 800, 160, 160);
 
-    private static Color At(Image image, Vector2 p) => Raylib.GetImageColor(image, (int)p.X, (int)p.Y);
-
-    private static int Count(Image image, Rectangle area, Func<Color, bool> match)
-    {
-        var n = 0;
-        for (var y = (int)area.Y; y < area.Y + area.Height; y++)
-        {
-            for (var x = (int)area.X; x < area.X + area.Width; x++)
-            {
-                n += match(Raylib.GetImageColor(image, x, y)) ? 1 : 0;
-            }
-        }
-
-        return n;
-    }
-
-    private static string Show(Color c) => c.R + "," + c.G + "," + c.B;
 
     private static int Distance(EngineColor e, Color a) =>
         Math.Abs((int)(e.R * 255) - a.R) + Math.Abs((int)(e.G * 255) - a.G) + Math.Abs((int)(e.B * 255) - a.B);
