@@ -91,7 +91,6 @@ public sealed class PanelDemoWindowTests : IDisposable
 
     private static Rectangle IconBox(float x) => new(x - 80, 800, 160, 160);
 
-
     private static int Distance(EngineColor e, Color a) =>
         Math.Abs((int)(e.R * 255) - a.R) + Math.Abs((int)(e.G * 255) - a.G) + Math.Abs((int)(e.B * 255) - a.B);
 }
