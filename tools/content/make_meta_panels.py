@@ -7,19 +7,7 @@ Deterministic; run it by hand after changing a layout and commit both:
 """
 import json
 import os
-OUT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "Templates"))
-BROWN = "#5a3a22"
-WHITE = "#ffffff"
-
-
-def rect(size, pos=(0, 0), anchor=(0.5, 0.5), pivot=(0.5, 0.5)):
-    return {"type": "RectTransform", "AnchorMin": list(anchor), "AnchorMax": list(anchor), "Pivot": list(pivot),
-            "SizeDelta": list(size), "AnchoredPosition": list(pos)}
-
-
-def stretch():
-    return {"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "Pivot": [0.5, 0.5],
-            "SizeDelta": [0, 0], "AnchoredPosition": [0, 0]}
+from make_run_panels import BROWN, OUT, WHITE, rect, stretch  # noqa: E402
 
 
 def node(name, comps, children=(), active=True):

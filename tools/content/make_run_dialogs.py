@@ -6,15 +6,8 @@ Deterministic; run it by hand after changing a layout and commit both:
 """
 import json
 import os
-OUT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "Templates"))
-
-def rect(size, pos=(0, 0), anchor=(0.5, 0.5)):
-    return {"type": "RectTransform", "AnchorMin": list(anchor), "AnchorMax": list(anchor), "Pivot": [0.5, 0.5],
-            "SizeDelta": list(size), "AnchoredPosition": list(pos)}
-
-def full():
-    return {"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "Pivot": [0.5, 0.5],
-            "SizeDelta": [0, 0], "AnchoredPosition": [0, 0]}
+from make_run_panels import OUT, rect
+from make_run_panels import stretch as full
 
 def node(name, comps, children=(), active=True):
     n = {"name": name, "components": comps, "children": list(children)}
