@@ -23,7 +23,14 @@ public static class LocalServer
     /// </summary>
     public static Func<Task<string>>? Starter { get; set; }
 
-    public static void ResetForTests() => Starter = null;
+    /// <summary>Why the last start failed, in one line; null once a start succeeds. Every new connection tries again.</summary>
+    public static string? Failure { get; private set; }
+
+    public static void ResetForTests()
+    {
+        Starter = null;
+        Failure = null;
+    }
 
     /// <summary>Whether a connection to this host and port goes to the bundled server.</summary>
     internal static bool Serves(DnsEndPoint endPoint) =>
@@ -64,12 +71,16 @@ public static class LocalServer
     {
         try
         {
-            return await starter().ConfigureAwait(false);
+            var path = await starter().ConfigureAwait(false);
+            Failure = null;
+            return path;
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            Log.Warning("本地服务器无法启动：" + e.GetType().Name);
-            throw new IOException("the bundled server cannot start: " + e.Message, e);
+            // Whatever stops the server (a damaged store, a full or read-only folder) is told and fails the request.
+            Failure = e.GetType().Name + ": " + e.Message.Split('\n')[0].Trim();
+            Log.Error("本地服务器无法启动：" + Failure);
+            throw new IOException("the bundled server cannot start", e);
         }
     }
 }
