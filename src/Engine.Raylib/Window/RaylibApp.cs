@@ -96,6 +96,7 @@ public sealed class RaylibApp
 
     private int Loop(FrameContext frame, bool screenshot)
     {
+        var timing = new FrameTiming(options.Frames);
         while (true)
         {
             if (RL.WindowShouldClose())
@@ -127,6 +128,7 @@ public sealed class RaylibApp
                 DrawReference(frame);
                 if (screenshot && frame.FrameNumber >= options.Frames)
                 {
+                    timing.ReportUncapped(frame.FrameNumber);
                     var written = Screenshot.Write(frame.ReferenceTarget, options.ScreenshotPath!);
                     host.NotifyQuit();
                     return written ? 0 : 4;
@@ -134,6 +136,7 @@ public sealed class RaylibApp
             }
 
             Present(frame);
+            timing.Presented(frame.FrameNumber);
         }
     }
 
