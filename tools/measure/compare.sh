@@ -84,7 +84,7 @@ first_game() {
 
 frame_bare() { "${bare[@]}" --frames 2000 2>/dev/null | sed -n 's/.*msPerFrame=\([0-9.]*\).*/\1/p'; }
 frame_game() {
-  env $(fresh_profile) "${game[@]}" --offline --play 40001 --screenshot "$work/board.png" --frames 1200 2>&1 \
+  env $(fresh_profile) "${game[@]}" --offline --play 40001 --screenshot "$work/board.png" --frames 1200 --uncapped 2>&1 \
     | sed -n 's/.*Uncapped frames: \([0-9.]*\) ms per frame.*/\1/p' | tail -1
 }
 
