@@ -75,9 +75,11 @@ public sealed class PrivateServerTests : IDisposable
         await GuestAsync(await profile.EnsureAsync(), "device-1");
 
         Assert.Equal(OwnerOnlyFolder, File.GetUnixFileMode(folder));
-        foreach (var name in new[] { PrivateServer.SocketName, PrivateServer.LockName, "game.db" })
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
+        Assert.Superset(new HashSet<string?> { PrivateServer.SocketName, PrivateServer.LockName, "game.db", "game.db-wal" }, files.ToHashSet());
+        foreach (var name in files)
         {
-            Assert.True(OwnerOnlyFile == File.GetUnixFileMode(Path.Combine(folder, name)), name + " is " + File.GetUnixFileMode(Path.Combine(folder, name)));
+            Assert.True(OwnerOnlyFile == File.GetUnixFileMode(Path.Combine(folder, name!)), name + " is " + File.GetUnixFileMode(Path.Combine(folder, name!)));
         }
     }
 
