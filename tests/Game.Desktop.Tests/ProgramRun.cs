@@ -5,7 +5,16 @@ namespace Game.Desktop.Tests;
 /// <summary>Runs the built program (copied beside the tests) as its own process, with its state in a temporary folder.</summary>
 public sealed class ProgramRun : IDisposable
 {
+    private readonly bool ownsFolder = true;
+
     public ProgramRun() => Folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
+
+    /// <summary>A second game on the same profile as <paramref name="other"/>; the folder stays <paramref name="other"/>'s.</summary>
+    public ProgramRun(ProgramRun other)
+    {
+        Folder = other.Folder;
+        ownsFolder = false;
+    }
 
     public string Folder { get; }
 
@@ -42,5 +51,11 @@ public sealed class ProgramRun : IDisposable
         return process.ExitCode;
     }
 
-    public void Dispose() => Directory.Delete(Folder, true);
+    public void Dispose()
+    {
+        if (ownsFolder)
+        {
+            Directory.Delete(Folder, true);
+        }
+    }
 }

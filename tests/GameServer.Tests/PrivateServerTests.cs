@@ -107,19 +107,12 @@ public sealed class PrivateServerTests : IDisposable
         return reply.Data.GetProperty("guid").GetString()!;
     }
 
-    private static List<string> Accounts(string folder)
+    private static string[] Accounts(string folder)
     {
         using var connection = new SqliteConnection("Data Source=" + Path.Combine(folder, "game.db") + ";Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT guid FROM accounts";
-        using var reader = command.ExecuteReader();
-        var guids = new List<string>();
-        while (reader.Read())
-        {
-            guids.Add(reader.GetString(0));
-        }
-
-        return guids;
+        command.CommandText = "SELECT COALESCE(group_concat(guid, ' '), '') FROM accounts";
+        return ((string)command.ExecuteScalar()!).Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 }
