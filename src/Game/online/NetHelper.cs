@@ -42,8 +42,9 @@ public static partial class NetHelper
 
             return data.Deserialize<T>(NetJson.Options);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // A lone surrogate or invalid text inside a string surfaces only when the string is read.
             return null;
         }
     }
