@@ -4,6 +4,7 @@ using GameServer.Service;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Data.Sqlite;
 
 namespace GameServer.Hosting;
 
@@ -20,8 +21,8 @@ public static class GameServerHost
     {
         options ??= new ServerOptions();
         var endPoint = LoopbackEndPoint(address);
-        var passPhrase = options.PassPhrase ?? PassPhraseSource.Resolve();
-        var database = new Database(dataDirectory);
+        var passPhrase = options.PassPhrase ?? PassPhraseSource.Resolve(options.ConsoleLog ? Console.Error.WriteLine : null);
+        var database = OpenDatabase(dataDirectory);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -50,7 +51,7 @@ public static class GameServerHost
 
             var app = builder.Build();
             var service = new GameService(database, options.Time, options.UpdateUrl);
-            new Endpoints(service, new RequestDecoder(passPhrase), passPhrase).Map(app);
+            new Endpoints(service, new RequestDecoder(passPhrase), passPhrase, app.Logger).Map(app);
             await app.StartAsync().ConfigureAwait(false);
 
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
@@ -62,6 +63,19 @@ public static class GameServerHost
         {
             database.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>The store, or one clear <see cref="IOException"/> when its file is damaged or its folder cannot be written.</summary>
+    private static Database OpenDatabase(string dataDirectory)
+    {
+        try
+        {
+            return new Database(dataDirectory);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new IOException("the database in " + dataDirectory + " cannot be opened (" + e.Message.Split('\n')[0].Trim() + ")", e);
         }
     }
 
