@@ -8,13 +8,26 @@ public static class LocalServer
 {
     private static bool tried;
 
+    /// <summary>Why the last start failed, in one line; null when it did not fail.</summary>
+    public static string? Failure { get; private set; }
+
     /// <summary>Starts the server on the given base address and says whether it listens; set by the program.</summary>
     public static Func<string, bool>? Starter { get; set; }
 
     public static void ResetForTests()
     {
         tried = false;
+        Failure = null;
         Starter = null;
+    }
+
+    /// <summary>After a failed start, lets the next round of the version check try again (the disk may have been freed).</summary>
+    public static void AllowRetry()
+    {
+        if (Failure is not null)
+        {
+            tried = false;
+        }
     }
 
     /// <summary>Starts the bundled server when the address is this machine's and nobody tried yet.</summary>
@@ -28,11 +41,16 @@ public static class LocalServer
         tried = true;
         try
         {
-            return Starter(baseUrl);
+            var started = Starter(baseUrl);
+            Failure = started ? null : "未启动";
+            return started;
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        catch (Exception e)
         {
-            Engine.Diagnostics.Log.Warning("本地服务器无法启动：" + e.GetType().Name);
+            // Whatever stops the server (a damaged database, a full or read-only folder, a taken port) is told, never thrown.
+            var reason = e.Message.Split('\n')[0].Trim();
+            Failure = e.GetType().Name + ": " + reason;
+            Engine.Diagnostics.Log.Error("本地服务器无法启动：" + Failure);
             return false;
         }
     }

@@ -12,7 +12,6 @@ namespace GameServer.Protocol;
 internal sealed class Endpoints(GameService service, RequestDecoder decoder, string passPhrase, ILogger logger)
 {
     public const string FormField = "data";
-    public const string StorageFailed = "storage failed";
     private const string TextContent = "text/plain; charset=utf-8";
 
     public void Map(IEndpointRouteBuilder app)
@@ -84,7 +83,7 @@ internal sealed class Endpoints(GameService service, RequestDecoder decoder, str
         catch (Exception e) when (e is not OperationCanceledException)
         {
             logger.LogError("request {Path} failed: {Kind}: {Message}", context.Request.Path.Value, e.GetType().Name, FirstLine(e.Message));
-            envelope = ReplyEnvelope.Error(StorageFailed);
+            envelope = ReplyEnvelope.Error(ReplyCodes.StorageFailed);
         }
 
         context.Response.ContentType = TextContent;
