@@ -33,6 +33,7 @@ public sealed class SaveJournal
 
     public SaveJournal(string folder, Sender send, Func<double> clock)
     {
+        Current = this;
         file = new SaveJournalFile(Path.Combine(folder, FileName));
         this.send = send;
         this.clock = clock;
@@ -47,6 +48,9 @@ public sealed class SaveJournal
             lastSeq = Math.Max(lastSeq, entry.Seq);
         }
     }
+
+    /// <summary>The journal made last, which the quit waits on.</summary>
+    public static SaveJournal? Current { get; private set; }
 
     /// <summary>Where the player hears that progress is not stored, and later that it is; tests listen here.</summary>
     public static Action<string> ShowTip { get; set; } = static _ => { };
@@ -73,6 +77,23 @@ public sealed class SaveJournal
 
     /// <summary>The last snapshot is still on its way to the disk.</summary>
     public bool Writing => file.Busy;
+
+    /// <summary>A save is on its way to the server or the journal to the disk.</summary>
+    public bool Busy
+    {
+        get
+        {
+            foreach (var kind in order)
+            {
+                if (kind.InFlight != 0)
+                {
+                    return true;
+                }
+            }
+
+            return file.Busy;
+        }
+    }
 
     public void Save(string path, string json)
     {
