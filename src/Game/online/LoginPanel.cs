@@ -189,11 +189,7 @@ public sealed partial class LoginPanel : Component
         TimeMgr.Instance?.AddTask(UnreachableRetry, false, RetryVersion, false);
     }
 
-    private void RetryVersion()
-    {
-        LocalServer.AllowRetry();
-        versionCheck?.Start();
-    }
+    private void RetryVersion() => versionCheck?.Start();
 
     private void OnAgreeBtn(PointerEventData e)
     {

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using GameServer.Protocol;
 using GameServer.Service;
 using GameServer.Storage;
@@ -8,9 +9,12 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Hosting;
 
-/// <summary>Starts the game server in this process, on a loopback address only.</summary>
+/// <summary>Starts the game server in this process, on a loopback address or a Unix socket only.</summary>
 public static class GameServerHost
 {
+    /// <summary>The address form of a Unix socket, as Kestrel writes it: "http://unix:" and the socket's path.</summary>
+    public const string UnixPrefix = "http://unix:";
+
     private const long MaxRequestBytes = 256 * 1024;
 
     /// <summary>Starts the server; blocks until it listens. Port 0 picks a free port.</summary>
@@ -20,7 +24,7 @@ public static class GameServerHost
     public static async Task<GameServerHandle> StartAsync(string address, string dataDirectory, ServerOptions? options = null)
     {
         options ??= new ServerOptions();
-        var endPoint = LoopbackEndPoint(address);
+        var endPoint = ListenEndPoint(address);
         var passPhrase = options.PassPhrase ?? PassPhraseSource.Resolve(options.ConsoleLog ? Console.Error.WriteLine : null);
         var database = OpenDatabase(dataDirectory);
         try
@@ -50,6 +54,7 @@ public static class GameServerHost
             }
 
             var app = builder.Build();
+            app.UseMiddleware<RequestFilter>(passPhrase, options.HostName ?? "");
             var service = new GameService(database, options.Time, options.UpdateUrl);
             new Endpoints(service, new RequestDecoder(passPhrase), passPhrase, app.Logger).Map(app);
             await app.StartAsync().ConfigureAwait(false);
@@ -71,6 +76,8 @@ public static class GameServerHost
     {
         try
         {
+            PrivateFolder.Create(dataDirectory);
+            PrivateFolder.CreateFile(Path.Combine(dataDirectory, Database.FileName));
             return new Database(dataDirectory);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
@@ -78,6 +85,11 @@ public static class GameServerHost
             throw new IOException("the database in " + dataDirectory + " cannot be opened (" + e.Message.Split('\n')[0].Trim() + ")", e);
         }
     }
+
+    private static EndPoint ListenEndPoint(string address) =>
+        address.StartsWith(UnixPrefix, StringComparison.Ordinal) && Path.IsPathRooted(address[UnixPrefix.Length..])
+            ? new UnixDomainSocketEndPoint(address[UnixPrefix.Length..])
+            : LoopbackEndPoint(address);
 
     /// <summary>Accepts "http://127.0.0.1:port", "http://localhost:port" or "http://[::1]:port"; nothing else.</summary>
     internal static IPEndPoint LoopbackEndPoint(string address)

@@ -13,19 +13,21 @@ namespace Game.Tests.Online;
 public sealed class LoginChainTests : OnlineTestBase
 {
     [Fact]
-    public void A_fresh_machine_starts_the_bundled_server_and_logs_in_as_a_guest()
+    public void A_fresh_profile_starts_its_own_server_before_the_first_request_and_logs_in_as_a_guest()
     {
-        UseAddress("http://127.0.0.1:" + FreePort());
-        GameServerHandle? started = null;
-        LocalServer.Starter = url =>
-        {
-            started = GameServerHost.Start(url, DataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false });
-            return true;
-        };
+        // The bundled default address never reaches whatever listens on that port: it dials the profile's socket.
+        UseAddress(DefaultServer.BaseUrl);
+        using var profile = new PrivateServer(DataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false });
+        LocalServer.Starter = profile.EnsureAsync;
+        using var log = Log.Capture();
         string? version = null;
-        new VersionCheck(text => version = text, () => Assert.Fail("unreachable")).Start();
+        var check = new VersionCheck(text => version = text, () => Assert.Fail("unreachable"));
+        check.Start();
         PumpUntil(() => version is not null);
-        using var server = started;
+
+        Assert.Equal(1, check.Attempts);
+        Assert.False(log.ContainsFragment(": Error: "), "no refused connection is logged");
+        Assert.NotNull(profile.Running);
 
         var data = new ServerLoginData();
         LoadMgr.Data = data;

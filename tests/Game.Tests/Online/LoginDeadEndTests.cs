@@ -53,25 +53,21 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     }
 
     [Fact]
-    public void A_bundled_server_that_cannot_start_is_told_and_started_again_on_the_next_round()
+    public void A_bundled_server_that_cannot_start_is_told_and_tried_again_on_the_next_round()
     {
-        Offline = true;
+        NetManager.Transport = HttpClientTransport.Shared;
         var starts = 0;
-        LocalServer.Starter = _ =>
+        LocalServer.Starter = () =>
         {
-            if (++starts == 1)
-            {
-                throw new InvalidDataException("file is not a database");
-            }
-
-            Offline = false;
-            return true;
+            Interlocked.Increment(ref starts);
+            throw new InvalidDataException("file is not a database");
         };
         EngineHost.Current.Scenes.Load(LoginScene.Name);
 
-        Assert.True(Driver.RunUntil(() => Screen.m_Tip!.ActiveInHierarchy && Status == LoginPanel.LocalServerTip, 5f));
-        Assert.True(Driver.RunUntil(() => Shown(Screen.m_Login), 7f));
-        Assert.Equal(2, starts);
+        Assert.True(StepUntil(() => Screen.m_Tip!.ActiveInHierarchy && Status == LoginPanel.LocalServerTip));
+        var told = Volatile.Read(ref starts);
+        Assert.True(StepUntil(() => Volatile.Read(ref starts) > told));
+        Assert.False(Shown(Screen.m_Login));
     }
 
     [Fact]
@@ -109,5 +105,23 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Assert.True(urls.LastIndexOf(ServerRoutes.UpdatePlayer) < urls.FindIndex(u => u.StartsWith(ServerRoutes.GetPlayer, StringComparison.Ordinal)));
         Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(2)));
         Assert.False(File.Exists(journal));
+    }
+
+    // Replies of the real transport come on their own threads: step frames in real time until they are in.
+    private bool StepUntil(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > 20)
+            {
+                return false;
+            }
+
+            Driver.Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
     }
 }
