@@ -23,7 +23,7 @@ public static class LocalServer
     /// </summary>
     public static Func<Task<string>>? Starter { get; set; }
 
-    /// <summary>Why the last start failed, in one line; null once a start succeeded.</summary>
+    /// <summary>Why the last start failed, in one line; null once a start succeeds. Every new connection tries again.</summary>
     public static string? Failure { get; private set; }
 
     public static void ResetForTests()
@@ -77,10 +77,10 @@ public static class LocalServer
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            // Whatever stops the server (a damaged database, a full or read-only folder) is told, and the next request tries again.
+            // Whatever stops the server (a damaged store, a full or read-only folder) is told and fails the request.
             Failure = e.GetType().Name + ": " + e.Message.Split('\n')[0].Trim();
-            Log.Warning("本地服务器无法启动：" + Failure);
-            throw new IOException("the bundled server cannot start: " + e.Message, e);
+            Log.Error("本地服务器无法启动：" + Failure);
+            throw new IOException("the bundled server cannot start", e);
         }
     }
 }

@@ -11,9 +11,6 @@ namespace Game.Online;
 /// </summary>
 internal sealed class SaveJournalFile(string path)
 {
-    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-    private const UnixFileMode OwnerFolder = OwnerOnly | UnixFileMode.UserExecute;
-
     private readonly object gate = new();
     private JournalEntry[]? pending;
     private bool writing;
@@ -124,19 +121,8 @@ internal sealed class SaveJournalFile(string path)
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-            var unix = !OperatingSystem.IsWindows();
-            if (unix && !Directory.Exists(folder))
-            {
-                Directory.CreateDirectory(folder, OwnerFolder);
-            }
-
+            // The writer makes the file 0600 in a 0700 folder: the journal holds the player's records.
             AtomicFile.WriteAllText(file, text);
-            if (unix)
-            {
-                File.SetUnixFileMode(file, OwnerOnly);
-            }
-
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -46,6 +46,22 @@ public sealed class LoginChainTests : OnlineTestBase
     }
 
     [Fact]
+    public void A_bundled_server_that_cannot_start_fails_the_request_and_says_why()
+    {
+        UseAddress(DefaultServer.BaseUrl);
+        LocalServer.Starter = () => Task.FromException<string>(new IOException("the database cannot be opened\nmore"));
+        using var log = Log.Capture();
+        string? text = null;
+
+        NetManager.Instance!.GetVersion(t => text = t);
+        PumpUntil(() => text is not null);
+
+        Assert.Equal("", text);
+        Assert.Equal("IOException: the database cannot be opened", LocalServer.Failure);
+        Assert.True(log.Contains("本地服务器无法启动：IOException: the database cannot be opened"));
+    }
+
+    [Fact]
     public void The_steps_may_answer_in_any_order_and_the_caller_hears_once()
     {
         var transport = FakeTransport.Replying(DataCipher.Encipher("""{"msg":"","code":200,"data":{"guid":"0123456789abcdef0123456789abcdef"}}""", PassPhrase));
