@@ -63,7 +63,11 @@ public sealed class SaveJournalTests : OnlineTestBase
         }
 
         Assert.Equal(SaveJournal.UnsavedTip, tips[0]);
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(JournalFile));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(JournalFile));
+        }
+
 
         // Two pauses later the third attempt is kept; the guest login is never sent twice.
         PumpUntil(() => tips.Count == 2, 20);
