@@ -129,8 +129,9 @@ public static class Program
         }
         finally
         {
-            // The quit-time saves must reach the server before it stops.
+            // The quit-time saves must reach the server before it stops, and the journal the disk.
             SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+            SaveJournal.Current?.Flush(TimeSpan.FromSeconds(1));
             EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
