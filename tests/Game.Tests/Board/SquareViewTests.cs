@@ -114,5 +114,16 @@ public sealed class SquareViewTests : BoardTestBase
         Assert.Equal(scale, ScreenFit.BackgroundSkeletonScale(ortho), 4);
     }
 
+    [Fact]
+    public void The_camera_adapter_fits_its_camera_and_records_the_factor_of_the_fit()
+    {
+        GlobalGameData.CameraFactor = 0;
+        var camera = new Engine.Scenes.SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 3f;
+        camera.SceneObject.AddComponent<MainCameraAdapt>();
+        Assert.Equal(ScreenFit.OrthographicSize(Screen.Width, Screen.Height), camera.OrthographicSize);
+        Assert.Equal(ScreenFit.StandardSize / camera.OrthographicSize, GlobalGameData.CameraFactor);
+    }
+
     private static SquareItem View(EntityBase entity) => entity.EntityGo!.GetComponentInChildren<SquareItem>(includeInactive: true)!;
 }
