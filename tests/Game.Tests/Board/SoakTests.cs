@@ -41,6 +41,8 @@ public sealed class SoakTests(ITestOutputHelper output) : CoreTestBase
                     var outcome = bot.Play(maze, seed);
                     runs++;
                     var failures = TapBot.Failures(log, ExpectedErrors);
+                    failures.AddRange(bot.MarkProblems);
+                    bot.MarkProblems.Clear();
                     if (outcome.Settlement is null || failures.Count > 0)
                     {
                         var problem = "maze " + maze + " seed " + seed + " (run " + runs + "): "

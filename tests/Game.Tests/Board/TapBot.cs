@@ -79,6 +79,12 @@ internal sealed class TapBot(HeadlessDriver driver, LocalBoardPlayer player)
     /// <summary>One decision: a panel's button, a refresh, or a tap on the best reachable square.</summary>
     private bool Act()
     {
+        // A video on its way answers by itself; a second request would cancel it.
+        if (Game.Online.AD_CSJ_Manager.Instance.IsWaiting)
+        {
+            return false;
+        }
+
         var dialog = Open<UIConfirmPanel>();
         dialogSeen = dialog is null ? 0 : dialogSeen + 1;
 
@@ -129,6 +135,7 @@ internal sealed class TapBot(HeadlessDriver driver, LocalBoardPlayer player)
             return false;
         }
 
+        CheckMarks();
         if (Choose() is { } target)
         {
             Tap(target);
@@ -145,6 +152,34 @@ internal sealed class TapBot(HeadlessDriver driver, LocalBoardPlayer player)
         Board.HasRefresh = true;
         Board.ReFreshToEmptyEntitys();
         return false;
+    }
+
+    /// <summary>Where a square's mark disagrees with the rule: beside the hero (or at the weapon's reach for a live monster), shown, not a blank.</summary>
+    public List<string> MarkProblems { get; } = [];
+
+    private void CheckMarks()
+    {
+        var p = Board.PlayerIndex;
+        foreach (var entity in Board.SquareEntityDict.Values)
+        {
+            var view = entity.EntityGo?.GetComponentInChildren<SquareItem>(includeInactive: true);
+            if (view?.m_SpriteSelect is not { } select || !entity.IsSquareShown)
+            {
+                continue;
+            }
+
+            var (rows, columns) = (Math.Abs((entity.Index / 5) - (p / 5)), Math.Abs((entity.Index % 5) - (p % 5)));
+            var line = rows == 0 ? columns : columns == 0 ? rows : 0;
+            var reach = player.AtkDistanceIncrease;
+            var expected = entity.EntityType != GlobalEnum.EntityType.Empty
+                && (line == 1 || (line > 1 && line == reach && entity is MonsterEntity { Died: false }));
+            var marked = view.SceneObject.ActiveInHierarchy && select.SceneObject.ActiveSelf;
+            if ((marked != expected || entity.CanClick != expected) && MarkProblems.Count < 5)
+            {
+                MarkProblems.Add("square " + entity.Index + " " + entity.GetType().Name + " hero " + p + " reach " + reach + " marked " + marked
+                    + " click " + entity.CanClick + " expected " + expected + (entity is MonsterEntity m ? " hp " + m.MonsterHp + " drop " + m.DropShown + " exit " + m.ExitShown : ""));
+            }
+        }
     }
 
     private static T? Open<T>()
