@@ -12,7 +12,7 @@ namespace Game.Tests.Board;
 /// Plays whole runs in the main scene, tapping squares through the pointer as a player would, until the
 /// maze is cleared or the hero is defeated, then takes the settlement back to the main screen.
 /// </summary>
-internal sealed class TapBot(HeadlessDriver driver, LocalBoardPlayer player)
+internal sealed class TapBot(HeadlessDriver driver, IBoardPlayer player)
 {
     private const float TapPause = 0.25f;
 
@@ -71,6 +71,46 @@ internal sealed class TapBot(HeadlessDriver driver, LocalBoardPlayer player)
         return new RunOutcome(data, floors.Count, "");
     }
 
+    /// <summary>
+    /// Plays every maze, the endless one included, for the seeds 1 to <paramref name="seeds"/>, one run
+    /// after another; gives each run that got stuck, logged an error or marked a square wrongly.
+    /// </summary>
+    public List<string> Soak(int seeds, Action<string> report, params string[] expectedErrors)
+    {
+        var mazes = Game.Tables.TableManager.Instance!.GetTables<Game.Tables.GameMazeTable>()!.Select(r => r.Id).ToList();
+        var problems = new List<string>();
+        var runs = 0;
+        for (var seed = 1u; seed <= seeds; seed++)
+        {
+            foreach (var maze in mazes)
+            {
+                using var log = Log.Capture();
+                var outcome = Play(maze, seed);
+                runs++;
+                var failures = Failures(log, expectedErrors);
+                failures.AddRange(MarkProblems);
+                MarkProblems.Clear();
+                if (outcome.Settlement is null || failures.Count > 0)
+                {
+                    var problem = "maze " + maze + " seed " + seed + " (run " + runs + "): "
+                        + (outcome.Settlement is null ? "stuck\n" + outcome.Stuck : string.Join(" | ", failures.Distinct()));
+                    problems.Add(problem);
+                    report(problem);
+                }
+
+                // A stuck run leaves its board behind: start the next one from the main screen.
+                if (outcome.Settlement is null)
+                {
+                    Board.BackToMain();
+                    driver.Advance(1f);
+                }
+            }
+        }
+
+        report(runs + " runs, " + problems.Count + " with a problem");
+        return problems;
+    }
+
     /// <summary>Errors logged by the game, but for the lines (by their exact text) it writes at error level on purpose.</summary>
     public static List<string> Failures(LogCapture log, params string[] expected) =>
         log.Entries.Where(e => e.Level == LogLevel.Error && !expected.Contains(e.Message, StringComparer.Ordinal))
@@ -95,6 +135,12 @@ internal sealed class TapBot(HeadlessDriver driver, LocalBoardPlayer player)
             var entity = (UIConfirmPanelEntity)dialog.BaseEntity!;
             Press(revived ? entity.m_BtnCancel : entity.m_BtnVideo);
             revived = true;
+            return true;
+        }
+
+        if (Open<UIHelpPanel>() is { } help)
+        {
+            Press(((UISimplePanelEntity)help.BaseEntity!).m_BtnClose);
             return true;
         }
 
