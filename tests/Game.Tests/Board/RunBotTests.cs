@@ -60,4 +60,16 @@ public sealed class RunBotTests : CoreTestBase
         Assert.NotNull(UIManager.Instance!.GetPanel<UIMainPanel>());
         Assert.Empty(MainSquareDataMgr.Instance.SquareEntityDict);
     }
+
+    [Theory]
+    [InlineData(40006, 2u)]
+    public void A_seeded_run_reaches_its_settlement(int maze, uint seed)
+    {
+        using var log = Log.Capture();
+        var outcome = Bot.Play(maze, seed);
+
+        Assert.True(outcome.Settlement is not null, outcome.Stuck);
+        Assert.Empty(TapBot.Failures(log, SoakTests.ExpectedErrors));
+        Assert.Empty(Bot.MarkProblems);
+    }
 }
