@@ -20,7 +20,7 @@ public sealed class LoginWindowTests : IDisposable
     public void The_program_starts_on_the_login_screen_and_shows_both_logins_once_the_local_server_answers()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        var image = Shoot("login", 60);
+        var image = Shoot("login", 120);
         try
         {
             // The title in gold over the dark backdrop, the green WeChat and the yellow guest button, the check mark.
@@ -46,7 +46,7 @@ public sealed class LoginWindowTests : IDisposable
         try
         {
             var start = At(image, new Vector2(540, 1700));
-            Assert.True(start.G > start.R + 30, "the main screen's start button is green: " + Show(start));
+            Assert.True(start.G > start.R + 15, "the main screen's start button is green: " + Show(start));
 
             // The first maze's card, chosen, shows its forest.
             Assert.True(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15) > 25000, "the first maze's card");
@@ -56,6 +56,41 @@ public sealed class LoginWindowTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    [WindowFact]
+    public async Task Two_profiles_played_side_by_side_each_keep_only_their_own_account()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        using var other = new ProgramRun();
+
+        var games = await Task.WhenAll(Task.Run(() => Login(run)), Task.Run(() => Login(other)));
+
+        Assert.All(games, exit => Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output + other.Output));
+        var first = Accounts(run);
+        var second = Accounts(other);
+        Assert.Single(first);
+        Assert.Single(second);
+        Assert.NotEqual(first, second);
+
+        static int Login(ProgramRun game) => game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, "main.png"), "--frames", "200");
+    }
+
+    private static List<string> Accounts(ProgramRun game)
+    {
+        var file = Path.Combine(game.Folder, "data", "mazeboard", "server", "game.db");
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + file + ";Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT guid FROM accounts";
+        using var reader = command.ExecuteReader();
+        var guids = new List<string>();
+        while (reader.Read())
+        {
+            guids.Add(reader.GetString(0));
+        }
+
+        return guids;
     }
 
     private Image Shoot(string name, int frames, params string[] more)

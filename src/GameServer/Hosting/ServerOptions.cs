@@ -18,6 +18,18 @@ public sealed class ServerOptions
     /// </summary>
     public bool OwnsProcess { get; init; }
 
+    /// <summary>
+    /// A host name the server answers to besides the loopback names, for a server reached under its own
+    /// name (through a proxy); null answers to loopback names only.
+    /// </summary>
+    public string? HostName { get; init; }
+
+    /// <summary>
+    /// A WeChat login id whose account moves to another id when the server starts (the desktop's login
+    /// stand-in once answered with a code anyone could compute); an account under the new id stays.
+    /// </summary>
+    public LoginMove? MoveLogin { get; init; }
+
     /// <summary>Writes the server's own start and failure lines to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 }
