@@ -13,7 +13,7 @@ internal static class SaveLoad
 {
     private const string PassPhrase = "bench-passphrase";
     private const string Usage = "usage: saves [--server NAME=PATH/GameServer.dll]... [--clients 1,16,64] [--seconds 10] [--rounds 1]";
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
     public static async Task<int> RunAsync(string[] args)
     {
@@ -56,7 +56,7 @@ internal static class SaveLoad
         }
 
         var results = new Dictionary<(string, int), List<Result>>();
-        Console.WriteLine("server  clients  saves/s   p50 ms   p99 ms   max ms");
+        Console.WriteLine("server  clients  saves/s   p50 ms   p99 ms   max ms  server µs/save");
         for (var round = 0; round < rounds; round++)
         {
             foreach (var count in clients)
@@ -65,7 +65,7 @@ internal static class SaveLoad
                 {
                     var result = await MeasureAsync(dll, count, TimeSpan.FromSeconds(seconds));
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{name,-7} {count,8} {result.PerSecond,8:F0} {result.P50,8:F2} {result.P99,8:F2} {result.Max,8:F2}"));
+                        $"{name,-7} {count,8} {result.PerSecond,8:F0} {result.P50,8:F2} {result.P99,8:F2} {result.Max,8:F2} {result.ServerMicroseconds,10:F0}"));
                     results.TryAdd((name, count), []);
                     results[(name, count)].Add(result);
                 }
@@ -97,6 +97,14 @@ internal static class SaveLoad
         var clock = Stopwatch.StartNew();
         var measureFrom = WarmUp;
         var until = WarmUp + duration;
+        // The server's processor time over the measured window only, past its compiler's warm-up.
+        var serverTime = Task.Run(async () =>
+        {
+            await Task.Delay(measureFrom);
+            var before = server.ProcessorTime;
+            await Task.Delay(duration);
+            return server.ProcessorTime - before;
+        });
         var latencies = await Task.WhenAll(players.Select(async (player, index) =>
         {
             var mine = new List<double>(100_000);
@@ -113,10 +121,11 @@ internal static class SaveLoad
             return mine;
         }));
         var all = latencies.SelectMany(l => l).Order().ToArray();
-        return new Result(all.Length / duration.TotalSeconds, Percentile(all, 0.50), Percentile(all, 0.99), all[^1]);
+        var perSecond = all.Length / duration.TotalSeconds;
+        return new Result(perSecond, Percentile(all, 0.50), Percentile(all, 0.99), all[^1], (await serverTime).TotalMicroseconds / all.Length);
     }
 
     private static double Percentile(double[] sorted, double fraction) => sorted[Math.Min(sorted.Length - 1, (int)(fraction * sorted.Length))];
 
-    private sealed record Result(double PerSecond, double P50, double P99, double Max);
+    private sealed record Result(double PerSecond, double P50, double P99, double Max, double ServerMicroseconds);
 }

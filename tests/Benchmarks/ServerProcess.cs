@@ -20,6 +20,16 @@ internal sealed class ServerProcess : IDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>The processor time the server has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public static async Task<ServerProcess> StartAsync(string serverDll, string passPhrase)
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "game-load-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
