@@ -74,6 +74,7 @@ public sealed class EngineHost
         Clock.DeltaTime = dt;
         Clock.Time += dt;
         Clock.FrameCount++;
+        Clock.InFrame = true;
 
         MainThread.Drain();
         Scenes.Tick();
@@ -110,6 +111,7 @@ public sealed class EngineHost
         Lifecycle.RunLateUpdates(dt);
         Lifecycle.FlushDestroys();
         Engine.Input.InputState.Current.EndFrame();
+        Clock.InFrame = false;
     }
 
     /// <summary>Collects what is visible and hands it to the renderer in draw order.</summary>

@@ -22,6 +22,9 @@ public sealed class FrameClock
 
     public long FixedStepCount { get; internal set; }
 
+    /// <summary>True while the host runs a frame.</summary>
+    public bool InFrame { get; internal set; }
+
     /// <summary>True while the loop is inside the fixed steps.</summary>
     public bool InFixedStep { get; internal set; }
 

@@ -51,8 +51,9 @@ public static class Program
         AppPaths.Initialize(GameFolder);
         var logFile = LogFiles.Open();
 
-        // When nothing answers at the configured loopback address, the login starts the bundled server.
-        LocalServer.Starter = url => EmbeddedServer.Start(url, GameSettings.Current.Secret);
+        // The bundled default address reaches this profile's own server, started by the first request.
+        var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
+        LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret);
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
         try

@@ -4,13 +4,14 @@ using Wire;
 
 namespace GameServer;
 
-/// <summary>Runs the local game server on its own: dotnet run --project src/GameServer [-- --port N] [--data DIR]; port 0 takes a free one.</summary>
+/// <summary>Runs the local game server on its own: dotnet run --project src/GameServer [-- --port N] [--data DIR] [--name HOST]; port 0 takes a free one.</summary>
 public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
         var port = DefaultServer.Port;
         var dataDirectory = ServerPaths.DefaultDataDirectory();
+        string? hostName = null;
         for (var i = 0; i < args.Length; i++)
         {
             var hasValue = i + 1 < args.Length;
@@ -23,8 +24,11 @@ public static class Program
                 case "--data" when hasValue:
                     dataDirectory = Path.GetFullPath(args[++i]);
                     break;
+                case "--name" when hasValue && Uri.CheckHostName(args[i + 1]) == UriHostNameType.Dns:
+                    hostName = args[++i];
+                    break;
                 default:
-                    await Console.Error.WriteLineAsync("usage: GameServer [--port N] [--data DIR]");
+                    await Console.Error.WriteLineAsync("usage: GameServer [--port N] [--data DIR] [--name HOST]");
                     return 2;
             }
         }
@@ -34,7 +38,7 @@ public static class Program
             var baseUrl = "http://" + DefaultServer.Host + ":" + port.ToString(CultureInfo.InvariantCulture);
 
             // Ctrl+C and SIGTERM end the host's lifetime; disposing the handle then closes the store.
-            await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory, new ServerOptions { OwnsProcess = true });
+            await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory, new ServerOptions { OwnsProcess = true, HostName = hostName });
             await server.WaitForShutdownAsync();
             return 0;
         }

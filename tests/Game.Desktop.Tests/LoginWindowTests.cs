@@ -58,6 +58,41 @@ public sealed class LoginWindowTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public async Task Two_profiles_played_side_by_side_each_keep_only_their_own_account()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        using var other = new ProgramRun();
+
+        var games = await Task.WhenAll(Task.Run(() => Login(run)), Task.Run(() => Login(other)));
+
+        Assert.All(games, exit => Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output + other.Output));
+        var first = Accounts(run);
+        var second = Accounts(other);
+        Assert.Single(first);
+        Assert.Single(second);
+        Assert.NotEqual(first, second);
+
+        static int Login(ProgramRun game) => game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, "main.png"), "--frames", "200");
+    }
+
+    private static List<string> Accounts(ProgramRun game)
+    {
+        var file = Path.Combine(game.Folder, "data", "mazeboard", "server", "game.db");
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + file + ";Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT guid FROM accounts";
+        using var reader = command.ExecuteReader();
+        var guids = new List<string>();
+        while (reader.Read())
+        {
+            guids.Add(reader.GetString(0));
+        }
+
+        return guids;
+    }
+
     private Image Shoot(string name, int frames, params string[] more)
     {
         var png = Path.Combine(run.Folder, name + ".png");

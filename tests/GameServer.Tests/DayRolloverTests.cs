@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Wire;
 
 namespace GameServer.Tests;
@@ -79,5 +80,58 @@ public sealed class DayRolloverTests : IAsyncLifetime
         var sign = (await server.GetAsync(ServerRoutes.GetSignInfo, guid)).Data;
 
         Assert.Equal(1, sign.GetProperty("todayState").GetInt32());
+    }
+
+    public static TheoryData<string> FirstRequests => ["guest login", "today's ranking", "yesterday's ranking", "posted save", "record read"];
+
+    [Theory]
+    [MemberData(nameof(FirstRequests))]
+    public async Task Any_first_request_of_a_new_day_applies_the_day_before_it_answers(string first)
+    {
+        var guid = await server.GuestAsync("leader");
+        await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + guid + "\",\"dayIndex\":3,\"todayState\":1}");
+        await server.PostAsync(ServerRoutes.UpdateSelfRank, ProtocolTests.Rank(guid, 500, 10001));
+
+        server.Time.Now = new DateTimeOffset(2026, 12, 31, 0, 0, 1, TimeSpan.Zero);
+        var reply = first switch
+        {
+            "guest login" => await server.PostAsync(ServerRoutes.LoginGuest, "{\"imei\":\"newcomer\"}"),
+            "today's ranking" => await server.GetAsync(ServerRoutes.GetTodayRank),
+            "yesterday's ranking" => await server.GetAsync(ServerRoutes.GetYesterdayRank),
+            "posted save" => await server.PostAsync(ServerRoutes.UpdateSelfRank, ProtocolTests.Rank(guid, 600, 10001)),
+            _ => await server.GetAsync(ServerRoutes.GetShopData, guid),
+        };
+
+        Assert.Equal(ReplyCodes.Success, reply.Code);
+        Assert.Equal("2026-12-31", Sql("SELECT value FROM meta WHERE key = 'day'"));
+        Assert.Contains("\"todayState\":0", (string)Sql("SELECT json FROM records WHERE kind = 'sign'")!, StringComparison.Ordinal);
+        Assert.Equal(500L, Sql("SELECT fighting FROM yesterday WHERE position = 1"));
+    }
+
+    [Fact]
+    public async Task A_stored_record_that_no_longer_reads_does_not_stop_the_new_day()
+    {
+        var broken = await server.GuestAsync("broken");
+        var other = await server.GuestAsync("other");
+        await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + broken + "\",\"dayIndex\":2,\"todayState\":1}");
+        await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + other + "\",\"dayIndex\":4,\"todayState\":1}");
+        Sql("UPDATE records SET json = '{\"dayIndex\":' WHERE kind = 'sign' AND guid = '" + broken + "'");
+
+        server.Time.Now = server.Time.Now.AddDays(1);
+        var sign = await server.GetAsync(ServerRoutes.GetSignInfo, other);
+        var login = await server.PostAsync(ServerRoutes.LoginGuest, "{\"imei\":\"newcomer\"}");
+
+        Assert.Equal((ReplyCodes.Success, 4, 0), (sign.Code, sign.Data.GetProperty("dayIndex").GetInt32(), sign.Data.GetProperty("todayState").GetInt32()));
+        Assert.Equal(ReplyCodes.Success, login.Code);
+        Assert.Equal(ReplyCodes.Error, (await server.GetAsync(ServerRoutes.GetSignInfo, broken)).Code);
+    }
+
+    private object? Sql(string text)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(server.DataDirectory, "game.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        return command.ExecuteScalar();
     }
 }

@@ -13,20 +13,28 @@ public sealed class FaultTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await server.DisposeAsync();
 
-    public static TheoryData<string> BadIds => new()
+    private const string Malformed = "malformed account id";
+
+    // The server tells a malformed id from an unknown one in its message: the code is 400 for both.
+    public static TheoryData<string, string> BadIds => new()
     {
-        "",
-        "0123456789abcdef0123456789abcde",
-        "0123456789ABCDEF0123456789ABCDEF",
-        "../../../../etc/passwd",
-        "0123456789abcdef0123456789abcdef/../x",
-        "0123456789abcdef0123456789abcdef' OR '1'='1",
-        "ffffffffffffffffffffffffffffffff",
+        { "", Malformed },
+        { "0123456789abcdef0123456789abcde", Malformed },
+        { "0123456789abcdef0123456789abcdef0", Malformed },
+        { "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef", Malformed },
+        { "0123456789ABCDEF0123456789ABCDEF", Malformed },
+        { "0123456789abcdefghijklmnopqrstuv", Malformed },
+        { "0123456789abcdef0123456789abcde ", Malformed },
+        { "零一二三四五六七八九零一二三四五六七八九零一二三四五六七八九零一", Malformed },
+        { "../../../../etc/passwd", Malformed },
+        { "0123456789abcdef0123456789abcdef/../x", Malformed },
+        { "0123456789abcdef0123456789abcdef' OR '1'='1", Malformed },
+        { "ffffffffffffffffffffffffffffffff", "unknown account" },
     };
 
     [Theory]
     [MemberData(nameof(BadIds))]
-    public async Task A_malformed_or_unknown_id_answers_code_400_on_every_read(string guid)
+    public async Task A_malformed_or_unknown_id_answers_code_400_on_every_read_and_every_save(string guid, string message)
     {
         await server.GuestAsync("device-1");
         string[] reads = [ServerRoutes.GetPlayer, ServerRoutes.GetShopData, ServerRoutes.GetSelfRank, ServerRoutes.GetSignInfo, ServerRoutes.GetTaskData, ServerRoutes.GetPassGuideIds];
@@ -35,9 +43,12 @@ public sealed class FaultTests : IAsyncLifetime
         {
             var reply = await server.GetAsync(path, guid);
             Assert.Equal(HttpStatusCode.OK, reply.Status);
-            Assert.Equal(ReplyCodes.Error, reply.Code);
+            Assert.Equal((ReplyCodes.Error, message), (reply.Code, reply.Message));
             Assert.False(reply.HasData);
         }
+
+        var save = await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":" + System.Text.Json.JsonSerializer.Serialize(guid) + ",\"dayIndex\":6,\"todayState\":1}");
+        Assert.Equal((ReplyCodes.Error, message), (save.Code, save.Message));
     }
 
     [Fact]
@@ -63,29 +74,33 @@ public sealed class FaultTests : IAsyncLifetime
         Assert.Equal([guid], (await server.GetAsync(ServerRoutes.GetTodayRank + "?guid=" + guid)).Data.GetProperty("topTen").EnumerateArray().Select(r => r.GetProperty("guid").GetString()));
     }
 
-    public static TheoryData<string, string> GarbageBodies => new()
+    // A body with a pass phrase is enciphered by the test: the cipher's padding is random, the case stays fixed.
+    public static TheoryData<string, string, string?> GarbageBodies => new()
     {
-        { "not base64", "data=%%%" },
-        { "base64, not cipher", "data=" + Uri.EscapeDataString(Convert.ToBase64String(Encoding.UTF8.GetBytes("hello world!!!!!"))) },
-        { "other pass phrase", "data=" + Uri.EscapeDataString(DataCipher.Encipher("{\"guid\":\"G\",\"dayIndex\":1,\"todayState\":0}", "another-phrase!!")) },
-        { "cipher of no JSON", "data=" + Uri.EscapeDataString(DataCipher.Encipher("dayIndex=1", ServerFixture.PassPhrase)) },
-        { "cipher of an array", "data=" + Uri.EscapeDataString(DataCipher.Encipher("[1,2,3]", ServerFixture.PassPhrase)) },
-        { "wrong member type", "data=" + Uri.EscapeDataString(DataCipher.Encipher("{\"guid\":\"G\",\"dayIndex\":\"one\",\"todayState\":0}", ServerFixture.PassPhrase)) },
-        { "number out of range", "data=" + Uri.EscapeDataString(DataCipher.Encipher("{\"guid\":\"G\",\"dayIndex\":99999999999,\"todayState\":0}", ServerFixture.PassPhrase)) },
-        { "no data field", "other=1" },
-        { "two data fields", "data=a&data=b" },
-        { "empty", "" },
+        { "not base64", "data=%%%", null },
+        { "base64, not cipher", "data=" + Uri.EscapeDataString(Convert.ToBase64String(Encoding.UTF8.GetBytes("hello world!!!!!"))), null },
+        { "other pass phrase", "{\"guid\":\"G\",\"dayIndex\":1,\"todayState\":0}", "another-phrase!!" },
+        { "cipher of no JSON", "dayIndex=1", ServerFixture.PassPhrase },
+        { "cipher of an array", "[1,2,3]", ServerFixture.PassPhrase },
+        { "wrong member type", "{\"guid\":\"G\",\"dayIndex\":\"one\",\"todayState\":0}", ServerFixture.PassPhrase },
+        { "number out of range", "{\"guid\":\"G\",\"dayIndex\":99999999999,\"todayState\":0}", ServerFixture.PassPhrase },
+        { "no data field", "other=1", null },
+        { "two data fields", "data=a&data=b", null },
+        { "empty", "", null },
     };
 
     [Theory]
     [MemberData(nameof(GarbageBodies))]
-    public async Task A_garbage_body_answers_code_400_and_leaves_the_record_untouched(string what, string body)
+    public async Task A_garbage_body_answers_code_400_and_leaves_the_record_untouched(string what, string body, string? passPhrase)
     {
         var guid = await server.GuestAsync("device-1");
         var saved = "{\"guid\":\"" + guid + "\",\"dayIndex\":2,\"todayState\":1}";
         await server.PostAsync(ServerRoutes.UpdateSignInfo, saved);
 
-        using var content = new StringContent(body.Replace("%22G%22", "%22" + guid + "%22", StringComparison.Ordinal), Encoding.ASCII, "application/x-www-form-urlencoded");
+        var form = passPhrase is null
+            ? body.Replace("%22G%22", "%22" + guid + "%22", StringComparison.Ordinal)
+            : "data=" + Uri.EscapeDataString(DataCipher.Encipher(body, passPhrase));
+        using var content = new StringContent(form, Encoding.ASCII, "application/x-www-form-urlencoded");
         var reply = await server.PostContentAsync(ServerRoutes.UpdateSignInfo, content);
 
         Assert.True(reply.Code == ReplyCodes.Error, what);

@@ -11,11 +11,14 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    private ServerFixture(GameServerHandle server, string dataDirectory, ManualTime time)
+    private readonly string? hostName;
+
+    private ServerFixture(GameServerHandle server, string dataDirectory, ManualTime time, string? hostName)
     {
         Server = server;
         DataDirectory = dataDirectory;
         Time = time;
+        this.hostName = hostName;
     }
 
     public GameServerHandle Server { get; private set; }
@@ -24,18 +27,18 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public ManualTime Time { get; }
 
-    public static async Task<ServerFixture> StartAsync(string? dataDirectory = null)
+    public static async Task<ServerFixture> StartAsync(string? dataDirectory = null, string? hostName = null)
     {
         dataDirectory ??= Path.Combine(Path.GetTempPath(), "gameserver-tests", Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)));
         var time = new ManualTime(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
-        var server = await GameServerHost.StartAsync("http://127.0.0.1:0", dataDirectory, Options(time));
-        return new ServerFixture(server, dataDirectory, time);
+        var server = await GameServerHost.StartAsync("http://127.0.0.1:0", dataDirectory, Options(time, hostName));
+        return new ServerFixture(server, dataDirectory, time, hostName);
     }
 
     public async Task RestartAsync()
     {
         await Server.StopAsync();
-        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, Options(Time));
+        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, Options(Time, hostName));
     }
 
     public async Task<Reply> GetAsync(string path, string argument = "")
@@ -80,7 +83,9 @@ internal sealed class ServerFixture : IAsyncDisposable
         }
     }
 
-    private static ServerOptions Options(ManualTime time) => new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false };
+    public async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => await http.SendAsync(request);
+
+    private static ServerOptions Options(ManualTime time, string? hostName) => new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false, HostName = hostName };
 
     private static async Task<Reply> ReadAsync(HttpResponseMessage response)
     {

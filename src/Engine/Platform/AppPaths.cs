@@ -4,7 +4,7 @@ namespace Engine.Platform;
 /// The folders the game writes to, after the XDG base directories: data in $XDG_DATA_HOME/&lt;game&gt;
 /// (default ~/.local/share), settings in $XDG_CONFIG_HOME (~/.config), logs in $XDG_STATE_HOME
 /// (~/.local/state), caches in $XDG_CACHE_HOME (~/.cache). A relative XDG value is ignored, as the XDG
-/// rules say. Folders are made when something is written to them.
+/// rules say. Folders are made when something is written to them, 0700 (<see cref="PrivateFiles"/>).
 /// </summary>
 public sealed class AppPaths
 {
@@ -35,8 +35,25 @@ public sealed class AppPaths
 
     public static bool IsInitialized => current is not null;
 
-    /// <summary>Sets the process's paths from the environment; the program calls this once at start.</summary>
-    public static AppPaths Initialize(string gameFolder) => current = FromEnvironment(gameFolder, Environment.GetEnvironmentVariable);
+    /// <summary>
+    /// Sets the process's paths from the environment; the program calls this once at start. The game's
+    /// folders that an older version made open to others are narrowed to 0700.
+    /// </summary>
+    public static AppPaths Initialize(string gameFolder)
+    {
+        current = FromEnvironment(gameFolder, Environment.GetEnvironmentVariable);
+        current.TightenFolders();
+        return current;
+    }
+
+    /// <summary>Narrows the game's own folders that exist to 0700 (new ones are made so by <see cref="PrivateFiles"/>).</summary>
+    public void TightenFolders()
+    {
+        foreach (var folder in new[] { Data, Config, Logs, Cache })
+        {
+            PrivateFiles.Tighten(folder);
+        }
+    }
 
     /// <summary>Every folder under <paramref name="root"/>; for tests.</summary>
     public static AppPaths UseRoot(string root, string gameFolder = "game") =>

@@ -4,7 +4,8 @@ namespace Engine.Platform;
 
 /// <summary>
 /// Writes a file so that a crash or a full disk never leaves it half written: the bytes go to a temporary
-/// file beside it, are flushed to the disk, and the temporary file is renamed over the old one.
+/// file beside it, are flushed to the disk, and the temporary file is renamed over the old one. The file
+/// is the player's alone: made 0600, in a folder made 0700 (<see cref="PrivateFiles"/>).
 /// </summary>
 public static class AtomicFile
 {
@@ -14,12 +15,13 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, byte[] bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
         var temporary = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Environment.ProcessId + ".tmp");
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = PrivateFiles.Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                // A temporary file a crash left behind keeps its old mode when reopened.
+                PrivateFiles.Narrow(stream);
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }

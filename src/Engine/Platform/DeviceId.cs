@@ -9,18 +9,20 @@ namespace Engine.Platform;
 /// folder with a backup copy. It is the guest account's identity on the server, so it is never made anew
 /// while a copy exists: a missing or unreadable file is recovered from the backup, and when both are
 /// unreadable the state says so and the files are left untouched until the game calls <see cref="StartOver"/>.
+/// The desktop's login stand-in keeps its secret the same way, under <see cref="LoginSecretName"/>.
 /// </summary>
 public sealed class DeviceId
 {
     public const string FileName = "device-id";
     public const string BackupName = "device-id.bak";
+    public const string LoginSecretName = "login-secret";
 
     private static DeviceId? shared;
 
-    private DeviceId(string folder)
+    private DeviceId(string folder, string fileName)
     {
-        FilePath = Path.Combine(folder, FileName);
-        BackupPath = Path.Combine(folder, BackupName);
+        FilePath = Path.Combine(folder, fileName);
+        BackupPath = FilePath + ".bak";
     }
 
     /// <summary>The id of the data folder of <see cref="AppPaths.Current"/>, read on first use.</summary>
@@ -50,9 +52,10 @@ public sealed class DeviceId
 
     public string BackupPath { get; }
 
-    public static DeviceId Load(string folder)
+    /// <summary>The id kept in <paramref name="fileName"/> in the folder and its ".bak" copy, made when neither exists.</summary>
+    public static DeviceId Load(string folder, string fileName = FileName)
     {
-        var id = new DeviceId(folder);
+        var id = new DeviceId(folder, fileName);
         id.Read();
         return id;
     }

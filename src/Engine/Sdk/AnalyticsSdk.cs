@@ -67,8 +67,8 @@ public sealed class AnalyticsSdk
             try
             {
                 // One line per record, appended: a crash loses at most the line being written.
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                File.AppendAllText(FilePath, line + "\n");
+                using var file = Platform.PrivateFiles.Open(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+                file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

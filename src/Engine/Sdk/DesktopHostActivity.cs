@@ -1,6 +1,5 @@
-using System.Security.Cryptography;
-using System.Text;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Engine.Sdk;
 
@@ -13,7 +12,8 @@ public sealed class DesktopHostActivity : IHostActivity
 {
     public string MessageTarget { get; set; } = "WeChatBridge";
 
-    public string LoginCode { get; set; } = StableLoginCode();
+    /// <summary>The code "WXlogin" answers with; null takes it from the profile's login secret.</summary>
+    public string? LoginCode { get; set; }
 
     public LoginAnswer Answer { get; set; } = LoginAnswer.Code;
 
@@ -28,7 +28,7 @@ public sealed class DesktopHostActivity : IHostActivity
                 Log.Info("host: WXlogin");
                 if (Answer != LoginAnswer.None)
                 {
-                    var code = Answer == LoginAnswer.Code ? LoginCode : "-2";
+                    var code = Answer == LoginAnswer.Code ? LoginCode ?? ProfileLoginCode() : "-2";
                     SdkScheduler.Current.After(AnswerDelay, () => HostMessages.Deliver(MessageTarget, "WXCODE", code));
                 }
 
@@ -56,21 +56,20 @@ public sealed class DesktopHostActivity : IHostActivity
         }
     }
 
-    /// <summary>"wx" and a hash of the machine and the user, so the local server keeps one account per desktop user.</summary>
-    public static string StableLoginCode()
+    /// <summary>
+    /// "wx" and the profile's login secret: random, made once per data folder and kept like the device id
+    /// (0600, with a backup), so no other user can work it out. A secret that cannot be read answers the
+    /// host's error value, and the login screen says the login failed.
+    /// </summary>
+    public static string ProfileLoginCode()
     {
-        string machine;
-        try
+        if (!AppPaths.IsInitialized)
         {
-            machine = File.Exists("/etc/machine-id") ? File.ReadAllText("/etc/machine-id").Trim() : Environment.MachineName;
-        }
-        catch (IOException)
-        {
-            machine = Environment.MachineName;
+            return "-2";
         }
 
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(machine + "/" + Environment.UserName));
-        return "wx" + Convert.ToHexStringLower(hash)[..24];
+        var secret = DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName);
+        return secret.Value is { } value ? "wx" + value : "-2";
     }
 
     private static void Expect(string method, object[] args, int count)

@@ -1,14 +1,15 @@
 namespace Engine.Tweens;
 
 /// <summary>
-/// Plays every running tween on frame time, after the components' updates. Tweens made while it runs
-/// start on the next frame.
+/// Plays every running tween on frame time, after the components' updates. Tweens made during a frame
+/// start on the next one.
 /// </summary>
 public sealed class TweenRunner : IEngineSystem
 {
     private readonly List<Tween> tweens = [];
     private readonly List<Tween> added = [];
     private bool running;
+    private long tickedFrame = -1;
 
     /// <summary>The runner of the current host, added on first use.</summary>
     public static TweenRunner Current => EngineHost.Current.GetOrAddSystem<TweenRunner>();
@@ -20,6 +21,7 @@ public sealed class TweenRunner : IEngineSystem
     /// <summary>Advances every tween by <paramref name="deltaTime"/> seconds and drops the finished ones.</summary>
     public void Tick(float deltaTime)
     {
+        tickedFrame = EngineHost.Current.Clock.FrameCount;
         running = true;
         try
         {
@@ -80,7 +82,9 @@ public sealed class TweenRunner : IEngineSystem
 
     internal void Add(Tween tween)
     {
-        if (running)
+        // A tween made in a frame before the tick first moves on the next frame: this frame's time passed before it.
+        var clock = EngineHost.Current.Clock;
+        if (running || (clock.InFrame && tickedFrame != clock.FrameCount))
         {
             added.Add(tween);
         }

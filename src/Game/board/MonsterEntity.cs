@@ -98,9 +98,17 @@ public partial class MonsterEntity : EntityBase
 
     public void SetHideExit() => IsHideExit = true;
 
-    public int GetMonsterAtk() => EndlessGrowth(m_MonsterTable?.Atk ?? 0, row => row.AtkAdd);
+    public int GetMonsterAtk()
+    {
+        var atk = m_MonsterTable?.Atk ?? 0;
+        return EndlessRow() is { } row ? row.MonsterAtk(atk, Board.CurEndLessFloorNum) : atk;
+    }
 
-    public int GetMonsterHp() => EndlessGrowth(m_MonsterTable?.Hp ?? 0, row => row.HpAdd);
+    public int GetMonsterHp()
+    {
+        var hp = m_MonsterTable?.Hp ?? 0;
+        return EndlessRow() is { } row ? row.MonsterHp(hp, Board.CurEndLessFloorNum) : hp;
+    }
 
     protected override void RefreshCanClick()
     {
@@ -210,17 +218,9 @@ public partial class MonsterEntity : EntityBase
         SpineEntity?.PlayAnim(GlobalEnum.AniState.Hit, 0, null, 1f);
     }
 
-    private static int EndlessGrowth(int value, Func<UnlimitedLevelTable, int> add)
-    {
-        var board = MainSquareDataMgr.Instance;
-        if (!board.IsEndlessLevel())
-        {
-            return value;
-        }
-
-        var row = TableManager.Instance?.GetTableById<UnlimitedLevelTable>(board.CurFloorId);
-        return row is null ? value : value + (board.CurEndLessFloorNum * add(row));
-    }
+    // Monsters of the endless maze grow with the floor number by their floor row.
+    private UnlimitedLevelTable? EndlessRow() =>
+        Board.IsEndlessLevel() ? TableManager.Instance?.GetTableById<UnlimitedLevelTable>(Board.CurFloorId) : null;
 
     private void OnAtkDistanceChange(int distance)
     {

@@ -56,6 +56,9 @@ public sealed partial class TimeMgr
             set => timeDelay = value;
         }
 
+        /// <summary>The pass that added the task, 0 when it was added outside a pass.</summary>
+        internal long AddedInPass { get; set; }
+
         public bool ExecuteNow
         {
             get => executeNow;

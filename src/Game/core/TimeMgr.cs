@@ -18,6 +18,11 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
     private List<TimeTask>? m_Tasks = [];
     private List<TimeTask>? m_FinishedTasks = [];
 
+    // Numbers the passes so that a task added by a callback is not counted down in the pass that
+    // added it: its delay starts with the next step, and only a delay of 0 runs at once.
+    private long m_Pass;
+    private bool m_InPass;
+
     public void AddTask(float delay, bool repeat, Action? callback, bool executeNow) =>
         AddTask(new TimeTask(delay, repeat, callback, executeNow));
 
@@ -29,6 +34,7 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
             return;
         }
 
+        task.AddedInPass = m_InPass ? m_Pass : 0;
         m_Tasks.Add(task);
         if (task.ExecuteNow)
         {
@@ -78,8 +84,28 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
         }
 
         finished.Clear();
+        var pass = ++m_Pass;
+        m_InPass = true;
+        try
+        {
+            RunPass(tasks, finished, step, pass);
+        }
+        finally
+        {
+            m_InPass = false;
+        }
 
-        // Index walk, re-reading the count: tasks added by a callback run in this same pass.
+        for (var i = 0; i < finished.Count; i++)
+        {
+            tasks.Remove(finished[i]);
+        }
+
+        finished.Clear();
+    }
+
+    private static void RunPass(List<TimeTask> tasks, List<TimeTask> finished, float step, long pass)
+    {
+        // Index walk, re-reading the count: tasks added by a callback are reached in this same pass.
         for (var i = 0; i < tasks.Count; i++)
         {
             var task = tasks[i];
@@ -88,7 +114,11 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
                 continue;
             }
 
-            task.Remaining -= step;
+            if (task.AddedInPass != pass)
+            {
+                task.Remaining -= step;
+            }
+
             if (task.Remaining > DueTolerance)
             {
                 continue;
@@ -106,13 +136,6 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
                 finished.Add(task);
             }
         }
-
-        for (var i = 0; i < finished.Count; i++)
-        {
-            tasks.Remove(finished[i]);
-        }
-
-        finished.Clear();
     }
 
     private void DropTasks()

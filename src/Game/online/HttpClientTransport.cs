@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Game.Online;
 
 /// <summary>The transport over one shared HttpClient; time-outs are the caller's, by cancellation.</summary>
@@ -12,6 +14,8 @@ public sealed class HttpClientTransport : INetTransport
 
         // The protocol has no redirects; following one could only lead somewhere the address record does not name.
         AllowAutoRedirect = false,
+
+        ConnectCallback = ConnectAsync,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -43,6 +47,27 @@ public sealed class HttpClientTransport : INetTransport
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UriFormatException or InvalidOperationException)
         {
             return NetResponse.Failed(Describe(e));
+        }
+    }
+
+    /// <summary>The bundled default address goes to the profile's own server; any other is dialled as given.</summary>
+    private static async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
+        if (LocalServer.Serves(context.DnsEndPoint))
+        {
+            return await LocalServer.ConnectAsync(cancellation).ConfigureAwait(false);
+        }
+
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 

@@ -1,39 +1,86 @@
+using System.Net;
+using System.Net.Sockets;
+using Engine.Diagnostics;
+using Wire;
+
 namespace Game.Online;
 
 /// <summary>
-/// The game server that ships with the game. When nothing answers at a loopback address, the version
-/// check asks the program to start it there, once per process.
+/// The game server that ships with the game, private to the profile. When the address record names the
+/// bundled default, the transport dials the profile's socket instead of the TCP port, so nothing else on
+/// the machine that listens there ever sees the game's data; the server is started before the first
+/// request needs it. Any other address is used as given.
 /// </summary>
 public static class LocalServer
 {
-    private static bool tried;
+    // A game of the same profile may be starting its server, or stopping it, at the moment we dial.
+    private const int ConnectAttempts = 40;
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>Starts the server on the given base address and says whether it listens; set by the program.</summary>
-    public static Func<string, bool>? Starter { get; set; }
+    /// <summary>
+    /// Set by the program: makes sure the profile's server runs (starting it in this process when no other
+    /// game of the profile runs it) and gives the path of its socket. Null dials every address as given.
+    /// </summary>
+    public static Func<Task<string>>? Starter { get; set; }
+
+    /// <summary>Why the last start failed, in one line; null once a start succeeds. Every new connection tries again.</summary>
+    public static string? Failure { get; private set; }
 
     public static void ResetForTests()
     {
-        tried = false;
         Starter = null;
+        Failure = null;
     }
 
-    /// <summary>Starts the bundled server when the address is this machine's and nobody tried yet.</summary>
-    internal static bool TryStart(string baseUrl)
-    {
-        if (tried || Starter is null || !Uri.TryCreate(baseUrl, UriKind.Absolute, out var uri) || !uri.IsLoopback || uri.Scheme != Uri.UriSchemeHttp)
-        {
-            return false;
-        }
+    /// <summary>Whether a connection to this host and port goes to the bundled server.</summary>
+    internal static bool Serves(DnsEndPoint endPoint) =>
+        Starter is not null && endPoint.Port == DefaultServer.Port && endPoint.Host == DefaultServer.Host;
 
-        tried = true;
+    /// <summary>A connection to the profile's server; throws <see cref="IOException"/> when it cannot be started or reached.</summary>
+    internal static async ValueTask<Stream> ConnectAsync(CancellationToken cancellation)
+    {
+        var starter = Starter ?? throw new InvalidOperationException("no bundled server");
+        for (var attempt = 1; ; attempt++)
+        {
+            var path = await StartAsync(starter).WaitAsync(cancellation).ConfigureAwait(false);
+            var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            try
+            {
+                await socket.ConnectAsync(new UnixDomainSocketEndPoint(path), cancellation).ConfigureAwait(false);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch (SocketException e)
+            {
+                socket.Dispose();
+                if (attempt >= ConnectAttempts)
+                {
+                    throw new IOException("the bundled server does not answer: " + e.SocketErrorCode, e);
+                }
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+
+            await Task.Delay(RetryPause, cancellation).ConfigureAwait(false);
+        }
+    }
+
+    private static async Task<string> StartAsync(Func<Task<string>> starter)
+    {
         try
         {
-            return Starter(baseUrl);
+            var path = await starter().ConfigureAwait(false);
+            Failure = null;
+            return path;
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is not OperationCanceledException)
         {
-            Engine.Diagnostics.Log.Warning("本地服务器无法启动：" + e.GetType().Name);
-            return false;
+            // Whatever stops the server (a damaged store, a full or read-only folder) is told and fails the request.
+            Failure = e.GetType().Name + ": " + e.Message.Split('\n')[0].Trim();
+            Log.Error("本地服务器无法启动：" + Failure);
+            throw new IOException("the bundled server cannot start", e);
         }
     }
 }

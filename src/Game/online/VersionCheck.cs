@@ -5,7 +5,7 @@ namespace Game.Online;
 
 /// <summary>
 /// Asks for the server's version until something answers: on the same address every time, a bounded
-/// number of times with growing pauses, starting the bundled server once when the address is local.
+/// number of times with growing pauses. The bundled server is up before the first ask (see <see cref="LocalServer"/>).
 /// </summary>
 public sealed class VersionCheck(Action<string> onReply, Action onUnreachable)
 {
@@ -33,12 +33,6 @@ public sealed class VersionCheck(Action<string> onReply, Action onUnreachable)
         if (text.Length > 0)
         {
             onReply(text);
-            return;
-        }
-
-        if (LocalServer.TryStart(NetManager.BaseUrl))
-        {
-            Send();
             return;
         }
 

@@ -109,13 +109,7 @@ public sealed class SignInDataMgr : SingleDataMgr<SignInDataMgr>, INetHandlerDat
     public SignTable? GetTodaySignRow()
     {
         var rows = TableManager.Instance?.GetTables<SignTable>();
-        var index = record.dayIndex;
-        if (!IsLoaded || rows is null || index < 0 || index >= rows.Count)
-        {
-            return null;
-        }
-
-        return rows[index];
+        return IsLoaded && rows is not null ? SignInRows.ForDaysSigned(rows, record.dayIndex) : null;
     }
 
     public void SendSaveSignInData()

@@ -1,22 +1,24 @@
 namespace GameServer.Hosting;
 
 /// <summary>
-/// The one server a game process starts for itself, in its default data folder; the program stops it
-/// after its last saves have gone out.
+/// The bundled server of the profile a game process plays: started on its first request, shared with
+/// the profile's other games, stopped by the program after its last saves have gone out.
 /// </summary>
 public static class EmbeddedServer
 {
     private static readonly object Gate = new();
+    private static PrivateServer? profile;
 
-    public static GameServerHandle? Current { get; private set; }
+    /// <summary>The server this process runs, if it runs one.</summary>
+    public static GameServerHandle? Current => profile?.Running;
 
-    /// <summary>Starts the server on <paramref name="baseUrl"/> unless one runs already; throws when the address is taken.</summary>
-    public static bool Start(string baseUrl, string? passPhrase = null)
+    /// <summary>The socket of the server of the profile in <paramref name="dataDirectory"/>, started here unless another game runs it.</summary>
+    public static Task<string> EnsureAsync(string dataDirectory, string? passPhrase)
     {
         lock (Gate)
         {
-            Current ??= GameServerHost.Start(baseUrl, ServerPaths.DefaultDataDirectory(), new ServerOptions { PassPhrase = passPhrase, ConsoleLog = false });
-            return true;
+            profile ??= new PrivateServer(dataDirectory, new ServerOptions { PassPhrase = passPhrase, ConsoleLog = false });
+            return profile.EnsureAsync();
         }
     }
 
@@ -24,8 +26,8 @@ public static class EmbeddedServer
     {
         lock (Gate)
         {
-            Current?.Dispose();
-            Current = null;
+            profile?.Dispose();
+            profile = null;
         }
     }
 }

@@ -18,6 +18,12 @@ public sealed class ServerOptions
     /// </summary>
     public bool OwnsProcess { get; init; }
 
+    /// <summary>
+    /// A host name the server answers to besides the loopback names, for a server reached under its own
+    /// name (through a proxy); null answers to loopback names only.
+    /// </summary>
+    public string? HostName { get; init; }
+
     /// <summary>Writes the server's own start and failure lines to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 }

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.Sdk;
 using Engine.Testing;
@@ -78,7 +79,28 @@ public sealed class HostBridgeTests : IDisposable
         Assert.Throws<ArgumentException>(() => host.Call("WXShare", "a", "b"));
         host.Call("WXShare", "title", "text", "url");
         Assert.True(cap.ContainsFragment("WXShare"));
-        Assert.StartsWith("wx", DesktopHostActivity.StableLoginCode());
-        Assert.Equal(DesktopHostActivity.StableLoginCode(), DesktopHostActivity.StableLoginCode());
+    }
+
+    [Fact]
+    public void The_desktop_login_code_is_the_profiles_own_kept_secret_and_an_unreadable_one_fails_the_login()
+    {
+        using var one = new Platform.TempFolder();
+        using var two = new Platform.TempFolder();
+        var secret = AppPaths.UseRoot(one.Path).Data + "/" + DeviceId.LoginSecretName;
+        var first = DesktopHostActivity.ProfileLoginCode();
+        var again = DesktopHostActivity.ProfileLoginCode();
+        File.Delete(secret);
+        var recovered = DesktopHostActivity.ProfileLoginCode();
+        AppPaths.UseRoot(two.Path);
+        var other = DesktopHostActivity.ProfileLoginCode();
+        var otherSecret = AppPaths.Current.Data + "/" + DeviceId.LoginSecretName;
+        File.WriteAllText(otherSecret, "damaged");
+        File.WriteAllText(otherSecret + ".bak", "damaged");
+
+        Assert.Matches("^wx[0-9a-f]{32}$", first);
+        Assert.Equal([first, first], new[] { again, recovered });
+        Assert.NotEqual(first, other);
+        Assert.Equal("-2", DesktopHostActivity.ProfileLoginCode());
+        Assert.Equal("damaged", File.ReadAllText(otherSecret));
     }
 }

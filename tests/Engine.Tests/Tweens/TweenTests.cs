@@ -198,6 +198,26 @@ public class TweenTests : UiTestBase
         Assert.Equal(Color.White with { A = 0f }, image.Color);
     }
 
+    private sealed class MovesOnItsFirstUpdate : Component
+    {
+        public Tween? Tween;
+
+        protected override void Update(float deltaTime) => Tween ??= Transform.LocalMoveXTo(100f, 0.1f).SetEase(Ease.Linear);
+    }
+
+    [Fact]
+    public void A_tween_made_during_a_frame_counts_its_time_from_the_next_frame()
+    {
+        var maker = new SceneObject("maker").AddComponent<MovesOnItsFirstUpdate>();
+        Driver.Step();
+        Assert.Equal(0f, maker.Transform.LocalPosition.X);
+
+        Driver.Step(4);
+        Assert.False(maker.Tween!.IsComplete);
+        Driver.Step();
+        Assert.True(maker.Tween.IsComplete);
+    }
+
     [Fact]
     public void A_tween_made_in_a_completion_starts_on_the_next_frame()
     {

@@ -63,6 +63,16 @@ public sealed class BoardQueryTests : BoardTestBase
         Assert.Equal(expected, Board.GetRowOrClownEntities(index, mode).Select(e => e.Index));
 
     [Fact]
+    public void A_second_row_or_column_query_refills_the_shared_list()
+    {
+        var row = Board.GetRowOrClownEntities(12, 1);
+        var column = Board.GetRowOrClownEntities(0, 0);
+
+        Assert.Same(row, column);
+        Assert.Equal([5, 10, 15, 20], column.Select(e => e.Index));
+    }
+
+    [Fact]
     public void Used_up_squares_are_listed_by_shown_or_hidden_without_the_heros()
     {
         ClickSquare(1);
@@ -93,6 +103,78 @@ public sealed class BoardQueryTests : BoardTestBase
         Assert.Same(Board.GoldEntityList, golds);
         Assert.DoesNotContain(golds, g => g.Index == 1);
         Assert.Equal(23, golds.Count);
+    }
+
+    [Fact]
+    public void The_teleport_candidates_are_fresh_collectibles_by_kind_then_the_shown_used_up_squares()
+    {
+        Board.ShadowEntityList.Add(PutCream(GlobalEnum.EntityType.Shadow, 3));
+        Board.GoldEntityList.Add((CreamEntity)Board.GetEntityByIndex(1)!);
+        Board.GoldEntityList.Add((CreamEntity)Board.GetEntityByIndex(4)!);
+        Board.LifeEntityList.Add(PutCream(GlobalEnum.EntityType.Life, 5));
+        Board.AtkEntityList.Add(PutCream(GlobalEnum.EntityType.Atk, 6));
+        ClickSquare(1);
+        ClickSquare(2);
+        Board.ReFreshToEmptyEntitys();
+        Driver.Advance(0.3f);
+
+        var candidates = Board.GetCreamAndEmptyEntity();
+
+        Assert.Equal([6, 5, 4, 3, 0, 1], candidates.Select(e => e.Index));
+        Assert.NotSame(Board.ToEmptyEntityList, candidates);
+        Assert.DoesNotContain(Board.GoldEntityList, g => g.Index == 1);
+    }
+
+    public static TheoryData<int, int[]> Neighbours => new()
+    {
+        { 0, [1, 5] },
+        { 1, [0, 2, 6] },
+        { 2, [1, 3, 7] },
+        { 3, [2, 4, 8] },
+        { 4, [3, 9] },
+        { 5, [0, 6, 10] },
+        { 6, [1, 5, 7, 11] },
+        { 7, [2, 6, 8, 12] },
+        { 8, [3, 7, 9, 13] },
+        { 9, [4, 8, 14] },
+        { 10, [5, 11, 15] },
+        { 11, [6, 10, 12, 16] },
+        { 12, [7, 11, 13, 17] },
+        { 13, [8, 12, 14, 18] },
+        { 14, [9, 13, 19] },
+        { 15, [10, 16, 20] },
+        { 16, [11, 15, 17, 21] },
+        { 17, [12, 16, 18, 22] },
+        { 18, [13, 17, 19, 23] },
+        { 19, [14, 18, 24] },
+        { 20, [15, 21] },
+        { 21, [16, 20, 22] },
+        { 22, [17, 21, 23] },
+        { 23, [18, 22, 24] },
+        { 24, [19, 23] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void Only_a_fresh_square_above_below_or_beside_in_the_row_frees_the_hero(int square, int[] neighbours)
+    {
+        PutCream(GlobalEnum.EntityType.Gold, 0);
+        var all = Board.SquareEntityDict.ToDictionary();
+        Board.SquareEntityDict.Clear();
+        Board.SquareEntityDict[square] = all[square];
+        Assert.True(Board.IsPlayerNotWayMove(square));
+
+        for (var other = 0; other < 25; other++)
+        {
+            if (other == square)
+            {
+                continue;
+            }
+
+            Board.SquareEntityDict[other] = all[other];
+            Assert.Equal(!neighbours.Contains(other), Board.IsPlayerNotWayMove(square));
+            Board.SquareEntityDict.Remove(other);
+        }
     }
 
     [Fact]

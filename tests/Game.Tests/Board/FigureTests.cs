@@ -90,7 +90,11 @@ public sealed class FigureTests : BoardTestBase
         EventManager.OnPlayerMove.BroadCastEvent(12, 13);
         Assert.Equal(new Vector3(0f, 180f, 0f), hero.LocalRotation);
         Assert.Equal(1, Board.MoveSquareNum);
-        Driver.Advance(0.18f);
+
+        // 0.05 s before the step and 0.1 s of walking: it ends on the first step at 0.15 s or past it.
+        Driver.Advance(0.14f);
+        Assert.Empty(finished);
+        Driver.Advance(0.04f);
         Assert.Equal([13], finished);
         Assert.Equal(Root.GetSquareObj(13)!.Transform.Position, hero.Position);
         Assert.Equal(Root.GetSquareObj(13)!.SquareSprite!.SortingOrder + 4, square.SortingOrder);

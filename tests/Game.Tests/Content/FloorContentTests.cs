@@ -179,7 +179,7 @@ public class FloorContentTests(GameContent content) : IClassFixture<GameContent>
             // Start, exit and the largest number of blanks must leave room for every monster and
             // for the smallest counts of the collectibles that come after them.
             var taken = 1 + (row.HidesExit() ? 0 : 1) + row.MaxBlank + group.MonsterGroup.Count;
-            var least = FloorRules.MinCount(row.LifeMaxNum) + FloorRules.MinCount(row.AtkMaxNum) + FloorRules.MinCount(row.ShadowMaxNum);
+            var least = MinCount(row.LifeMaxNum) + MinCount(row.AtkMaxNum) + MinCount(row.ShadowMaxNum);
             problems.Check(taken + least <= FloorRules.SquareCount, $"{name}: {taken} squares taken before the collectibles");
             if (row.HidesExit() && group.MonsterGroup.Count > 0)
             {
@@ -188,4 +188,7 @@ public class FloorContentTests(GameContent content) : IClassFixture<GameContent>
             }
         }
     }
+
+    // The smallest count a rule of the floor rows can give.
+    private static int MinCount(IReadOnlyList<int> rule) => rule.Count == 0 ? 0 : Math.Max(0, rule[0]);
 }

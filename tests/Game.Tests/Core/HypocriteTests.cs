@@ -38,6 +38,16 @@ public sealed class HypocriteTests
     public void FromHypocrite_gives_the_empty_text_on_any_failure(string? cipher, string pass) =>
         Assert.Equal("", Hypocrite.FromHypocrite(cipher, pass));
 
+    // Written by another AES-128-CBC implementation with this pass phrase as key and IV.
+    [Theory]
+    [InlineData("4wocLq28E+/7i/2kfxFipA==", "AB")]
+    [InlineData("d6yVeOb4me4orkEfFhIL4Q==", "")] // bytes FF FE 41: not UTF-8
+    [InlineData("WRvzcY/cIhRFVlObGYTlCA==", "")] // E6 81: a UTF-8 sequence cut short
+    [InlineData("4wocLq28E+/7i/2kfxFipAAAAAA=", "")] // 20 bytes: not whole blocks
+    [InlineData("4wocLq28E+8=", "")] // 8 bytes
+    public void Deciphers_whole_blocks_of_UTF_8_only(string cipher, string plain) =>
+        Assert.Equal(plain, Hypocrite.FromHypocrite(cipher, Pass));
+
     [Theory]
     [InlineData("thirteen byte")]
     [InlineData("twenty-four bytes long!!")]

@@ -40,6 +40,31 @@ public sealed class TimeMgrTests : CoreTestBase
         Assert.False(timer.ContainsTask(Tick));
     }
 
+    [Theory]
+    [InlineData(0.05f, 0.1f, 3, 8)]
+    [InlineData(0.02f, 0.02f, 1, 2)]
+    [InlineData(0.2f, 0.1f, 10, 15)]
+    [InlineData(0.3f, 2.4f, 15, 135)]
+    [InlineData(0.1f, 0f, 5, 5)]
+    public void A_task_added_by_a_callback_counts_its_delay_from_the_next_step(float first, float second, int firstStep, int secondStep)
+    {
+        var ran = new List<int>();
+        var step = 0;
+        timer.AddTask(first, false, () =>
+        {
+            ran.Add(step);
+            timer.AddTask(second, false, () => ran.Add(step), false);
+        }, false);
+
+        while (ran.Count < 2 && step < 1000)
+        {
+            step++;
+            timer.UpdateTasks(Step);
+        }
+
+        Assert.Equal([firstStep, secondStep], ran);
+    }
+
     [Fact]
     public void A_repeating_task_runs_every_period_until_removed_by_a_callback_made_anew()
     {

@@ -130,19 +130,21 @@ public sealed class ClientFaultTests : OnlineTestBase
         Assert.Equal(Guid, NetHelper.GetObject<LoginData>(reply)!.guid);
     }
 
-    public static TheoryData<string, int, bool> Replies => new()
+    // A body with a pass phrase is enciphered by the test: the cipher's padding is random, the case stays fixed.
+    public static TheoryData<string, string?, int, bool> Replies => new()
     {
-        { "garbage", 200, false },
-        { "", 200, false },
-        { DataCipher.Encipher("not json", PassPhrase), 200, true },
-        { DataCipher.Encipher("""{"msg":"wrong","code":200}""", "another-phrase!!"), 200, false },
-        { "<html>502 Bad Gateway</html>", 502, false },
+        { "garbage", null, 200, false },
+        { "", null, 200, false },
+        { "not json", PassPhrase, 200, true },
+        { """{"msg":"wrong","code":200}""", "another-phrase!!", 200, false },
+        { "<html>502 Bad Gateway</html>", null, 502, false },
     };
 
     [Theory]
     [MemberData(nameof(Replies))]
-    public void A_garbage_or_error_reply_reaches_a_get_as_text_that_yields_no_record(string body, int status, bool deciphers)
+    public void A_garbage_or_error_reply_reaches_a_get_as_text_that_yields_no_record(string body, string? passPhrase, int status, bool deciphers)
     {
+        body = passPhrase is null ? body : DataCipher.Encipher(body, passPhrase);
         Use(FakeTransport.Replying(body, status));
         string? reply = null;
 

@@ -13,19 +13,21 @@ namespace Game.Tests.Online;
 public sealed class LoginChainTests : OnlineTestBase
 {
     [Fact]
-    public void A_fresh_machine_starts_the_bundled_server_and_logs_in_as_a_guest()
+    public void A_fresh_profile_starts_its_own_server_before_the_first_request_and_logs_in_as_a_guest()
     {
-        UseAddress("http://127.0.0.1:" + FreePort());
-        GameServerHandle? started = null;
-        LocalServer.Starter = url =>
-        {
-            started = GameServerHost.Start(url, DataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false });
-            return true;
-        };
+        // The bundled default address never reaches whatever listens on that port: it dials the profile's socket.
+        UseAddress(DefaultServer.BaseUrl);
+        using var profile = new PrivateServer(DataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false });
+        LocalServer.Starter = profile.EnsureAsync;
+        using var log = Log.Capture();
         string? version = null;
-        new VersionCheck(text => version = text, () => Assert.Fail("unreachable")).Start();
+        var check = new VersionCheck(text => version = text, () => Assert.Fail("unreachable"));
+        check.Start();
         PumpUntil(() => version is not null);
-        using var server = started;
+
+        Assert.Equal(1, check.Attempts);
+        Assert.False(log.ContainsFragment(": Error: "), "no refused connection is logged");
+        Assert.NotNull(profile.Running);
 
         var data = new ServerLoginData();
         LoadMgr.Data = data;
@@ -41,6 +43,22 @@ public sealed class LoginChainTests : OnlineTestBase
         Assert.Equal(["shop", "rank", "sign", "task", "guide"], data.Started);
         Assert.Equal(5, data.Answered.Count);
         Assert.True(File.Exists(Path.Combine(DataDirectory, "game.db")));
+    }
+
+    [Fact]
+    public void A_bundled_server_that_cannot_start_fails_the_request_and_says_why()
+    {
+        UseAddress(DefaultServer.BaseUrl);
+        LocalServer.Starter = () => Task.FromException<string>(new IOException("the database cannot be opened\nmore"));
+        using var log = Log.Capture();
+        string? text = null;
+
+        NetManager.Instance!.GetVersion(t => text = t);
+        PumpUntil(() => text is not null);
+
+        Assert.Equal("", text);
+        Assert.Equal("IOException: the database cannot be opened", LocalServer.Failure);
+        Assert.True(log.Contains("本地服务器无法启动：IOException: the database cannot be opened"));
     }
 
     [Fact]

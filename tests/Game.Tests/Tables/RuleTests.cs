@@ -47,6 +47,10 @@ public class RuleTests
     }
 
     [Fact]
+    public void A_rated_floor_pays_its_reward_row_plus_its_amount_per_floor() =>
+        Assert.Equal(16, StarRating.FloorDiamonds(new StarratingTable { RewardNum = 2 }, 10, 3));
+
+    [Fact]
     public void The_endless_maze_walks_its_rows_and_comes_back_to_the_first()
     {
         var row = new UnlimitedLevelTable { MapChange = 5, ShopId = 73001, HpAdd = 2, AtkAdd = 1, RewardNum = 3 };

@@ -27,8 +27,5 @@ public static class FloorRules
         return Math.Clamp(count, 0, free);
     }
 
-    /// <summary>The smallest count a rule can give, for checking that a floor fits the board.</summary>
-    public static int MinCount(IReadOnlyList<int> rule) => rule.Count == 0 ? 0 : Math.Max(0, rule[0]);
-
     public static bool HidesExit(this IFloorRow row) => row.Type == HiddenExitType;
 }

@@ -51,7 +51,7 @@ public sealed class UISignInPanel(UIOpenParameterBase? param) : CenterScaleOpenP
         for (var i = 0; i < cells.Count; i++)
         {
             // A cell past the table's rows shows no amount rather than stopping the others.
-            var rewardId = i < m_SignTables.Count ? m_SignTables[i].RewardId : 0;
+            var rewardId = SignInRows.ForDaysSigned(m_SignTables, i)?.RewardId ?? 0;
             cells[i]?.InitData(rewardId, i < days);
         }
     }

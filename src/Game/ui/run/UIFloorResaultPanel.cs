@@ -38,18 +38,6 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
         SetViewData();
     }
 
-    /// <summary>The rating of a floor: the lowest-star row whose move bound lies above the moves; null when none does.</summary>
-    public static StarratingTable? FindRating(int moves)
-    {
-        var rows = TableManager.Instance?.GetTables<StarratingTable>() ?? [];
-        rows.Sort((a, b) => a.Star.CompareTo(b.Star));
-        return rows.Find(row => moves < row.GridNum);
-    }
-
-    /// <summary>The floor's diamonds: the rating's base reward plus its amount per floor number.</summary>
-    public static int RewardFor(StarratingTable rating, int floorNum) =>
-        (TableManager.Instance?.GetTableById<RewardTable>(rating.RewardId)?.RewardNum ?? 0) + (rating.RewardNum * floorNum);
-
     /// <summary>The shop after the floor just cleared: its row's shop, on endless floors every MapChange-th floor only.</summary>
     public static int ShopIdAfter(MainSquareDataMgr board, int floorRowId, int floorNum)
     {
@@ -88,19 +76,26 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
     {
         var board = MainSquareDataMgr.Instance;
         var floorNum = FloorNum(board);
-        var rating = FindRating(board.MoveSquareNum);
-        var mazeName = TableManager.Instance?.GetTableById<GameMazeTable>(board.CurGameLevel)?.Name ?? "";
+        var tables = TableManager.Instance;
+        var rating = StarRating.Find(tables?.GetTables<StarratingTable>() ?? [], board.MoveSquareNum);
+        var mazeName = tables?.GetTableById<GameMazeTable>(board.CurGameLevel)?.Name ?? "";
         SetText(m_Entity?.mTextTitle, $"{mazeName}第{floorNum}层");
-        if (rating is null || m_Entity is null)
+        if (m_Entity is null)
         {
-            SetText(m_Entity?.mTextContent, "");
-            SetText(m_Entity?.mTextRewardNum, "0");
+            return;
+        }
+
+        // Stars left from an earlier opening must not show for an unrated floor.
+        var stars = m_Entity.mStarList;
+        StarPop.Hide(stars);
+        if (rating is null)
+        {
+            SetText(m_Entity.mTextContent, "");
+            SetText(m_Entity.mTextRewardNum, "0");
             return;
         }
 
         SetText(m_Entity.mTextContent, rating.Describe);
-        var stars = m_Entity.mStarList;
-        StarPop.Hide(stars);
         if (rating.Star >= stars.Count)
         {
             TaskDataMgr.Instance.ChangeFullStarTimes(1);
@@ -112,7 +107,8 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
             TimeMgr.Instance?.AddTask(StarDelay, false, () => StarPop.Play(stars, count), false);
         }
 
-        m_RewardNum = RewardFor(rating, floorNum);
+        var baseReward = tables?.GetTableById<RewardTable>(rating.RewardId)?.RewardNum ?? 0;
+        m_RewardNum = StarRating.FloorDiamonds(rating, baseReward, floorNum);
         SetText(m_Entity.mTextRewardNum, m_RewardNum.ToString(CultureInfo.InvariantCulture));
     }
 

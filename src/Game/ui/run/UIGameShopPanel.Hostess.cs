@@ -1,6 +1,5 @@
 #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
 
-using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Scenes;
 using Game.Board;
@@ -24,35 +23,9 @@ public sealed partial class UIGameShopPanel
     private int RollHostessReward()
     {
         var bagId = m_Param?.PanelData.NPCRewardId ?? 0;
-        var bag = TableManager.Instance?.GetTableById<RewardBagTable>(bagId);
-        return bag is null ? 0 : PickHostessReward(bag, Tools.RandomInt(0, 100));
-    }
-
-    /// <summary>The first bag entry whose interval [lo, hi) holds the roll; 0 when none does or the bag is malformed.</summary>
-    internal static int PickHostessReward(RewardBagTable bag, int roll)
-    {
-        if (bag.RateId.Count != bag.RewardId.Count)
-        {
-            Log.Error("表数据出错。");
-            return 0;
-        }
-
-        for (var i = 0; i < bag.RateId.Count; i++)
-        {
-            var rate = TableManager.Instance?.GetTableById<RateTable>(bag.RateId[i]);
-            if (rate is null || rate.Rate.Count != 2)
-            {
-                Log.Error("TurntableTable 概率区间长度不对");
-                continue;
-            }
-
-            if (rate.Rate[0] <= roll && roll < rate.Rate[1])
-            {
-                return bag.RewardId[i];
-            }
-        }
-
-        return 0;
+        var tables = TableManager.Instance;
+        var bag = tables?.GetTableById<RewardBagTable>(bagId);
+        return bag is null ? 0 : BagDraw.Draw(bag, Tools.RandomInt(0, 100), id => tables?.GetTableById<RateTable>(id));
     }
 
     // Without a drawn reward there is nothing to offer for a video.

@@ -131,6 +131,24 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     }
 
     [Fact]
+    public void An_object_strike_shows_arms_and_clears_no_step_before_its_time()
+    {
+        Row(Cross, "LaunchNum", 250);
+        Row(Cross, "BasNum", 100);
+        var monster = Monster(Cross, atk: 4);
+        Floor(13, () => PutMonster(12, monster));
+        var skill = SkillOn<SkillBase>(12);
+        Assert.True(UntilCast(skill, 3.1f));
+
+        var shown = StepsUntil(() => Copies().Exists(c => c.ActiveInHierarchy));
+        var hit = shown + StepsUntil(() => Player.CurLife < 30);
+        var cleared = hit + StepsUntil(() => Finished.Contains(skill));
+
+        // 0.2 s, 0.3 s and 0.2 s + 2.5 s after the cast, in steps of 0.02 s.
+        Assert.Equal((10, 15, 135), (shown, hit, cleared));
+    }
+
+    [Fact]
     public void An_invisible_monster_with_an_object_strike_strikes_once()
     {
         Row(Cross, "LaunchNum", 100);
@@ -163,6 +181,20 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
         Assert.All(Casts.Where(c => ReferenceEquals(c.skill, skill)), c => Assert.Empty(c.targets!));
         Assert.DoesNotContain(skill, Finished);
         Assert.Equal(30, Player.CurLife);
+    }
+
+    private int StepsUntil(Func<bool> done)
+    {
+        for (var steps = 1; steps <= 500; steps++)
+        {
+            Driver.Step();
+            if (done())
+            {
+                return steps;
+            }
+        }
+
+        return -1;
     }
 
     private static List<Engine.Scenes.SceneObject> Copies() =>

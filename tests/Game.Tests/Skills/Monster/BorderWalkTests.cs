@@ -37,8 +37,8 @@ public sealed class BorderWalkTests : MonsterSkillTestBase
             Driver.Step();
         }
 
-        // It sets out from the monster's square (already under way at the first look) and ends back on it.
-        Assert.Equal(walk[1..^1], visited);
+        // It sets out from the monster's square and ends back on it.
+        Assert.Equal(walk[..^1], visited);
         Assert.InRange(steps * 0.02f, (walk.Length * 0.1f) - 0.1f, (walk.Length * 0.1f) + 0.1f);
     }
 

@@ -108,6 +108,25 @@ public sealed class MoveReactionTests : MonsterSkillTestBase
     }
 
     [Fact]
+    public void The_teleported_hero_arrives_no_step_before_a_quarter_second_after_his_walk()
+    {
+        Floor(8, () =>
+        {
+            PutMonster(7, Teleporter);
+            Cream(GlobalEnum.EntityType.Gold, 3, 1);
+        });
+        var finished = new List<(int Square, long Step)>();
+        Tokens.Add(EventManager.OnPlayerMoveFinish.Subscribe(square => finished.Add((square, Engine.EngineHost.Current.Clock.FixedStepCount))));
+
+        ClickSquare(7);
+        Assert.True(Driver.RunUntil(() => finished.Count == 2, 1f));
+
+        // 0.1 s to the teleport, 0.05 s to the step and 0.1 s of movement, each rounded up to whole steps.
+        Assert.Equal((7, 3), (finished[0].Square, finished[1].Square));
+        Assert.Equal(13, finished[1].Step - finished[0].Step);
+    }
+
+    [Fact]
     public void The_safety_release_lowers_only_the_teleports_own_block()
     {
         Floor(8, () =>

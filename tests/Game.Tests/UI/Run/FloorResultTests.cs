@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Board;
 using Game.Core;
 using Game.Player;
+using Game.Tables;
 using Game.UI;
 
 namespace Game.Tests.UI.Run;
@@ -16,19 +17,20 @@ public sealed class FloorResultTests : RunPanelTestBase
     [InlineData(14, 3)]
     [InlineData(998, 3)]
     [InlineData(999, 0)]
-    public void The_rating_is_the_lowest_star_row_whose_bound_lies_above_the_moves(int moves, int stars)
-    {
-        TableManagerReady();
-        Assert.Equal(stars, UIFloorResaultPanel.FindRating(moves)?.Star ?? 0);
-    }
+    public void The_shipped_ratings_give_stars_by_the_moves(int moves, int stars) =>
+        Assert.Equal(stars, StarRating.Find(Ratings, moves)?.Star ?? 0);
 
     [Theory]
     [InlineData(3, 1, 2)]
     [InlineData(3, 6, 2)]
     [InlineData(20, 2, 7)]
     [InlineData(20, 8, 13)]
-    public void The_reward_is_the_rating_reward_plus_its_amount_per_floor(int moves, int floor, int diamonds) =>
-        Assert.Equal(diamonds, UIFloorResaultPanel.RewardFor(UIFloorResaultPanel.FindRating(moves)!, floor));
+    public void The_shipped_ratings_pay_their_reward_plus_their_amount_per_floor(int moves, int floor, int diamonds)
+    {
+        var rating = StarRating.Find(Ratings, moves)!;
+        var baseReward = TableManager.Instance!.GetTableById<RewardTable>(rating.RewardId)!.RewardNum;
+        Assert.Equal(diamonds, StarRating.FloorDiamonds(rating, baseReward, floor));
+    }
 
     [Theory]
     [InlineData(4, 0)]
@@ -111,5 +113,29 @@ public sealed class FloorResultTests : RunPanelTestBase
         Assert.Equal((73001, false), (shop.PanelData.ShoptableId, shop.IsQuitJoin));
     }
 
-    private static void TableManagerReady() => Assert.NotNull(Game.Tables.TableManager.Instance?.GetTables<Game.Tables.StarratingTable>());
+    [Fact]
+    public void An_unrated_floor_shows_no_star_left_from_an_earlier_opening()
+    {
+        StartMaze(StartScene(), 40001);
+        Board.ResetEntitys();
+        Board.MoveSquareNum = 20;
+        var panel = Manager.OpenPanel<UIFloorResaultPanel>(new UIFloorResaultPanelParam(7), null);
+        Assert.True(RunUntilShown<UIFloorResaultPanel>());
+        var view = (UIFloorResaultPanelEntity)panel.BaseEntity!;
+        Driver.Advance(0.15f + (3 * 0.35f) + 0.1f);
+        Settle();
+        Tap(view.mBtnOneMore!);
+        Assert.True(Driver.RunUntil(() => Board.SquareEntityDict.Count == 25, 3f));
+
+        Board.ResetEntitys();
+        Board.MoveSquareNum = 999;
+        Manager.OpenPanel<UIFloorResaultPanel>(new UIFloorResaultPanelParam(7), null);
+        Assert.True(RunUntilShown<UIFloorResaultPanel>());
+        Driver.Advance(1.5f);
+
+        Assert.All(view.mStarList, s => Assert.Equal(Vector3.Zero, s.LocalScale));
+        Assert.Equal(("", "0", 0), (view.mTextContent!.Text, view.mTextRewardNum!.Text, panel.RewardNum));
+    }
+
+    private static List<StarratingTable> Ratings => TableManager.Instance!.GetTables<StarratingTable>()!;
 }

@@ -7,8 +7,6 @@ namespace Game.Tests.UI.Run;
 
 public sealed class ShopHostessTests : ShopTestBase
 {
-    private static readonly RewardBagTable Bag = new() { Id = 1, RewardId = [71001, 71002], RateId = [72004, 72005] };
-
     private readonly Dictionary<int, IReadOnlyList<int>> shippedRates = [];
 
     public ShopHostessTests()
@@ -34,28 +32,6 @@ public sealed class ShopHostessTests : ShopTestBase
     }
 
     private static RateTable Rates(int id) => TableManager.Instance!.GetTableById<RateTable>(id)!;
-
-    [Theory]
-    [InlineData(0, 71001)]
-    [InlineData(29, 71001)]
-    [InlineData(30, 71002)]
-    [InlineData(99, 71002)]
-    [InlineData(100, 0)]
-    public void The_first_interval_holding_the_roll_gives_the_reward(int roll, int reward) =>
-        Assert.Equal(reward, UIGameShopPanel.PickHostessReward(Bag, roll));
-
-    [Fact]
-    public void Malformed_bags_log_and_give_nothing_or_skip_the_entry()
-    {
-        using var log = Log.Capture();
-        Assert.Equal(0, UIGameShopPanel.PickHostessReward(new RewardBagTable { RewardId = [71001], RateId = [72004, 72005] }, 10));
-        Assert.True(log.Contains("表数据出错。"));
-
-        Rates(72004).Rate = [0];
-        Assert.Equal(71002, UIGameShopPanel.PickHostessReward(Bag, 50));
-        Assert.Equal(0, UIGameShopPanel.PickHostessReward(Bag, 10));
-        Assert.True(log.Contains("TurntableTable 概率区间长度不对"));
-    }
 
     [Fact]
     public void A_watched_video_claims_the_reward_once_and_hides_the_hostess_for_the_visit()

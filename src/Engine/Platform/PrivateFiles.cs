@@ -1,0 +1,67 @@
+namespace Engine.Platform;
+
+/// <summary>
+/// A profile is private: what the game writes is created 0600 in folders made 0700, so no other user on
+/// the machine can read a device id, a setting, a journal or a log. Windows keeps its default ACLs.
+/// </summary>
+public static class PrivateFiles
+{
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Creates the folder (and any missing parent) 0700; a folder that exists keeps its mode.</summary>
+    public static void CreateFolder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            Directory.CreateDirectory(path, FolderMode);
+        }
+    }
+
+    /// <summary>Narrows an existing folder to 0700 (one an older version left open); a missing one is left to be made later.</summary>
+    public static void Tighten(string path)
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            if ((File.GetUnixFileMode(path) & ~FolderMode) != 0)
+            {
+                File.SetUnixFileMode(path, FolderMode);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not ours to change (a shared folder); the files in it are still made 0600.
+        }
+    }
+
+    /// <summary>Makes an open file 0600, whatever mode it had.</summary>
+    public static void Narrow(FileStream stream)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(stream.SafeFileHandle, FileMode);
+        }
+    }
+
+    /// <summary>Opens a file in a 0700 folder, creating it 0600 when <paramref name="mode"/> creates.</summary>
+    public static FileStream Open(string path, FileMode mode, FileAccess access, FileShare share)
+    {
+        CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = FileMode;
+        }
+
+        return new FileStream(path, options);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace GameServer.Hosting;
+
+/// <summary>
+/// The bundled server of one profile (one data folder). It listens on a Unix socket in that folder, 0600
+/// in a 0700 folder, so no other user and no game of another folder can reach it. Every game of the
+/// profile shares it: the game that holds the folder's lock file runs it, the others only dial it, and
+/// when the running game quits the next one to ask takes it over.
+/// </summary>
+public sealed class PrivateServer(string dataDirectory, ServerOptions options) : IDisposable
+{
+    public const string SocketName = "server.sock";
+    public const string LockName = "server.lock";
+
+    // sun_path holds 108 bytes with its terminator; a longer path goes to the runtime folder.
+    private const int MaxSocketPathBytes = 100;
+
+    private readonly SemaphoreSlim gate = new(1, 1);
+    private FileStream? held;
+    private GameServerHandle? server;
+
+    public string DataDirectory { get; } = Path.GetFullPath(dataDirectory);
+
+    public string SocketPath => SocketPathFor(DataDirectory);
+
+    /// <summary>The server this game runs; null while another game of the profile runs it, or none does.</summary>
+    public GameServerHandle? Running => server;
+
+    /// <summary>Where the profile's socket lives: in its data folder, or under $XDG_RUNTIME_DIR when that path is too long.</summary>
+    public static string SocketPathFor(string dataDirectory)
+    {
+        var inFolder = Path.Combine(dataDirectory, SocketName);
+        if (Encoding.UTF8.GetByteCount(inFolder) <= MaxSocketPathBytes)
+        {
+            return inFolder;
+        }
+
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (string.IsNullOrEmpty(runtime) || !Path.IsPathRooted(runtime))
+        {
+            throw new IOException("the data folder's path is too long for the server's socket and XDG_RUNTIME_DIR is not set");
+        }
+
+        var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataDirectory)))[..24] + ".sock";
+        return Path.Combine(runtime, ServerPaths.GameFolder, name);
+    }
+
+    /// <summary>
+    /// The socket of the profile's server, starting the server in this process unless another game of the
+    /// profile runs it. Throws when it cannot be started (the folder cannot be written, the store cannot be opened).
+    /// </summary>
+    public async Task<string> EnsureAsync()
+    {
+        await gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            var socket = SocketPath;
+            if (server is not null)
+            {
+                return socket;
+            }
+
+            PrivateFolder.Create(DataDirectory);
+            PrivateFolder.Create(Path.GetDirectoryName(socket)!);
+            var lockFile = TryLock(Path.Combine(DataDirectory, LockName));
+            if (lockFile is null)
+            {
+                return socket;
+            }
+
+            try
+            {
+                // Whoever held the lock before is gone; a socket it left behind would stop the bind.
+                File.Delete(socket);
+                server = await GameServerHost.StartAsync(GameServerHost.UnixPrefix + socket, DataDirectory, options).ConfigureAwait(false);
+                if (!OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(socket, PrivateFolder.FileMode);
+                }
+
+                held = lockFile;
+                return socket;
+            }
+            catch
+            {
+                if (server is not null)
+                {
+                    await server.StopAsync().ConfigureAwait(false);
+                    server = null;
+                }
+
+                await lockFile.DisposeAsync().ConfigureAwait(false);
+                throw;
+            }
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>Stops the server this game runs, then lets another game of the profile take it over.</summary>
+    public void Dispose()
+    {
+        gate.Wait();
+        try
+        {
+            server?.Dispose();
+            server = null;
+            held?.Dispose();
+            held = null;
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>The lock file held for this process, or null while another process holds it.</summary>
+    private static FileStream? TryLock(string path)
+    {
+        var lockOptions = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+        {
+            lockOptions.UnixCreateMode = PrivateFolder.FileMode;
+        }
+
+        try
+        {
+            return new FileStream(path, lockOptions);
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            return null;
+        }
+    }
+
+    // A lock held by another opener: on Unix the errno of a flock that would block (11 on Linux, 35 on
+    // macOS), on Windows a sharing or lock violation.
+    private static bool IsHeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? (e.HResult & 0xFFFF) is 32 or 33 : e.HResult is 11 or 35;
+}

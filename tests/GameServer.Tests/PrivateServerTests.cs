@@ -1,0 +1,123 @@
+using System.Net.Sockets;
+using GameServer.Hosting;
+using Microsoft.Data.Sqlite;
+using Wire;
+
+namespace GameServer.Tests;
+
+/// <summary>Each profile's bundled server: on a socket only its user can open, shared by the profile's games, apart from every other profile.</summary>
+public sealed class PrivateServerTests : IDisposable
+{
+    private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly string root = Directory.CreateTempSubdirectory("private-server").FullName;
+    private readonly List<IDisposable> owned = [];
+
+    public void Dispose()
+    {
+        foreach (var item in Enumerable.Reverse(owned))
+        {
+            item.Dispose();
+        }
+
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public async Task Two_profiles_at_once_each_keep_only_their_own_account()
+    {
+        var first = Profile("one");
+        var second = Profile("two");
+
+        var firstGuid = await GuestAsync(await first.EnsureAsync(), "device-one");
+        var secondGuid = await GuestAsync(await second.EnsureAsync(), "device-two");
+
+        Assert.NotNull(first.Running);
+        Assert.NotNull(second.Running);
+        Assert.NotEqual(first.SocketPath, second.SocketPath);
+        Assert.Equal([firstGuid], Accounts(first.DataDirectory));
+        Assert.Equal([secondGuid], Accounts(second.DataDirectory));
+    }
+
+    [Fact]
+    public async Task A_second_game_of_the_profile_shares_the_server_and_takes_it_over_when_the_first_quits()
+    {
+        var folder = Path.Combine(root, "shared");
+        Directory.CreateDirectory(folder);
+
+        // A crash left its socket behind: it must not stop the next start.
+        await File.WriteAllTextAsync(Path.Combine(folder, PrivateServer.SocketName), "");
+        var first = Profile("shared");
+        var second = Profile("shared");
+
+        var guid = await GuestAsync(await first.EnsureAsync(), "device-1");
+        Assert.Equal(guid, await GuestAsync(await second.EnsureAsync(), "device-1"));
+        Assert.Null(second.Running);
+
+        first.Dispose();
+        Assert.Equal(guid, await GuestAsync(await second.EnsureAsync(), "device-1"));
+        Assert.NotNull(second.Running);
+    }
+
+    [Fact]
+    public async Task The_folder_socket_lock_and_store_are_the_owners_alone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var folder = Path.Combine(root, "open");
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        var profile = Profile("open");
+
+        await GuestAsync(await profile.EnsureAsync(), "device-1");
+
+        Assert.Equal(OwnerOnlyFolder, File.GetUnixFileMode(folder));
+        foreach (var name in new[] { PrivateServer.SocketName, PrivateServer.LockName, "game.db" })
+        {
+            Assert.True(OwnerOnlyFile == File.GetUnixFileMode(Path.Combine(folder, name)), name + " is " + File.GetUnixFileMode(Path.Combine(folder, name)));
+        }
+    }
+
+    private PrivateServer Profile(string name)
+    {
+        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false });
+        owned.Add(profile);
+        return profile;
+    }
+
+    private static async Task<string> GuestAsync(string socketPath, string deviceId)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (_, cancellation) =>
+            {
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                await socket.ConnectAsync(new UnixDomainSocketEndPoint(socketPath), cancellation);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        using var form = new FormUrlEncodedContent([new("data", DataCipher.Encipher("{\"imei\":\"" + deviceId + "\"}", ServerFixture.PassPhrase))]);
+        using var response = await http.PostAsync(DefaultServer.BaseUrl + ServerRoutes.LoginGuest, form);
+        var reply = new Reply(response.StatusCode, DataCipher.Decipher(await response.Content.ReadAsStringAsync(), ServerFixture.PassPhrase));
+        return reply.Data.GetProperty("guid").GetString()!;
+    }
+
+    private static List<string> Accounts(string folder)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(folder, "game.db") + ";Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT guid FROM accounts";
+        using var reader = command.ExecuteReader();
+        var guids = new List<string>();
+        while (reader.Read())
+        {
+            guids.Add(reader.GetString(0));
+        }
+
+        return guids;
+    }
+}
