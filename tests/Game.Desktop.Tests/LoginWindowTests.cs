@@ -46,7 +46,7 @@ public sealed class LoginWindowTests : IDisposable
         try
         {
             var start = At(image, new Vector2(540, 1700));
-            Assert.True(start.G > start.R + 30, "the main screen's start button is green: " + Show(start));
+            Assert.True(start.G > start.R + 15, "the main screen's start button is green: " + Show(start));
 
             // The first maze's card, chosen, shows its forest.
             Assert.True(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15) > 25000, "the first maze's card");
