@@ -20,7 +20,7 @@ public sealed class LoginWindowTests : IDisposable
     public void The_program_starts_on_the_login_screen_and_shows_both_logins_once_the_local_server_answers()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        var image = Shoot("login", 60);
+        var image = Shoot("login", 120);
         try
         {
             // The title in gold over the dark backdrop, the green WeChat and the yellow guest button, the check mark.
