@@ -90,6 +90,9 @@ public sealed partial class MainSquareDataMgr
         GenerateFloor();
         TimeMgr.Instance?.AddTask(RevealDelay, false, OnNextFloorGenerated, false);
         CountPassedFloor();
+
+        // On the desktop focus rarely changes: a cleared floor is kept at once.
+        Player.SaveAllData();
     }
 
     /// <summary>Replays the floor just cleared from its snapshot, with a new layout of the same row.</summary>
@@ -216,5 +219,6 @@ public sealed partial class MainSquareDataMgr
         }
     }
 
-    private void OpenMainPanelAfterBack() => Ui.OpenMainPanel(new UIMainPanelParam(null));
+    // Back from a run the main screen may point at the hero button (guidance of the role panel).
+    private void OpenMainPanelAfterBack() => Ui.OpenMainPanel(new UIMainPanelParam(GuideSystemMgr.Instance.PlayOpenRolePanelGuide));
 }
