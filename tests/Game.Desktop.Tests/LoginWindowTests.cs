@@ -113,7 +113,7 @@ public sealed class LoginWindowTests : IDisposable
     }
 
     private static int Login(ProgramRun game, string name = "main") =>
-        game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, name + ".png"), "--frames", "200");
+        game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, name + ".png"), "--frames", "240");
 
     private static string[] Accounts(ProgramRun game)
     {
