@@ -41,6 +41,7 @@ public static class Program
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         DevMode.TakeOption(ref args);
+        ScriptedFloors.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
