@@ -10,6 +10,11 @@ internal sealed class RunningGame : IDisposable
     private readonly List<string> lines = [];
 
     public RunningGame(string folder, params string[] args)
+        : this(folder, null, args)
+    {
+    }
+
+    private RunningGame(string folder, string? display, string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -26,6 +31,11 @@ internal sealed class RunningGame : IDisposable
         start.Environment["XDG_STATE_HOME"] = Path.Combine(folder, "state");
         start.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
         start.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Add(e.Data);
         process.ErrorDataReceived += (_, e) => Add(e.Data);
@@ -33,6 +43,9 @@ internal sealed class RunningGame : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>The game on another X display than the tests' own.</summary>
+    public static RunningGame OnDisplay(string folder, string display, params string[] args) => new(folder, display, args);
 
     public string Output
     {
@@ -81,6 +94,18 @@ internal sealed class RunningGame : IDisposable
         }
 
         throw new TimeoutException("no \"" + word + "\" line:\n" + Output);
+    }
+
+    /// <summary>The exit code once the game has ended on its own.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            throw new TimeoutException("the game did not end within " + timeout + ":\n" + Output);
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     /// <summary>kill -9: no quit path at all.</summary>
