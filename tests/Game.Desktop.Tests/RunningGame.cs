@@ -16,21 +16,7 @@ internal sealed class RunningGame : IDisposable
 
     private RunningGame(string folder, string? display, string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = folder,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["XDG_STATE_HOME"] = Path.Combine(folder, "state");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
+        var start = ProgramRun.StartInfo(folder, args);
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
