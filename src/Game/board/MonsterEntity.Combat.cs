@@ -189,7 +189,7 @@ public partial class MonsterEntity
         EventManager.OnMonsterDie.BroadCastEvent(m_MonsterId);
         if (MonsterType == GlobalEnum.MonsterType.Boss)
         {
-            BoardUi.Current.OpenSkillDropPanel();
+            Board.OpenBossSkillDrop();
         }
     }
 
