@@ -49,6 +49,26 @@ public sealed class DirectSkillTests : HeroSkillTestBase
         Assert.Equal((60, 159), (Player.CurLife, Player.MaxLife));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_chosen_in_the_replace_dialog_is_live_at_once(bool replaceBase)
+    {
+        Tune(Pocket15, 2);
+        SetShadow(1, 1);
+        var hero = Player.CurHeroData!;
+        hero.HeroLevel = 50;
+        hero.AddSkill(Giant01);
+        var old = replaceBase ? hero.HeroBaseSkill.skillId : Giant01;
+
+        hero.RePleaseSkill(old, Pocket15);
+        SkillDataMgr.Instance.RemoveSkill(old);
+
+        Assert.Equal(3, Player.ShadowMax);
+        Assert.Contains(Pocket15, SkillDataMgr.Instance.CurAllSkillIds!);
+        Assert.DoesNotContain(old, SkillDataMgr.Instance.CurAllSkillIds!);
+    }
+
     [Fact]
     public void Skill15_raises_the_maximum_shadow_only()
     {
