@@ -68,7 +68,7 @@ public class HeroData
         }
         else
         {
-            UIManager.Instance?.OpenPanel<UISkillReplacePanel>(new UISkillReplacePanelParam(skillId));
+            UISkillReplacePanel.Offer(skillId);
             return true;
         }
 
