@@ -7,10 +7,11 @@ public class LaunchOptionsTests
     [Fact]
     public void Screenshot_frames_seed_and_size_are_read()
     {
-        Assert.True(LaunchOptions.TryParse(["--screenshot", "out.png", "--frames", "12", "--seed", "7", "--size", "600x1000"], out var o, out _));
+        Assert.True(LaunchOptions.TryParse(["--screenshot", "out.png", "--frames", "12", "--uncapped", "--seed", "7", "--size", "600x1000"], out var o, out _));
 
         Assert.Equal(Path.GetFullPath("out.png"), o.ScreenshotPath);
         Assert.Equal(12, o.Frames);
+        Assert.True(o.Uncapped);
         Assert.Equal(7ul, o.Seed);
         Assert.Equal((600, 1000), (o.WindowWidth, o.WindowHeight));
     }

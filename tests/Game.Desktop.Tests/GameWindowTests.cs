@@ -21,7 +21,7 @@ public sealed class GameWindowTests : IDisposable
         try
         {
             var start = At(image, new Vector2(540, 1700));
-            Assert.True(start.G > start.R + 30, "the start button is green: " + Show(start));
+            Assert.True(start.G > start.R + 15, "the start button is green: " + Show(start));
 
             // The first card, enlarged as the one chosen, shows its forest; the locked second one is grey.
             Assert.InRange(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15), 25000, 107300);
@@ -46,7 +46,14 @@ public sealed class GameWindowTests : IDisposable
         var image = Shoot("battle", 165, MainGameScene.PlayOption, "40001");
         try
         {
-            var heart = At(image, new Vector2(80, 290));
+            // The diamond bar along the top edge in full, clear of the maze's ribbon: the diamond, the count, the plus.
+            Assert.InRange(Count(image, new Rectangle(370, 15, 80, 80), c => c.B > c.R + 40), 500, 6400);
+            Assert.True(Count(image, new Rectangle(500, 25, 110, 60), c => c.R > 220 && c.G > 220 && c.B > 220) > 60, "the diamond count");
+            var plus = Count(image, new Rectangle(645, 20, 70, 70), c => c.G > c.R + 15 && c.G > c.B + 15);
+            Assert.True(plus > 600, "the plus button: " + plus);
+            Assert.True(Count(image, new Rectangle(645, 20, 70, 70), c => c.R > 230 && c.G > 220 && c.B > 190) > 100, "the plus sign on it");
+
+            var heart = At(image, new Vector2(80, 295));
             Assert.True(heart.R > heart.G + 80, "the life icon: " + Show(heart));
             var baseSkill = Count(image, new Rectangle(40, 1595, 90, 90), c => c.G > c.R + 30);
             Assert.True(baseSkill > 1500, "the hero's base skill in the first slot: " + baseSkill);

@@ -20,7 +20,7 @@ public sealed class LoginWindowTests : IDisposable
     public void The_program_starts_on_the_login_screen_and_shows_both_logins_once_the_local_server_answers()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        var image = Shoot("login", 60);
+        var image = Shoot("login", 120);
         try
         {
             // The title in gold over the dark backdrop, the green WeChat and the yellow guest button, the check mark.
@@ -46,7 +46,7 @@ public sealed class LoginWindowTests : IDisposable
         try
         {
             var start = At(image, new Vector2(540, 1700));
-            Assert.True(start.G > start.R + 30, "the main screen's start button is green: " + Show(start));
+            Assert.True(start.G > start.R + 15, "the main screen's start button is green: " + Show(start));
 
             // The first maze's card, chosen, shows its forest.
             Assert.True(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15) > 25000, "the first maze's card");

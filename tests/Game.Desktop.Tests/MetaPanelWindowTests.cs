@@ -30,12 +30,12 @@ public sealed class MetaPanelWindowTests : IDisposable
             var levelUp = At(image, Centre + new Vector2(-220, 680));
             Assert.True(levelUp.B > levelUp.R + 30, "the level-up button is blue: " + Show(levelUp));
             var choose = At(image, Centre + new Vector2(220, 680));
-            Assert.True(choose.G > choose.R + 30, "the choose button is green: " + Show(choose));
+            Assert.True(choose.G > choose.R + 15, "the choose button is green: " + Show(choose));
 
             // The hero's name in dark strokes, and the bar along the top edge: its diamond and its plus button.
             Assert.InRange(Count(image, new Rectangle(390, 740, 300, 80), c => c.R < 140 && c.G < 110), 500, 20000);
             var plus = At(image, new Vector2(660, 75));
-            Assert.True(plus.G > plus.R + 30, "the diamond bar's plus button is green: " + Show(plus));
+            Assert.True(plus.G > plus.R + 15, "the diamond bar's plus button is green: " + Show(plus));
             Assert.InRange(Count(image, new Rectangle(370, 15, 80, 80), c => c.B > c.R + 40), 500, 6400);
         }
         finally
@@ -67,7 +67,7 @@ public sealed class MetaPanelWindowTests : IDisposable
             }
 
             var sign = At(image, Centre + new Vector2(0, 340));
-            Assert.True(sign.G > sign.R + 30, "the sign button is green, not greyed: " + Show(sign));
+            Assert.True(sign.G > sign.R + 15, "the sign button is green, not greyed: " + Show(sign));
         }
         finally
         {

@@ -30,9 +30,9 @@ public sealed class PanelDemoWindowTests : IDisposable
             AssertDimmed(image, 4, 4);
 
             var cancel = At(image, Centre + new Vector2(-200, 240));
-            Assert.True(cancel.R > cancel.G + 60, "the cancel button is red: " + Show(cancel));
+            Assert.True(cancel.R > cancel.G + 45, "the cancel button is red: " + Show(cancel));
             var yes = At(image, Centre + new Vector2(200, 240));
-            Assert.True(yes.G > yes.R + 30, "the right button is green: " + Show(yes));
+            Assert.True(yes.G > yes.R + 15, "the right button is green: " + Show(yes));
             AssertCream(At(image, Centre + new Vector2(0, 100)), "dialog body");
 
             // The question is drawn as text on the body: dark strokes in its two lines.

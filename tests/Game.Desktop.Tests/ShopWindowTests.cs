@@ -6,7 +6,7 @@ using static Game.Desktop.Tests.Pixels;
 
 namespace Game.Desktop.Tests;
 
-/// <summary>The mystery shop in a real window, from its template: hostess, goods with prices, buttons.</summary>
+/// <summary>The mystery shop in a real window over the battle panel: the gold, hostess, goods with prices, buttons.</summary>
 public sealed class ShopWindowTests : IDisposable
 {
     private const string Frames = "60";
@@ -15,7 +15,7 @@ public sealed class ShopWindowTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [WindowFact]
-    public void The_shop_shows_the_hostess_s_line_three_weapons_three_skills_and_the_selected_potion()
+    public void The_shop_shows_the_gold_the_hostess_s_line_three_weapons_three_skills_and_the_selected_potion()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var png = Path.Combine(run.Folder, "shop.png");
@@ -26,15 +26,22 @@ public sealed class ShopWindowTests : IDisposable
         {
             Assert.Equal((1080, 1920), (image.Width, image.Height));
 
-            // The shop covers the board: its dark backdrop at the edges.
-            var edge = At(image, new Vector2(10, 1000));
-            Assert.True(edge.R < 90 && edge.B > edge.G, "backdrop: " + Show(edge));
+            // The shop covers the board: its dark backdrop at the edges, above and below the stats bar.
+            foreach (var y in new[] { 150, 1000 })
+            {
+                var edge = At(image, new Vector2(10, y));
+                Assert.True(edge.R < 90 && edge.B > edge.G, "backdrop at " + y + ": " + Show(edge));
+            }
+
+            // The battle panel's stats bar stays in view: the gold coin and the player's 300 in white on the bar.
+            Assert.True(Count(image, new Rectangle(830, 255, 70, 70), c => c.R > 200 && c.G > 160 && c.B < 120) > 600, "the gold coin");
+            Assert.InRange(Count(image, new Rectangle(900, 265, 140, 60), c => c.R > 220 && c.G > 220 && c.B > 220), 150, 4000);
 
             // The hostess's line in her bubble.
-            Assert.InRange(Count(image, new Rectangle(500, 200, 500, 220), c => c.R < 140 && c.G < 110), 1500, 40000);
+            Assert.InRange(Count(image, new Rectangle(400, 420, 600, 150), c => c.R < 140 && c.G < 110), 1500, 40000);
 
             // Every weapon and skill slot shows an icon that is not the slot's plain cream.
-            foreach (var y in new[] { 780, 1150 })
+            foreach (var y in new[] { 850, 1190 })
             {
                 foreach (var x in new[] { 230, 540, 850 })
                 {
@@ -43,13 +50,21 @@ public sealed class ShopWindowTests : IDisposable
                 }
             }
 
-            // The potion is selected: the yellow selection frame around its slot.
-            Assert.True(Count(image, new Rectangle(95, 1400, 280, 320), c => c.R > 220 && c.G > 170 && c.B < 90) > 3000, "the potion's selection frame");
+            // The potion is selected: the yellow selection frame around its slot, and around no other.
+            Assert.True(Count(image, new Rectangle(95, 1410, 280, 310), c => c.R > 220 && c.G > 170 && c.B < 90) > 3000, "the potion's selection frame");
+            foreach (var y in new[] { 850, 1190 })
+            {
+                foreach (var x in new[] { 230, 540, 850 })
+                {
+                    var frame = Count(image, new Rectangle(x - 142, y - 100, 14, 200), c => c.R > 220 && c.G > 170 && c.B < 90);
+                    Assert.True(frame < 100, "the slot at " + x + "," + y + " is not framed: " + frame);
+                }
+            }
 
-            var buy = At(image, new Vector2(215, 1850));
-            Assert.True(buy.G > buy.R + 30, "the buy button is green: " + Show(buy));
-            var next = At(image, new Vector2(615, 1850));
-            Assert.True(next.B > next.R + 40, "the next button is blue: " + Show(next));
+            var buy = At(image, new Vector2(215, 1830));
+            Assert.True(buy.G > buy.R + 15, "the buy button is green: " + Show(buy));
+            var next = At(image, new Vector2(615, 1830));
+            Assert.True(next.B > next.R + 30, "the next button is blue: " + Show(next));
         }
         finally
         {

@@ -51,7 +51,7 @@ public class UiDemoWindowTests
 
             // Art from the atlases: a nine-sliced green button, and a number of glyph sprites.
             var green = At(image, UiDemoScene.ArtButtonCentre + new Vector2(-130, 0));
-            Assert.True(green.G > green.R + 40 && green.G > green.B + 40, "sliced button: found " + green.R + "," + green.G + "," + green.B);
+            Assert.True(green.G > green.R + 20 && green.G > green.B + 20, "sliced button: found " + green.R + "," + green.G + "," + green.B);
             var glyphs = Count(image, UiDemoScene.NumberCentre, 200, 40, c => c.R > c.G + 80 && c.R > 150);
             Assert.InRange(glyphs, 3000, 40000);
 

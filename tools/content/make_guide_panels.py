@@ -37,7 +37,7 @@ def story_panel():
             "FullScreenBtn": "StoryGuidancePanel/FullScreenBtn#UIButton"}
     box = text_box("StoryGuidancePanel")
     box["children"].append(skeleton("Guide", "GuideHead", (220, 220), (-330, 20)))
-    hint = text_node("Continue", "点击任意处继续", 30, (360, 50), (250, -135), "#8a6a4a", "MiddleRight")
+    hint = text_node("Continue", "点击任意处继续", 30, (360, 50), (250, -135), "#6a4a2e", "MiddleRight")
     box["children"].append(hint)
     return root("StoryGuidancePanel", view, [full_screen_button("#00000066"), box])
 

@@ -7,7 +7,7 @@ Deterministic; run it by hand after changing a layout and commit both:
 """
 import json
 import os
-from make_run_panels import BROWN, OUT, WHITE, rect, stretch  # noqa: E402
+from make_run_panels import BROWN, OUT, WHITE, caption_color, rect, stretch  # noqa: E402
 
 
 def node(name, comps, children=(), active=True):
@@ -43,7 +43,7 @@ def label(name, t, size, box, pos, color=BROWN, align="MiddleCenter", wrap=False
 def button(name, sprite, caption, pos, size=(330, 124), active=True, font=46, children=()):
     kids = list(children)
     if caption:
-        kids.append(node("Text", [rect((size[0] - 20, size[1] - 10)), text(caption, font, WHITE)]))
+        kids.append(node("Text", [rect((size[0] - 20, size[1] - 10)), text(caption, font, caption_color(sprite))]))
     return node(name, [rect(size, pos), image(sprite, sliced=True), {"type": "UIButton"}], kids, active)
 
 
@@ -75,13 +75,14 @@ def write(t):
     os.replace(tmp, path)
 
 
-def price(name, sprite, caption, pos, text_name):
-    """A button with a caption over a diamond and the price beside it."""
+def price(name, sprite, caption, pos, text_name, active=True):
+    """A button with a caption over a diamond and the price beside it, clear of the diamond."""
+    colour = caption_color(sprite)
     return node(name, [rect((330, 140), pos), image(sprite, sliced=True), {"type": "UIButton"}], [
-        node("Caption", [rect((300, 60), (0, 30)), text(caption, 40, WHITE)]),
-        icon("Diamond", "Diamond", (48, 48), (-50, -30)),
-        node(text_name, [rect((160, 56), (40, -30)), text("0", 38, WHITE, "MiddleLeft")]),
-    ])
+        node("Caption", [rect((300, 56), (0, 30)), text(caption, 40, colour)]),
+        icon("Diamond", "Diamond", (44, 44), (-62, -30)),
+        node(text_name, [rect((150, 52), (40, -30)), text("0", 36, colour, "MiddleLeft")]),
+    ], active)
 
 
 # ---------------------------------------------------------------- hero roster
@@ -103,29 +104,30 @@ write(root(R, {"type": "UIRolePanelEntity", "m_Mask": True, "m_ShowResource": Tr
                glyph("LastBtn", "ArrowLeft", (-390, 440), (110, 110)),
                glyph("NextBtn", "ArrowRight", (390, 440), (110, 110)),
                label("Name", "", 54, (600, 80), (0, 180)),
-               label("Job", "", 38, (300, 60), (-150, 110), "#7a5a3a"),
+               label("Job", "", 38, (300, 60), (-150, 110), "#6a4a2e"),
                node("Level", [rect((300, 60), (150, 110))], [
-                   label("Caption", "等级", 38, (120, 60), (-60, 0), "#7a5a3a"),
+                   label("Caption", "等级", 38, (120, 60), (-60, 0), "#6a4a2e"),
                    label("Value", "1", 40, (140, 60), (60, 0), BROWN, "MiddleLeft")]),
                node("Stats", [rect((800, 90), (0, 30))], [
                    node("Hp", [rect((300, 90), (-170, 0))], [icon("Icon", "Life", (72, 72), (-90, 0)),
                                                             label("Value", "0", 44, (180, 80), (40, 0), BROWN, "MiddleLeft")]),
                    node("Atk", [rect((300, 90), (170, 0))], [icon("Icon", "Attack", (72, 72), (-90, 0)),
                                                              label("Value", "0", 44, (180, 80), (40, 0), BROWN, "MiddleLeft")])]),
-               node("Describe", [rect((820, 130), (0, -90)), text("", 34, "#7a5a3a", "UpperCenter", True)]),
+               node("Describe", [rect((820, 130), (0, -90)), text("", 34, "#6a4a2e", "UpperCenter", True)]),
                node("StartSkill", [rect((860, 150), (0, -250)), image("PanelInner", sliced=True, raycast=False)], [
                    node("Icon", [rect((120, 120), (-350, 0)), image(raycast=False)]),
                    node("Text", [rect((660, 130), (80, 0)), text("", 32, BROWN, "MiddleLeft", True)])]),
                node("Skills", [rect((860, 180), (0, -430))], [
                    node("UnlockNum", [rect((860, 50), (0, 70))], [
-                       label("Caption", "已解锁技能栏", 32, (300, 50), (-130, 0), "#7a5a3a", "MiddleRight"),
+                       label("Caption", "已解锁技能栏", 32, (300, 50), (-130, 0), "#6a4a2e", "MiddleRight"),
                        label("Value", "0", 36, (120, 50), (90, 0), BROWN, "MiddleLeft")]),
                    node("List", [rect((860, 110), (0, -20)),
                                  {"type": "HorizontalLayoutGroup", "Spacing": 3, "ChildAlignment": "MiddleCenter"}], [
                        node("SkillItem", [rect((54, 54)), image("SkillSlot", sliced=True), {"type": "UIButton"}], [
                            node("Image_Icon", [rect((46, 46)), image(raycast=False)])], active=False)])]),
-               button("MaxBtn", "ButtonGrey", "已满级", (-220, -570), (260, 80), font=36),
-               price("BuyBtn", "ButtonYellow", "购买", (-220, -680), "BuyDiamond"),
+               # One of the three shows at a time; the roster decides which.
+               button("MaxBtn", "ButtonGrey", "已满级", (-220, -680), (330, 140), active=False),
+               price("BuyBtn", "ButtonYellow", "购买", (-220, -680), "BuyDiamond", active=False),
                price("UpLvBtn", "ButtonBlue", "升级", (-220, -680), "UpDiamond"),
                button("OkBtn", "ButtonGreen", "出战", (220, -680), (330, 140)),
            ])]))
@@ -138,8 +140,7 @@ write(root(B, {"type": "UIResourcePanelEntity", "m_AlwaysShow": True,
            [node("Bar", [rect((330, 90), (0, -55), anchor=(0.5, 1)), image("BarBack", sliced=True, raycast=False)], [
                icon("Icon", "Diamond", (80, 80), (-130, 0)),
                label("Num", "0", 44, (180, 80), (10, 0), WHITE),
-               glyph("BtnAdd", "ButtonGreen", (140, 0), (70, 70)),
-               label("Plus", "+", 52, (70, 70), (140, 4), WHITE),
+               glyph("BtnAdd", "Add", (140, 0), (72, 72)),
            ])]))
 
 # ---------------------------------------------------------------- help
@@ -179,10 +180,10 @@ write(root(S, {"type": "UIShopPanelEntity", "m_Mask": True, "m_ShowResource": Tr
                                node("Icon", [rect((160, 160), (-300, 20)), image("Diamond", raycast=False)]),
                                label("Num", "x0", 44, (200, 60), (-300, -90)),
                                label("LookTimes", "", 38, (380, 60), (0, 50)),
-                               label("GetTimes", "", 34, (380, 60), (0, -40), "#7a5a3a"),
+                               label("GetTimes", "", 34, (380, 60), (0, -40), "#6a4a2e"),
                                button("BtnLook", "ButtonYellow", "", (280, 0), (240, 110), children=[
                                    icon("Icon", "Video", (64, 64), (-70, 0)),
-                                   node("Text", [rect((140, 100), (30, 0)), text("领取", 42, WHITE)])]),
+                                   node("Text", [rect((140, 100), (30, 0)), text("领取", 42, caption_color("ButtonYellow"))])]),
                            ], active=False)])])]),
                glyph("BtnClose", "Close", (420, 500)),
            ])]))
@@ -282,7 +283,7 @@ def rank_row(path, name, pos, active=True, own=False):
         label("Rank", "0", 40, (100, 80), (-350, 0)),
         node("Head", [rect((80, 80), (-240, 0)), image(raycast=False)]),
         label("Id", "", 34, (330, 80), (-20, 0), BROWN, "MiddleLeft"),
-        label("Fight", "0", 38, (200, 80), (290, 0), "#b0602a"),
+        label("Fight", "0", 38, (200, 80), (290, 0), "#8a4418"),
     ], active=active)
 
 
@@ -293,9 +294,9 @@ write(root(K, {"type": "UIRankListEntity", "m_Mask": True, "mCenterTrans": K + "
            [node("Center", [rect((920, 1400)), image("PanelFrame", sliced=True)], [
                title("今日排行", (0, 660)),
                node("Header", [rect((820, 60), (0, 570))], [
-                   label("Rank", "排名", 32, (100, 60), (-350, 0), "#7a5a3a"),
-                   label("Id", "玩家", 32, (330, 60), (-20, 0), "#7a5a3a", "MiddleLeft"),
-                   label("Fight", "旅程", 32, (200, 60), (290, 0), "#7a5a3a")]),
+                   label("Rank", "排名", 32, (100, 60), (-350, 0), "#6a4a2e"),
+                   label("Id", "玩家", 32, (330, 60), (-20, 0), "#6a4a2e", "MiddleLeft"),
+                   label("Fight", "旅程", 32, (200, 60), (290, 0), "#6a4a2e")]),
                node("List", [rect((820, 1040), (0, 20)),
                              {"type": "VerticalLayoutGroup", "Spacing": 8, "ChildAlignment": "UpperCenter"}],
                     [rank_row(LIST, "Item%d" % (i + 1), (0, 0)) for i in range(10)]),

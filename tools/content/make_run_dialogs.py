@@ -6,7 +6,7 @@ Deterministic; run it by hand after changing a layout and commit both:
 """
 import json
 import os
-from make_run_panels import OUT, rect
+from make_run_panels import OUT, STATS_HEIGHT, STATS_TOP, caption_color, rect, top
 from make_run_panels import stretch as full
 
 def node(name, comps, children=(), active=True):
@@ -36,9 +36,9 @@ def button(name, sprite, caption, pos, size=(330, 124), video=False, active=True
     kids = []
     if video:
         kids.append(node("Icon", [rect((72, 72), (-110, 0)), image("UI#Video", raycast=False)]))
-        kids.append(node("Text", [rect((230, 110), (36, 0)), text(caption, 44, "#ffffff")]))
+        kids.append(node("Text", [rect((230, 110), (36, 0)), text(caption, 44, caption_color(sprite))]))
     elif caption:
-        kids.append(node("Text", [rect((size[0] - 20, size[1] - 10), (0, 0)), text(caption, 48, "#ffffff")]))
+        kids.append(node("Text", [rect((size[0] - 20, size[1] - 10), (0, 0)), text(caption, 48, caption_color(sprite))]))
     return node(name, [rect(size, pos), image(sprite, sliced=True), {"type": "UIButton"}], kids, active)
 
 def glyph(name, sprite, pos, size=(88, 88)):
@@ -117,7 +117,8 @@ S = "SkillReplacePanel"
 write(root(S, {"type": "UISkillReplacePanelEntity", "m_Mask": True, "mCenterTrans": f"{S}/Center",
                "mBtnOk": f"{S}/Center/BtnOk#UIButton", "mBtnCancel": f"{S}/Center/BtnCancel#UIButton",
                "mSkillParentTrans": f"{S}/Center/Skills", "mItem": f"{S}/Center/Skills/Item#RelpaceSkillItem"},
-           [node("Center", [rect((960, 720)), image("UI#PanelFrame", sliced=True)], [
+           # Lower than the screen's middle: its ribbon stays clear of the mystery shop's.
+           [node("Center", [rect((960, 720), (0, -200)), image("UI#PanelFrame", sliced=True)], [
                title("替换技能", (0, 330)),
                label("Hint", "技能栏已满，选择一个要替换掉的技能", 38, (860, 80), (0, 210)),
                # Nine rows fit: a hero holds at most as many skills as its nine slots.
@@ -138,31 +139,38 @@ write(root(S, {"type": "UISkillReplacePanelEntity", "m_Mask": True, "mCenterTran
                button("BtnOk", "UI#ButtonGreen", "替换", (200, -240)),
            ])]))
 
-# Mystery shop: full screen, no open animation.
+# Mystery shop: full screen, no open animation. It leaves the battle panel's stats bar in view, so the
+# player sees the gold while buying; the backdrop still takes every tap around the goods.
 G = "GameShopPanel"
+SHADE = "#3b2a4a"
+
+
 def slot(path, name, x, y):
     p = f"{path}/{name}"
-    return node(name, [rect((250, 300), (x, y)), image("UI#PanelInner", sliced=True),
-                       {"type": "Toggle", "Graphic": f"{p}/Select#Image"},
+    return node(name, [rect((250, 280), (x, y)), image("UI#PanelInner", sliced=True),
+                       {"type": "Toggle", "Graphic": f"{p}/Select#Image", "Group": f"{G}/Goods#ToggleGroup"},
                        {"type": "GameShopItem", "m_ItemIcon": f"{p}/Icon#Image", "m_ItemGoldNum": f"{p}/Price/Num#TextLabel",
                         "m_ItemToggle": f"{p}#Toggle"}], [
-        node("Select", [rect((276, 326)), image("UI#Selected", sliced=True, raycast=False, Enabled=False)]),
-        node("Icon", [rect((160, 160), (0, 40)), image(None, raycast=False)]),
-        node("Price", [rect((220, 70), (0, -100))], [
-            node("Gold", [rect((56, 56), (-60, 0)), image("UI#Gold", raycast=False)]),
-            node("Num", [rect((130, 64), (30, 0)), text("0", 40, "#5a3a22", "MiddleLeft")]),
+        node("Select", [rect((276, 306)), image("UI#Selected", sliced=True, raycast=False, Enabled=False)]),
+        node("Icon", [rect((150, 150), (0, 35)), image(None, raycast=False)]),
+        node("Price", [rect((220, 66), (0, -95))], [
+            node("Gold", [rect((52, 52), (-60, 0)), image("UI#Gold", raycast=False)]),
+            node("Num", [rect((130, 60), (30, 0)), text("0", 40, "#5a3a22", "MiddleLeft")]),
         ]),
     ])
+
+
 goods = f"{G}/Goods"
 shelves = []
 xs = (-310, 0, 310)
-for kind, y, caption in (("Weapon", 300, "武器"), ("Skill", -70, "技能")):
+for kind, y, caption in (("Weapon", 295, "武器"), ("Skill", -45, "技能")):
     row = f"{kind}s"
-    shelves.append(label(f"{kind}Label", caption, 40, (200, 60), (-360, y + 185), "#5a3a22", "MiddleLeft"))
-    shelves.append(node(row, [rect((960, 320), (0, y))], [slot(f"{goods}/{row}", f"{kind}{i}", xs[i], 0) for i in range(3)]))
-shelves.append(label("DrugLabel", "药水", 40, (200, 60), (-360, -255), "#5a3a22", "MiddleLeft"))
-shelves.append(node("Drugs", [rect((960, 320), (0, -440))], [slot(f"{goods}/Drugs", "Drug0", -310, 0)]))
-shelves.append(button("RefreshBtn", "UI#ButtonYellow", "刷新商品", (150, -440), size=(330, 124), video=True))
+    shelves.append(label(f"{kind}Label", caption, 40, (200, 56), (-360, y + 170), "#5a3a22", "MiddleLeft"))
+    shelves.append(node(row, [rect((960, 300), (0, y))], [slot(f"{goods}/{row}", f"{kind}{i}", xs[i], 0) for i in range(3)]))
+shelves.append(label("DrugLabel", "药水", 40, (200, 56), (-360, -215), "#5a3a22", "MiddleLeft"))
+shelves.append(node("Drugs", [rect((960, 300), (0, -385))], [slot(f"{goods}/Drugs", "Drug0", -310, 0)]))
+shelves.append(button("RefreshBtn", "UI#ButtonYellow", "刷新商品", (150, -385), size=(330, 124), video=True))
+band_top, band_bottom = STATS_TOP, STATS_TOP + STATS_HEIGHT
 write(root(G, {"type": "GameShopPanelEntity",
                "BackMainPanelBtn": f"{G}/BackMainPanelBtn#UIButton", "NextBtn": f"{G}/NextBtn#UIButton",
                "DrugList": [f"{goods}/Drugs/Drug0#GameShopItem"],
@@ -172,19 +180,27 @@ write(root(G, {"type": "GameShopPanelEntity",
                "LandladyBeadBtn": f"{G}/Hostess/LandladyBeadBtn#UIButton",
                "SpineTrans": f"{G}/Hostess/SpineTrans", "HandParent": f"{G}/Hostess/HandParent",
                "TalkText": f"{G}/Hostess/Talk/Text#TextLabel"},
-           [node("Backdrop", [full(), image("UI#White", Color="#3b2a4a")]),
-            node("Hostess", [rect((1000, 480), (0, 610))], [
-                node("SpineTrans", [rect((360, 420), (-300, -10))]),
-                node("LandladyBeadBtn", [rect((360, 420), (-300, -10)), {"type": "EmptyImage"}, {"type": "UIButton"}], [
-                    node("Video", [rect((80, 80), (150, 130)), image("UI#Video", raycast=False)]),
+           [node("Backdrop", [full(), image("UI#White", Color="#00000000")], [
+                node("ShadeTop", [{"type": "RectTransform", "AnchorMin": [0, 1], "AnchorMax": [1, 1], "Pivot": [0.5, 1],
+                                   "SizeDelta": [0, band_top], "AnchoredPosition": [0, 0]},
+                                  image("UI#White", raycast=False, Color=SHADE)]),
+                node("ShadeBottom", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
+                                      "SizeDelta": [0, 1920 - band_bottom], "AnchoredPosition": [0, 0]},
+                                     image("UI#White", raycast=False, Color=SHADE)]),
+            ]),
+            node("Hostess", [rect((1000, 250), (0, top(band_bottom + 135)))], [
+                node("SpineTrans", [rect((220, 250), (-330, -5))]),
+                node("LandladyBeadBtn", [rect((220, 250), (-330, -5)), {"type": "EmptyImage"}, {"type": "UIButton"}], [
+                    node("Video", [rect((70, 70), (100, 90)), image("UI#Video", raycast=False)]),
                 ]),
-                node("HandParent", [rect((200, 200), (-200, -120))]),
-                node("Talk", [rect((560, 260), (210, 40)), image("UI#PanelInner", sliced=True, raycast=False)], [
-                    node("Text", [rect((500, 220), (0, 0)), text("", 38, "#5a3a22", "MiddleCenter")]),
+                node("HandParent", [rect((160, 160), (-230, -70))]),
+                node("Talk", [rect((640, 220), (160, 0)), image("UI#PanelInner", sliced=True, raycast=False)], [
+                    node("Text", [rect((590, 190), (0, 0)), text("", 36, "#5a3a22", "MiddleCenter")]),
                 ]),
             ]),
-            node("Goods", [rect((1000, 1160), (0, -160)), image("UI#PanelFrame", sliced=True)], [title("神秘商店", (0, 560))] + shelves),
-            glyph("BackMainPanelBtn", "UI#Back", (-450, 880), size=(110, 110)),
-            button("BuyBtn", "UI#ButtonGreen", "购买", (-200, -850)),
-            button("NextBtn", "UI#ButtonBlue", "下一层", (200, -850)),
+            node("Goods", [rect((1000, 1120), (0, top(1180))), image("UI#PanelFrame", sliced=True), {"type": "ToggleGroup", "AllowSwitchOff": True}],
+                 [title("神秘商店", (0, 525))] + shelves),
+            glyph("BackMainPanelBtn", "UI#Back", (-450, top(90)), size=(110, 110)),
+            button("BuyBtn", "UI#ButtonGreen", "购买", (-200, top(1830)), size=(330, 120)),
+            button("NextBtn", "UI#ButtonBlue", "下一层", (200, top(1830)), size=(330, 120)),
            ]))

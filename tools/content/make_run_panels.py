@@ -15,6 +15,12 @@ OUT = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), 
 BROWN = "#5a3a22"
 WHITE = "#ffffff"
 GOLD = "#ffe7a0"
+# Captions of the yellow buttons: white on yellow cannot reach 4.5:1.
+DARK = "#4a2c16"
+
+
+def caption_color(sprite):
+    return DARK if sprite.endswith("ButtonYellow") else WHITE
 
 
 def top(t):
@@ -64,7 +70,7 @@ def text_node(name, text, size, box, pos, color=BROWN, align="MiddleCenter"):
 def button(name, sprite, box, pos, text=None, size=48, children=(), sliced=True, active=True):
     kids = list(children)
     if text is not None:
-        kids.append(text_node("Text", text, size, (box[0] - 20, box[1] - 10), (0, 0), WHITE))
+        kids.append(text_node("Text", text, size, (box[0] - 20, box[1] - 10), (0, 0), caption_color(sprite)))
     return node(name, [rect(box, pos), image(sprite, sliced=sliced), {"type": "UIButton"}], kids, active)
 
 
@@ -110,7 +116,7 @@ def map_card():
         node("Name", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
                        "SizeDelta": [-40, 70], "AnchoredPosition": [0, 180]}, label("", 44)]),
         node("Describe", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
-                           "SizeDelta": [-60, 150], "AnchoredPosition": [0, 30]}, label("", 28, "#7a5a3a", "UpperCenter")]),
+                           "SizeDelta": [-60, 150], "AnchoredPosition": [0, 30]}, label("", 28, "#6a4a2e", "UpperCenter")]),
     ], active=False)
 
 
@@ -177,10 +183,16 @@ def skill_slot(i, x, y):
     return node("Slot%d" % i, [rect((106, 106), (x, y)), image("SkillSlot", raycast=True),
                                {"type": "ItemSkill", "m_ImageSkillIcon": p + "/Icon#Image", "m_LockGo": p + "/Lock",
                                 "m_TextLv": p + "/Level#TextLabel"}], [
-        node("Icon", [rect((88, 88)), image(raycast=False)], active=False),
-        node("Lock", [rect((60, 60)), image("Lock", raycast=False)]),
-        node("Level", [rect((106, 34), (0, -40)), label("", 24, WHITE)]),
+        # The level sits on the slot's dark frame below the icon, where it reads.
+        node("Icon", [rect((74, 74), (0, 10)), image(raycast=False)], active=False),
+        node("Lock", [rect((56, 56), (0, 8)), image("Lock", raycast=False)]),
+        node("Level", [rect((100, 28), (0, -38)), label("", 22, WHITE)]),
     ])
+
+
+# The battle panel's stats bar: its top edge and height. The mystery shop leaves it in view.
+STATS_TOP = 240
+STATS_HEIGHT = 110
 
 
 def battle_panel():
@@ -200,13 +212,14 @@ def battle_panel():
             "m_BtnSetting": "BattlePanel/Top/BtnSetting#UIButton"}
     topbar = node("Top", [stretch()], [
         button("BtnBack", "Back", (110, 110), (-460, top(110)), sliced=False),
-        node("TitleFloor", [rect((560, 150), (0, top(120))), image("TitleRibbon", sliced=True, raycast=False)], [
-            text_node("Level", "", 42, (520, 64), (0, 26), WHITE),
-            text_node("Floor", "", 38, (520, 56), (0, -34), GOLD)]),
+        # Below the diamond bar along the top edge, between the corner buttons.
+        node("TitleFloor", [rect((500, 124), (0, top(172))), image("TitleRibbon", sliced=True, raycast=False)], [
+            text_node("Level", "", 40, (440, 54), (0, 24), WHITE),
+            text_node("Floor", "", 34, (440, 46), (0, -28), GOLD)]),
         button("BtnHelp", "Help", (110, 110), (320, top(110)), sliced=False),
         button("BtnSetting", "Settings", (110, 110), (460, top(110)), sliced=False),
     ])
-    stats = node("Stats", [rect((1040, 120), (0, top(290))), image("BarBack", sliced=True, raycast=False)], [
+    stats = node("Stats", [rect((1040, STATS_HEIGHT), (0, top(STATS_TOP + (STATS_HEIGHT / 2)))), image("BarBack", sliced=True, raycast=False)], [
         stat("Life", "Life", -390, 0, "0/0"), stat("Atk", "Attack", -130, 0, "0"),
         stat("Shadow", "Shadow", 130, 0, "0/0"), stat("Gold", "Gold", 390, 0, "0")])
     weapon = node("WeaponFrame", [rect((150, 150), (-440, top(440))), image("WeaponFrame", raycast=False)], [
@@ -262,7 +275,7 @@ def account_panel():
         text_node("Num", "0", 72, (260, 120), (80, 0), BROWN, "MiddleLeft")])
     victory = node("Victory", [rect((860, 560), (0, 100))], stars(3, 170) + [
         node("StarEffect", [rect((10, 10), (0, 170))]),
-        text_node("JourneyLabel", "本次里程", 36, (400, 60), (0, 20), "#7a5a3a"),
+        text_node("JourneyLabel", "本次里程", 36, (400, 60), (0, 20), "#6a4a2e"),
         text_node("Journey", "", 60, (600, 90), (0, -50), BROWN),
         node("Reward", [rect((400, 110), (0, -170))], [
             node("Icon", [rect((90, 90), (-70, 0)), image("Diamond", raycast=False)]),
@@ -272,7 +285,7 @@ def account_panel():
         button("GetBtn", "ButtonGreen", (340, 130), (-200, -370), "领取"),
         button("GetDoubleBtn", "ButtonYellow", (340, 130), (200, -370), children=[
             node("Icon", [rect((72, 72), (-110, 0)), image("Video", raycast=False)]),
-            text_node("Text", "双倍领取", 44, (230, 110), (36, 0), WHITE)]),
+            text_node("Text", "双倍领取", 44, (230, 110), (36, 0), DARK)]),
     ])
     return root("AccountPanel", view, [centre])
 

@@ -29,6 +29,9 @@ internal sealed class GlslShader : IMaterialBackend, IDisposable
 
     public Shader Program => program;
 
+    // The compiler drops a uniform the source never reads, so a found time location means the shader uses it.
+    public bool IsAnimated => time >= 0;
+
     /// <summary>Compiles the shader; null (and the shader marked unable to run) when the device refuses it.</summary>
     public static GlslShader? Build(Engine.Effects.Shader shader, string fragment)
     {

@@ -12,4 +12,7 @@ public interface IMaterialBackend
     void Begin(Material material);
 
     void End();
+
+    /// <summary>True when the shader reads the clock: what it draws changes every frame.</summary>
+    bool IsAnimated => false;
 }

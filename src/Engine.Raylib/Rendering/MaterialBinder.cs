@@ -21,6 +21,9 @@ public sealed class MaterialBinder
 
     public bool IsRegistered(string shaderName) => backends.ContainsKey(shaderName);
 
+    /// <summary>True when the material's shader reads the clock, so it changes every frame it draws.</summary>
+    public bool IsAnimated(Material material) => backends.TryGetValue(material.ShaderName, out var backend) && backend.IsAnimated;
+
     public void Bind(Material? material)
     {
         if (ReferenceEquals(material, activeMaterial) && (material is null || material.Version == activeVersion))

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
@@ -6,33 +7,50 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer
 {
     private readonly List<RectF> clips = [];
+    private RectF? frameClip;
 
     public int ClipDepth => clips.Count;
+
+    /// <summary>
+    /// Limits the whole frame's drawing to <paramref name="rect"/> (the damaged part of the screen), under
+    /// every clip pushed on top; null lifts it.
+    /// </summary>
+    public void SetFrameClip(RectF? rect)
+    {
+        frameClip = rect;
+        Rlgl.DrawRenderBatchActive();
+        RestoreScissor();
+    }
 
     /// <summary>Clips nest: each is cut to the one around it. The scissor works in the bound target's pixels.</summary>
     public void PushClip(RectF screenRect)
     {
-        var rect = clips.Count == 0 ? screenRect : Intersect(clips[^1], screenRect);
+        if (tracing is not null)
+        {
+            TracePushClip(screenRect);
+            return;
+        }
+
+        var rect = clips.Count > 0 ? Intersect(clips[^1], screenRect) : frameClip is { } frame ? Intersect(frame, screenRect) : screenRect;
         clips.Add(rect);
         ApplyScissor(rect);
     }
 
     public void PopClip()
     {
+        if (tracing is not null)
+        {
+            TracePopClip();
+            return;
+        }
+
         if (clips.Count == 0)
         {
             return;
         }
 
         clips.RemoveAt(clips.Count - 1);
-        if (clips.Count == 0)
-        {
-            RL.EndScissorMode();
-        }
-        else
-        {
-            ApplyScissor(clips[^1]);
-        }
+        RestoreScissor();
     }
 
     private void ClearClips()
@@ -40,6 +58,22 @@ public sealed partial class RaylibRenderer
         if (clips.Count > 0)
         {
             clips.Clear();
+            RestoreScissor();
+        }
+    }
+
+    private void RestoreScissor()
+    {
+        if (clips.Count > 0)
+        {
+            ApplyScissor(clips[^1]);
+        }
+        else if (frameClip is { } frame)
+        {
+            ApplyScissor(frame);
+        }
+        else
+        {
             RL.EndScissorMode();
         }
     }

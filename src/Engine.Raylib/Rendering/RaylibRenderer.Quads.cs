@@ -14,6 +14,12 @@ public sealed partial class RaylibRenderer
     /// </summary>
     public void EmitQuad(uint textureId, float u0, float v0, float u1, float v1, in Quad c, RlColor tint)
     {
+        if (tracing is not null)
+        {
+            TraceQuad(textureId, u0, v0, u1, v1, c, tint);
+            return;
+        }
+
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(RlQuads);

@@ -20,7 +20,7 @@ public sealed partial class RaylibRenderer
             return;
         }
 
-        Materials.Bind(null);
+        BindMaterial(null);
         var sink = new GlyphQuads(this, color.ToRaylib());
         Fonts.Layout(text, position, pixelSize, ref sink);
     }

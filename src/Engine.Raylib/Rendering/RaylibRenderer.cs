@@ -51,7 +51,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        Materials.Bind(material);
+        BindMaterial(material);
         var w = (float)gpu.Texture.Width;
         var h = (float)gpu.Texture.Height;
         EmitQuad(gpu.Id, source.X / w, source.Y / h, source.Right / w, source.Bottom / h, corners, tint.ToRaylib());
@@ -59,13 +59,31 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void FillQuad(in Quad corners, Color color)
     {
-        Materials.Bind(null);
+        BindMaterial(null);
         EmitQuad(white.Id, 0f, 0f, 1f, 1f, corners, color.ToRaylib());
+    }
+
+    /// <summary>Binds a material for the next quads, or only notes it while tracing.</summary>
+    public void BindMaterial(Material? material)
+    {
+        if (tracing is not null)
+        {
+            TraceMaterial(material);
+            return;
+        }
+
+        Materials.Bind(material);
     }
 
     /// <summary>Ends a pass: clips popped, default shader, batch drawn.</summary>
     public void EndPass()
     {
+        if (tracing is not null)
+        {
+            ResetTraceState();
+            return;
+        }
+
         ClearClips();
         Materials.Reset();
         Rlgl.DrawRenderBatchActive();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.Sdk;
@@ -28,6 +29,13 @@ internal sealed class RewardedVideoOverlay : IFramePass
     private static readonly RectF SkipButton = new(590f, 1240f, 340f, 130f);
 
     public bool CapturesInput => RewardedVideoSdk.Shared.Showing is not null;
+
+    public void Sign(FrameContext frame, FrameTrace trace)
+    {
+        var show = RewardedVideoSdk.Shared.Showing;
+        trace.AddIdentity(show);
+        trace.Add(show?.Progress ?? 0f);
+    }
 
     public void AfterOverlay(FrameContext frame)
     {

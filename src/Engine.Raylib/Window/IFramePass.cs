@@ -1,3 +1,5 @@
+using Engine.Raylib.Rendering;
+
 namespace Engine.Raylib.Window;
 
 /// <summary>
@@ -9,6 +11,15 @@ namespace Engine.Raylib.Window;
 /// </summary>
 public interface IFramePass
 {
+    /// <summary>
+    /// Once a frame, before anything draws: adds what the pass will draw this frame to the trace's
+    /// state (<see cref="FrameTrace.Add(ulong)"/>), or marks the frame changing. A frame whose trace equals
+    /// the last one's is not drawn again; a changed state redraws the whole screen.
+    /// </summary>
+    void Sign(FrameContext frame, FrameTrace trace)
+    {
+    }
+
     void BeforeWorld(FrameContext frame)
     {
     }

@@ -7,10 +7,13 @@ namespace Engine.Raylib.Window;
 
 /// <summary>
 /// Feeds the mouse as the single pointer (down, moves while held, up) in reference pixels, and key
-/// presses (letters as their ASCII capitals) and typed characters, into <see cref="InputState.Current"/>.
+/// presses (letters as their ASCII capitals), the wheel and typed characters, into <see cref="InputState.Current"/>.
 /// </summary>
 internal sealed class InputPump
 {
+    /// <summary>Reference pixels a scroll list moves for one notch of the wheel.</summary>
+    public const float WheelStep = 120f;
+
     private readonly List<int> held = [];
     private bool pointerHeld;
     private Vector2 last;
@@ -35,6 +38,13 @@ internal sealed class InputPump
         {
             input.PointerUp(position);
             pointerHeld = false;
+        }
+
+        // Wheel away from the player shows what lies above, as a drag downward does.
+        var wheel = RL.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+        {
+            input.PointerScroll(position, new Vector2(-wheel.X, wheel.Y) * WheelStep);
         }
 
         for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())

@@ -4,20 +4,25 @@ namespace Engine.Raylib.Window;
 
 /// <summary>
 /// The program's command line: <c>--screenshot FILE --frames N</c> writes frame N as a PNG and exits
-/// (frames step at a fixed 1/60 s so the picture is the same every run); <c>--seed N</c> seeds the
+/// (frames step at a fixed 1/60 s, paced at 60 a second so what arrives in real time, such as the
+/// server's answers, has arrived; <c>--uncapped</c> drops the pacing and logs the time per frame, for
+/// measuring); <c>--seed N</c> seeds the
 /// shared random source; <c>--size WxH</c> sets the window's first size; <c>--demo</c> opens the UI demo scene.
 /// </summary>
 public sealed record LaunchOptions
 {
     public const int DefaultScreenshotFrames = 30;
 
-    public const string Usage = "Options: --screenshot FILE [--frames N] [--seed N] [--size WxH] [--demo]";
+    public const string Usage = "Options: --screenshot FILE [--frames N] [--uncapped] [--seed N] [--size WxH] [--demo]";
 
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
     public ulong? Seed { get; init; }
+
+    /// <summary>A screenshot run draws its frames as fast as it can instead of 60 a second.</summary>
+    public bool Uncapped { get; init; }
 
     /// <summary>Opens the UI toolkit's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
@@ -47,6 +52,9 @@ public sealed record LaunchOptions
                 case "--seed" when ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     i++;
+                    break;
+                case "--uncapped":
+                    options = options with { Uncapped = true };
                     break;
                 case "--demo":
                     options = options with { Demo = true };

@@ -26,6 +26,8 @@ public sealed class RaylibApp
     private readonly LaunchOptions options;
     private readonly List<IFramePass> passes = [];
     private readonly InputPump input = new();
+    private readonly FrameTrace trace = new();
+    private readonly Presenter presenter = new();
 
     public RaylibApp(EngineHost host, LaunchOptions options)
     {
@@ -66,7 +68,7 @@ public sealed class RaylibApp
 
         RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(screenshot ? 0 : 60);
+        RL.SetTargetFPS(screenshot && options.Uncapped ? 0 : 60);
 
         var target = RL.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -96,6 +98,7 @@ public sealed class RaylibApp
 
     private int Loop(FrameContext frame, bool screenshot)
     {
+        var timing = new FrameTiming(options.Frames);
         while (true)
         {
             if (RL.WindowShouldClose())
@@ -124,22 +127,81 @@ public sealed class RaylibApp
                 }
 
                 frame.FrameNumber++;
-                DrawReference(frame);
+                var damage = Trace(frame, out var damaged);
+                if (damage != FrameDamage.None)
+                {
+                    presenter.Changed();
+                    DrawReference(frame, damage == FrameDamage.Partial ? damaged : null);
+                }
+
                 if (screenshot && frame.FrameNumber >= options.Frames)
                 {
+                    if (options.Uncapped)
+                    {
+                        timing.ReportUncapped(frame.FrameNumber);
+                    }
+
                     var written = Screenshot.Write(frame.ReferenceTarget, options.ScreenshotPath!);
                     host.NotifyQuit();
                     return written ? 0 : 4;
                 }
             }
 
-            Present(frame);
+            presenter.Present(frame);
+            timing.Presented(frame.FrameNumber);
         }
     }
 
-    private void DrawReference(FrameContext frame)
+    /// <summary>
+    /// Traces what this frame would draw without drawing it, and compares it with the last frame: a still
+    /// screen draws nothing (the reference target already holds its picture), a moving part redraws only
+    /// the rectangle around what changed.
+    /// </summary>
+    private FrameDamage Trace(FrameContext frame, out RectF damaged)
+    {
+        trace.Begin();
+        trace.Add(ColorKey(Camera.Main?.Background ?? Engine.Rendering.Color.Black));
+        host.DrawList.Collect(host.Scenes);
+        frame.Renderer.BeginTrace(trace);
+        try
+        {
+            host.DrawList.Draw(frame.Renderer, int.MinValue, int.MaxValue);
+            for (var i = 0; i < passes.Count; i++)
+            {
+                try
+                {
+                    passes[i].Sign(frame, trace);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "Sign of " + passes[i].GetType().Name);
+                    trace.MarkChanging();
+                }
+            }
+        }
+        finally
+        {
+            frame.Renderer.EndTrace();
+        }
+
+        return trace.Compare(out damaged);
+    }
+
+    private static ulong ColorKey(Engine.Rendering.Color c)
+    {
+        var b = c.ToRaylib();
+        return (uint)(b.R | (b.G << 8) | (b.B << 16) | (b.A << 24));
+    }
+
+    private void DrawReference(FrameContext frame, RectF? damaged)
     {
         RL.BeginTextureMode(frame.ReferenceTarget);
+        if (damaged is not null)
+        {
+            // The rest of the target keeps last frame's pixels, which this frame would draw the same.
+            frame.Renderer.SetFrameClip(damaged);
+        }
+
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
 
         // Colours blend as usual, but alpha only builds up: the target stays opaque under translucent
@@ -158,8 +220,8 @@ public sealed class RaylibApp
             }
         }
 
-        // The world first, so screen effects reshape it; the canvases then draw over the result.
-        host.DrawList.Collect(host.Scenes);
+        // The world first, so screen effects reshape it; the canvases then draw over the result. The draw
+        // list is the one the trace collected.
         host.DrawList.Draw(frame.Renderer, int.MinValue, DrawList.FirstOverlayLayer);
         frame.Renderer.EndPass();
         for (var i = 0; i < passes.Count; i++)
@@ -189,6 +251,11 @@ public sealed class RaylibApp
         }
 
         frame.Renderer.EndPass();
+        if (damaged is not null)
+        {
+            frame.Renderer.SetFrameClip(null);
+        }
+
         RL.EndBlendMode();
         RL.EndTextureMode();
     }
@@ -204,21 +271,5 @@ public sealed class RaylibApp
         }
 
         return false;
-    }
-
-    private static void Present(FrameContext frame)
-    {
-        RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        var texture = frame.ReferenceTarget.Texture;
-        var dest = frame.Letterbox.Destination;
-        RL.DrawTexturePro(
-            texture,
-            new Rectangle(0, 0, texture.Width, -texture.Height),
-            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height),
-            System.Numerics.Vector2.Zero,
-            0f,
-            Raylib_cs.Color.White);
-        RL.EndDrawing();
     }
 }

@@ -44,3 +44,9 @@ public interface IEndDragHandler : IPointerHandler
 {
     void OnEndDrag(PointerEventData eventData);
 }
+
+/// <summary>Takes the mouse wheel; <see cref="PointerEventData.ScrollDelta"/> is the drag it stands for.</summary>
+public interface IScrollHandler : IPointerHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -12,6 +12,9 @@ public sealed class PointerEventData
     /// <summary>The movement since the previous sample.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>For a wheel turn: the drag distance it stands for, in reference pixels (y down).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     public Vector2 PressPosition { get; internal set; }
 
     /// <summary>The object under the pointer that the raycast found (before any handler search).</summary>

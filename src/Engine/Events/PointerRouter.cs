@@ -68,6 +68,9 @@ public sealed class PointerRouter : IEngineSystem
             case PointerEventKind.Up:
                 Release(hit);
                 break;
+            case PointerEventKind.Scroll:
+                Scroll(hit, sample.Scroll);
+                break;
         }
     }
 
@@ -144,6 +147,17 @@ public sealed class PointerRouter : IEngineSystem
         if (data.PointerDrag is not null)
         {
             Send<IDragHandler>(data.PointerDrag, static (h, e) => h.OnDrag(e));
+        }
+    }
+
+    /// <summary>A wheel turn goes to the nearest scroll handler under the pointer, pressed or not.</summary>
+    private void Scroll(SceneObject? hit, Vector2 distance)
+    {
+        if (FindHandler<IScrollHandler>(hit) is { } target)
+        {
+            data.ScrollDelta = distance;
+            Send<IScrollHandler>(target, static (h, e) => h.OnScroll(e));
+            data.ScrollDelta = Vector2.Zero;
         }
     }
 

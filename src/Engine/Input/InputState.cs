@@ -28,6 +28,18 @@ public sealed class InputState
 
     public void PointerUp(Vector2 position) => Push(new PointerSample(PointerEventKind.Up, position));
 
+    /// <summary>
+    /// A wheel turn over <paramref name="position"/>, told as the drag it stands for: a positive y is a drag
+    /// downward (the content moves down, what lies above comes into view).
+    /// </summary>
+    public void PointerScroll(Vector2 position, Vector2 distance)
+    {
+        if (distance != Vector2.Zero)
+        {
+            Push(new PointerSample(PointerEventKind.Scroll, position, distance));
+        }
+    }
+
     public bool TryTakeSample(out PointerSample sample) => samples.TryDequeue(out sample);
 
     /// <summary>Marks a key as having gone down since the last frame (key codes are the backend's, ASCII for letters).</summary>

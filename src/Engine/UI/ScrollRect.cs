@@ -6,11 +6,12 @@ namespace Engine.UI;
 
 /// <summary>
 /// Scrolls its content inside a viewport by dragging, horizontally and/or vertically, kept inside the
-/// viewport's edges; after a release it glides on and slows down. Normalised positions run from 0 (left,
+/// viewport's edges; after a release it glides on and slows down. The mouse wheel moves it as a drag of
+/// the same distance would (on a list that only scrolls sideways, the vertical wheel moves it sideways). Normalised positions run from 0 (left,
 /// bottom) to 1 (right, top). Disabled, it is no drag handler, so a drag falls to whatever is below.
 /// Content is expected to be a direct child of the viewport.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 velocity;
     private bool dragging;
@@ -78,6 +79,23 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (dragging || !Content.IsAlive())
+        {
+            return;
+        }
+
+        var distance = eventData.ScrollDelta;
+        if (Horizontal && !Vertical && distance.X == 0f)
+        {
+            distance = new Vector2(distance.Y, 0f);
+        }
+
+        velocity = Vector2.Zero;
+        MoveBy(new Vector2(Horizontal ? distance.X : 0f, Vertical ? -distance.Y : 0f) / PixelsPerUnit());
+    }
 
     public void StopMovement() => velocity = Vector2.Zero;
 

@@ -12,7 +12,7 @@ namespace Game.Desktop.PanelDemo;
 /// <summary>
 /// The scene behind --ui-demo: the board with the panel manager over it, showing the shared confirm
 /// dialog (--ui-demo confirm), the reward dialog with a diamond, gold and skill reward (--ui-demo reward),
-/// the mystery shop of a run (--ui-demo shop), the hero roster under the diamond bar (--ui-demo role),
+/// the mystery shop of a run over its battle panel (--ui-demo shop), the hero roster under the diamond bar (--ui-demo role),
 /// the sign-in on its third day (--ui-demo signin) or a forced tutorial step over a button (--ui-demo guide).
 /// </summary>
 public static class PanelDemoScene
@@ -95,6 +95,9 @@ public static class PanelDemoScene
         player.ResetValueByStartLevel();
         player.ChangeGoldValue(300);
         Board.MainSquareDataMgr.Instance.StartFloorByPreQuitSave(ShopFloorId, Core.GlobalEnum.GameLevelType.Normal);
+
+        // The run's battle panel stays under the shop, its stats bar (and the gold) in view.
+        manager.OpenPanel<UIBattlePanel>();
         manager.OpenPanel<UIGameShopPanel>(new UIShopParameter(new GameShopPanelData(ShopFloorId, ShopTableId), false));
     }
 

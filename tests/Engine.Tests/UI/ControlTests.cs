@@ -101,6 +101,66 @@ public class ControlTests : UiTestBase
     }
 
     [Fact]
+    public void The_wheel_moves_a_list_as_a_drag_of_the_same_distance_would_even_over_its_buttons()
+    {
+        var canvas = MakeCanvas("c");
+        var view = Box("view", canvas, 540, 960, 600, 400).SceneObject.AddComponent<ScrollRect>();
+        view.Horizontal = false;
+        view.Inertia = false;
+        var content = new SceneObject("content").AddComponent<RectTransform>();
+        content.Transform.SetParent(view.Transform, keepWorld: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(600f, 1400f);
+        view.Content = content;
+        var row = Box("row", content, 540, 800, 500, 100).SceneObject.AddComponent<Button>();
+        var clicks = 0;
+        row.OnClick.AddListener(() => clicks++);
+        Driver.Step();
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 3);
+
+        // Wheel towards the player over a row: the list moves up as a drag upward of 150 pixels would.
+        InputState.Current.PointerScroll(new Vector2(540, 800), new Vector2(0, -150));
+        Driver.Step();
+        Assert.Equal(150f, content.AnchoredPosition.Y, 1);
+        Assert.Equal(0, clicks);
+        Drag(new Vector2(540, 900), new Vector2(540, 750));
+        Assert.Equal(300f, content.AnchoredPosition.Y, 1);
+
+        // Past the end it is held at the edge, as a drag is; a sideways wheel does nothing here.
+        InputState.Current.PointerScroll(new Vector2(540, 800), new Vector2(0, -5000));
+        InputState.Current.PointerScroll(new Vector2(540, 800), new Vector2(300, 0));
+        Driver.Step();
+        Assert.Equal(0f, view.VerticalNormalizedPosition, 3);
+
+        // Outside the list the wheel reaches nothing.
+        InputState.Current.PointerScroll(new Vector2(540, 200), new Vector2(0, 400));
+        Driver.Step();
+        Assert.Equal(0f, view.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void On_a_list_that_only_scrolls_sideways_the_vertical_wheel_moves_it_sideways()
+    {
+        var canvas = MakeCanvas("c");
+        var view = Box("view", canvas, 540, 960, 600, 300).SceneObject.AddComponent<ScrollRect>();
+        view.Vertical = false;
+        view.Inertia = false;
+        var content = new SceneObject("content").AddComponent<RectTransform>();
+        content.Transform.SetParent(view.Transform, keepWorld: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(1800f, 300f);
+        view.Content = content;
+        Driver.Step();
+
+        InputState.Current.PointerScroll(new Vector2(540, 960), new Vector2(0, -240));
+        Driver.Step();
+        Assert.Equal(-240f, content.AnchoredPosition.X, 1);
+        InputState.Current.PointerScroll(new Vector2(540, 960), new Vector2(0, 120));
+        Driver.Step();
+        Assert.Equal(-120f, content.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
     public void After_a_release_the_content_glides_and_slows_down()
     {
         var canvas = MakeCanvas("c");

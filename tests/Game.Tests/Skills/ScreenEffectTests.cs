@@ -29,7 +29,7 @@ public sealed class ScreenEffectTests : CoreTestBase
     {
         ScreenEffectMgr.Instance!.ShowWaveEffect();
         var wave = Wave(MainCamera());
-        Assert.Equal(10f, wave.RenderImage()!.GetFloat("_curWaveDis"));
+        Assert.Null(wave.RenderImage());
 
         ScreenEffectMgr.Instance!.ShowWaveEffect();
         Driver.Advance(1f);
@@ -41,6 +41,14 @@ public sealed class ScreenEffectTests : CoreTestBase
         Driver.Advance(2f);
         Assert.Equal(0.6f, wave.RenderImage()!.GetFloat("_curWaveDis"), 2);
         Assert.Equal((60f, -30f, 1f, 0.3f), (material.GetFloat("_distanceFactor"), material.GetFloat("_timeFactor"), material.GetFloat("_totalFactor"), material.GetFloat("_waveWidth")));
+
+        // From the middle the farthest corner is about 1.02 widths away: the ring is gone past 1.32.
+        Driver.Advance(2.2f);
+        Assert.NotNull(wave.RenderImage());
+        Driver.Advance(0.3f);
+        Assert.Null(wave.RenderImage());
+        ScreenEffectMgr.Instance!.ShowWaveEffect();
+        Assert.NotNull(wave.RenderImage());
     }
 
     [Fact]

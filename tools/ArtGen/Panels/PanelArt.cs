@@ -15,7 +15,8 @@ public static class PanelArt
         atlas.Add(["PanelFrame"], Frame(160, Palette.Cream, Palette.Wood, 18f), border: (48, 48, 48, 48));
         atlas.Add(["PanelInner"], Frame(96, Palette.Sand, Palette.Parchment.Darker(0.1f), 12f), border: (28, 28, 28, 28));
         atlas.Add(["TitleRibbon"], Ribbon(), border: (60, 0, 60, 0));
-        foreach (var (name, hue) in new[] { ("ButtonYellow", Palette.Amber), ("ButtonGreen", Palette.Leaf), ("ButtonRed", Palette.Coral), ("ButtonBlue", Palette.Sky), ("ButtonGrey", Palette.Slate.Lighter(0.3f)) })
+        // White captions need deep faces (4.5:1); the yellow button carries dark captions instead.
+        foreach (var (name, hue) in new[] { ("ButtonYellow", Palette.Amber), ("ButtonGreen", Palette.Leaf.Darker(0.35f)), ("ButtonRed", Palette.Coral.Darker(0.3f)), ("ButtonBlue", Palette.Sky.Darker(0.4f)), ("ButtonGrey", Palette.Slate) })
         {
             atlas.Add([name], Button(hue), border: (36, 36, 36, 36));
         }
@@ -30,8 +31,9 @@ public static class PanelArt
         atlas.Add(["TabOn"], Tab(Palette.Cream), border: (24, 24, 24, 24));
         atlas.Add(["TabOff"], Tab(Palette.Parchment.Darker(0.15f)), border: (24, 24, 24, 24));
         atlas.Add(["BarBack"], Bar(Palette.DarkWood.Darker(0.2f)), border: (16, 0, 16, 0));
-        atlas.Add(["BarGreen"], Bar(Palette.Leaf), border: (16, 0, 16, 0));
-        atlas.Add(["BarYellow"], Bar(Palette.Amber), border: (16, 0, 16, 0));
+        // Progress fills under white counts ("7/10"): deep enough for 4.5:1.
+        atlas.Add(["BarGreen"], Bar(Palette.Leaf.Darker(0.4f)), border: (16, 0, 16, 0));
+        atlas.Add(["BarYellow"], Bar(Palette.Amber.Darker(0.5f)), border: (16, 0, 16, 0));
         atlas.Add(["WeaponFrame"], WeaponFrame());
         atlas.Add(["SkillSlot"], Frame(120, Palette.DarkWood.Lighter(0.1f), Palette.Wood.Darker(0.2f), 14f));
         atlas.Add(["Close"], RoundButton(Palette.Coral, CloseGlyph));
@@ -40,6 +42,7 @@ public static class PanelArt
         atlas.Add(["Help"], RoundButton(Palette.Sky, HelpGlyph));
         atlas.Add(["Settings"], RoundButton(Palette.Slate.Lighter(0.2f), GearGlyph));
         atlas.Add(["Back"], RoundButton(Palette.Terracotta, (c, m) => Arrow(c, m, -1f)));
+        atlas.Add(["Add"], RoundButton(Palette.Leaf.Darker(0.35f), PlusGlyph));
         atlas.Add(["Refresh"], RoundButton(Palette.Leaf, (c, m) => MotifPainter.Paint(c, Motif.Swirl, m, m, m * 0.55f, Palette.Cream)));
         atlas.Add(["BoxButton"], RoundButton(Palette.Gold, (c, m) => MotifPainter.Paint(c, Motif.Chest, m, m, m * 0.6f, Palette.Coral)));
         foreach (var (name, motif, hue) in new[]
@@ -75,10 +78,12 @@ public static class PanelArt
     private static Canvas Ribbon()
     {
         var c = new Canvas(200, 64);
-        c.FillOutlined(new Polygon((6, 12), (40, 12), (40, 56), (24, 46), (6, 56)), Palette.Terracotta.Darker(0.2f), Palette.Ink, 2.5f);
-        c.FillOutlined(new Polygon((194, 12), (160, 12), (160, 56), (176, 46), (194, 56)), Palette.Terracotta.Darker(0.2f), Palette.Ink, 2.5f);
-        c.FillOutlined(new Box(100, 30, 76, 24, 6), Palette.Terracotta, Palette.Ink, 2.5f);
-        c.Fill(new Box(100, 18, 70, 5, 3), Palette.Terracotta.Lighter(0.3f));
+        // Deep enough for white and pale gold titles (4.5:1).
+        var body = Palette.Terracotta.Darker(0.3f);
+        c.FillOutlined(new Polygon((6, 12), (40, 12), (40, 56), (24, 46), (6, 56)), body.Darker(0.2f), Palette.Ink, 2.5f);
+        c.FillOutlined(new Polygon((194, 12), (160, 12), (160, 56), (176, 46), (194, 56)), body.Darker(0.2f), Palette.Ink, 2.5f);
+        c.FillOutlined(new Box(100, 30, 76, 24, 6), body, Palette.Ink, 2.5f);
+        c.Fill(new Box(100, 12, 70, 3, 2), body.Lighter(0.2f));
         return c;
     }
 
@@ -89,7 +94,7 @@ public static class PanelArt
         c.Fill(new Offset(body, 2.5f), Palette.Ink);
         c.Fill(body, hue.Darker(0.3f));
         var face = new Box(48, 44, 42, 36, 20);
-        var top = hue.Lighter(0.3f);
+        var top = hue.Lighter(0.12f);
         c.Fill(face, (_, y) => top.Lerp(hue, Math.Clamp((y - 8f) / 72f, 0f, 1f)));
         c.Fill(new Box(48, 24, 32, 7, 7), Palette.Cream.WithAlpha(0.35f));
         return c;
@@ -154,7 +159,7 @@ public static class PanelArt
         var c = new Canvas(64, 28);
         var bar = new Box(32, 14, 30, 11, 11);
         c.FillOutlined(bar, hue, Palette.Ink, 2f);
-        c.Fill(new Box(32, 9, 24, 3, 3), hue.Lighter(0.45f));
+        c.Fill(new Box(32, 7, 24, 2, 2), hue.Lighter(0.3f));
         return c;
     }
 
@@ -181,6 +186,9 @@ public static class PanelArt
 
     private static void Arrow(Canvas c, float m, float direction) =>
         c.FillOutlined(new Polygon((m + (direction * 18), m - 2), (m - (direction * 10), m - 22), (m - (direction * 10), m + 18)), Palette.Cream, Palette.Ink, 2.5f);
+
+    private static void PlusGlyph(Canvas c, float m) =>
+        c.FillOutlined(new Union(new Capsule(m - 18, m - 2, m + 18, m - 2, 6), new Capsule(m, m - 20, m, m + 16, 6)), Palette.Cream, Palette.Ink, 2.5f);
 
     private static void HelpGlyph(Canvas c, float m)
     {

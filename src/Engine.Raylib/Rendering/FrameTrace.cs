@@ -1,0 +1,218 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// What a frame would draw, traced without drawing: every quad as a digest of its texture, corners,
+/// colour, clip and material with its clipped bounds, plus a digest of the frame's other state. Compared
+/// with the last drawn frame it gives the damage: nothing, the rectangle where quads came, went or
+/// changed, or the whole screen. Buffers are reused, so a steady frame allocates nothing.
+/// </summary>
+public sealed class FrameTrace
+{
+    private const ulong Prime1 = 11400714785074694791UL;
+    private const ulong Prime2 = 14029467366897019727UL;
+
+    // A rectangle covering most of the screen is cheaper drawn whole than clipped.
+    private const float WholeScreenShare = 0.6f;
+
+    private readonly Dictionary<ulong, int> counts = [];
+    private List<Entry> current = [];
+    private List<Entry> previous = [];
+    private readonly List<bool> currentMatched = [];
+    private readonly List<bool> previousMatched = [];
+    private ulong state;
+    private ulong previousState;
+    private bool changing;
+    private bool hasPrevious;
+
+    /// <summary>The digest of the frame's state outside its quads (the background, the passes).</summary>
+    public ulong State => state;
+
+    public int QuadCount => current.Count;
+
+    /// <summary>Starts a frame's trace; the last traced frame becomes the one compared against.</summary>
+    public void Begin()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+        previousState = state;
+        state = Prime1;
+        changing = false;
+    }
+
+    /// <summary>The whole screen is redrawn this frame (a screen effect on the clock, say).</summary>
+    public void MarkChanging() => changing = true;
+
+    public void Add(ulong value) => state = Mix(state, value);
+
+    public void Add(float value) => Add(BitConverter.SingleToUInt32Bits(value));
+
+    public void Add(int value) => Add((ulong)(uint)value);
+
+    /// <summary>An object by identity: the same instance gives the same value for its lifetime.</summary>
+    public void AddIdentity(object? value) => Add(value is null ? 0 : RuntimeHelpers.GetHashCode(value));
+
+    public void AddQuad(ulong key, RectF bounds) => current.Add(new Entry(key, bounds));
+
+    /// <summary>Forgets the last frame: the next comparison finds the whole screen damaged.</summary>
+    public void Invalidate() => hasPrevious = false;
+
+    /// <summary>
+    /// Compares this frame with the previous traced one. Outside the damage both draw the same quads in
+    /// the same order, so the pixels there stay as they are.
+    /// </summary>
+    public FrameDamage Compare(out RectF damage)
+    {
+        damage = default;
+        var had = hasPrevious;
+        hasPrevious = true;
+        if (!had || changing || state != previousState)
+        {
+            return FrameDamage.Whole;
+        }
+
+        counts.Clear();
+        Reset(currentMatched, current.Count);
+        Reset(previousMatched, previous.Count);
+        var prev = CollectionsMarshal.AsSpan(previous);
+        var cur = CollectionsMarshal.AsSpan(current);
+        for (var i = 0; i < prev.Length; i++)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(counts, prev[i].Key, out _)++;
+        }
+
+        var any = false;
+        var box = default(RectF);
+        for (var i = 0; i < cur.Length; i++)
+        {
+            ref var left = ref CollectionsMarshal.GetValueRefOrNullRef(counts, cur[i].Key);
+            if (!Unsafe.IsNullRef(ref left) && left > 0)
+            {
+                left--;
+                currentMatched[i] = true;
+            }
+            else
+            {
+                Grow(ref box, ref any, cur[i].Bounds);
+            }
+        }
+
+        // What is left over of the previous frame went away; equal digests are equal quads, so which
+        // of several copies counts as gone does not matter.
+        for (var i = prev.Length - 1; i >= 0; i--)
+        {
+            ref var left = ref CollectionsMarshal.GetValueRefOrNullRef(counts, prev[i].Key);
+            if (left > 0)
+            {
+                left--;
+                Grow(ref box, ref any, prev[i].Bounds);
+            }
+            else
+            {
+                previousMatched[i] = true;
+            }
+        }
+
+        if (!SameOrder(prev, cur))
+        {
+            return FrameDamage.Whole;
+        }
+
+        if (!any || box.Width <= 0f || box.Height <= 0f)
+        {
+            return FrameDamage.None;
+        }
+
+        damage = Snap(box);
+        return damage.Width * damage.Height >= WholeScreenShare * Screen.Width * Screen.Height ? FrameDamage.Whole : FrameDamage.Partial;
+    }
+
+    /// <summary>A quad's digest: its texture, texture corners, screen corners, colour and the state it draws in.</summary>
+    public static ulong Digest(uint texture, float u0, float v0, float u1, float v1, in Quad c, uint tint, ulong drawState)
+    {
+        var h = Mix(drawState, texture);
+        h = Mix(h, Pack(u0, v0));
+        h = Mix(h, Pack(u1, v1));
+        h = Mix(h, Pack(c.TopLeft));
+        h = Mix(h, Pack(c.TopRight));
+        h = Mix(h, Pack(c.BottomRight));
+        h = Mix(h, Pack(c.BottomLeft));
+        return Mix(h, tint);
+    }
+
+    public static ulong Mix(ulong hash, ulong value) => BitOperations.RotateLeft(hash ^ (value * Prime2), 31) * Prime1;
+
+    private static ulong Pack(Vector2 v) => Pack(v.X, v.Y);
+
+    private static ulong Pack(float a, float b) => BitConverter.SingleToUInt32Bits(a) | ((ulong)BitConverter.SingleToUInt32Bits(b) << 32);
+
+    private bool SameOrder(Span<Entry> prev, Span<Entry> cur)
+    {
+        var j = 0;
+        for (var i = 0; i < cur.Length; i++)
+        {
+            if (!currentMatched[i])
+            {
+                continue;
+            }
+
+            while (j < prev.Length && !previousMatched[j])
+            {
+                j++;
+            }
+
+            if (j >= prev.Length || prev[j].Key != cur[i].Key)
+            {
+                return false;
+            }
+
+            j++;
+        }
+
+        return true;
+    }
+
+    private static void Grow(ref RectF box, ref bool any, RectF add)
+    {
+        if (add.Width <= 0f || add.Height <= 0f)
+        {
+            return;
+        }
+
+        if (!any)
+        {
+            box = add;
+            any = true;
+            return;
+        }
+
+        var x = MathF.Min(box.X, add.X);
+        var y = MathF.Min(box.Y, add.Y);
+        box = new RectF(x, y, MathF.Max(box.Right, add.Right) - x, MathF.Max(box.Bottom, add.Bottom) - y);
+    }
+
+    // Whole pixels, a pixel wider on each side for filtering at the edges, inside the screen.
+    private static RectF Snap(RectF r)
+    {
+        var x0 = MathF.Max(0f, MathF.Floor(r.X) - 1f);
+        var y0 = MathF.Max(0f, MathF.Floor(r.Y) - 1f);
+        var x1 = MathF.Min(Screen.Width, MathF.Ceiling(r.Right) + 1f);
+        var y1 = MathF.Min(Screen.Height, MathF.Ceiling(r.Bottom) + 1f);
+        return new RectF(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+
+    private static void Reset(List<bool> flags, int count)
+    {
+        flags.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            flags.Add(false);
+        }
+    }
+
+    private readonly record struct Entry(ulong Key, RectF Bounds);
+}

@@ -1,0 +1,85 @@
+using Engine.Raylib.Rendering;
+using Engine.Rendering;
+
+namespace Engine.Raylib.Tests;
+
+public class FrameTraceTests
+{
+    private static readonly RectF A = new(100, 100, 50, 50);
+    private static readonly RectF B = new(400, 600, 80, 40);
+    private static readonly RectF Overlapping = new(120, 120, 50, 50);
+
+    // A frame is a list of quads: a digest of what draws, and where.
+    private static FrameDamage Compare(FrameTrace trace, out RectF damage, params (ulong Key, RectF At)[] quads)
+    {
+        trace.Begin();
+        foreach (var (key, at) in quads)
+        {
+            trace.AddQuad(FrameTrace.Mix(key, (ulong)at.GetHashCode()), at);
+        }
+
+        return trace.Compare(out damage);
+    }
+
+    [Fact]
+    public void The_first_frame_is_whole_and_an_unchanged_one_draws_nothing()
+    {
+        var trace = new FrameTrace();
+        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (1, A), (2, B)));
+        Assert.Equal(FrameDamage.None, Compare(trace, out _, (1, A), (2, B)));
+
+        trace.Invalidate();
+        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (1, A), (2, B)));
+    }
+
+    [Fact]
+    public void A_moved_quad_damages_where_it_was_and_where_it_is_with_a_pixel_to_spare()
+    {
+        var trace = new FrameTrace();
+        Compare(trace, out _, (1, A), (2, B));
+        var moved = A with { X = A.X + 30 };
+
+        Assert.Equal(FrameDamage.Partial, Compare(trace, out var damage, (1, moved), (2, B)));
+        Assert.Equal(new RectF(A.X - 1, A.Y - 1, A.Width + 30 + 2, A.Height + 2), damage);
+    }
+
+    [Fact]
+    public void Quads_that_come_or_go_damage_only_their_own_place()
+    {
+        var trace = new FrameTrace();
+        Compare(trace, out _, (1, A));
+        Assert.Equal(FrameDamage.Partial, Compare(trace, out var came, (1, A), (2, B)));
+        Assert.Equal(new RectF(B.X - 1, B.Y - 1, B.Width + 2, B.Height + 2), came);
+
+        Assert.Equal(FrameDamage.Partial, Compare(trace, out var went, (2, B)));
+        Assert.Equal(new RectF(A.X - 1, A.Y - 1, A.Width + 2, A.Height + 2), went);
+    }
+
+    [Fact]
+    public void Unchanged_quads_in_a_new_order_or_a_changed_state_redraw_the_whole_screen()
+    {
+        var trace = new FrameTrace();
+        Compare(trace, out _, (1, A), (2, Overlapping));
+        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (2, Overlapping), (1, A)));
+
+        trace.Begin();
+        trace.Add(7);
+        trace.AddQuad(1, A);
+        Assert.Equal(FrameDamage.Whole, trace.Compare(out _));
+
+        trace.Begin();
+        trace.Add(7);
+        trace.AddQuad(1, A);
+        trace.MarkChanging();
+        Assert.Equal(FrameDamage.Whole, trace.Compare(out _));
+    }
+
+    [Fact]
+    public void Damage_over_most_of_the_screen_counts_as_whole()
+    {
+        var trace = new FrameTrace();
+        var big = new RectF(0, 0, Screen.Width, Screen.Height * 0.7f);
+        Compare(trace, out _, (1, A));
+        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (1, A), (3, big)));
+    }
+}
