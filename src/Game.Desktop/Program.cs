@@ -53,7 +53,8 @@ public static class Program
 
         // The bundled default address reaches this profile's own server, started by the first request.
         var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
-        LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret);
+        var moveLogin = FirstLoginSecret();
+        LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, moveLogin);
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
         try
@@ -130,5 +131,15 @@ public static class Program
             EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }
+    }
+
+    /// <summary>
+    /// On the start that makes the profile's login secret, the older login code's account moves to it; a
+    /// secret that could not be written holds for this run only, so nothing moves to it.
+    /// </summary>
+    private static LoginMove? FirstLoginSecret()
+    {
+        var secret = DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName);
+        return secret is { State: DeviceIdState.Created, IsStored: true } ? new LoginMove(OlderLoginCode.Compute(), DesktopHostActivity.ProfileLoginCode()) : null;
     }
 }

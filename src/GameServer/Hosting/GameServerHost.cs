@@ -57,6 +57,11 @@ public static class GameServerHost
             var app = builder.Build();
             app.UseMiddleware<RequestFilter>(passPhrase, options.HostName ?? "");
             var service = new GameService(database, options.Time, options.UpdateUrl);
+            if (options.MoveLogin is { } move && await service.MoveLoginAsync(LoginKind.WeChat, move.From, move.To).ConfigureAwait(false))
+            {
+                app.Logger.LogInformation("the desktop login's account now answers to the profile's own login secret");
+            }
+
             new Endpoints(service, new RequestDecoder(passPhrase), passPhrase).Map(app);
             await app.StartAsync().ConfigureAwait(false);
 

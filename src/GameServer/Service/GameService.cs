@@ -48,6 +48,10 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         return ReplyEnvelope.Success(new LoginData { Guid = account.Guid });
     }
 
+    /// <summary>Hands the account of one login id to another, unless the new id has an account already.</summary>
+    public Task<bool> MoveLoginAsync(LoginKind kind, string from, string to) =>
+        database.WriteAsync((connection, transaction) => Accounts.ChangeLoginKey(connection, transaction, LoginKey(kind, from), LoginKey(kind, to)));
+
     public async Task<string> GetPlayerAsync(string? guid)
     {
         var (account, error) = await FindAccountAsync(guid).ConfigureAwait(false);
