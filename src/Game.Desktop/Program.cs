@@ -42,6 +42,7 @@ public static class Program
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         DevMode.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
+        var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -66,9 +67,11 @@ public static class Program
             host.Scenes.Register(LoginScene.Name, login =>
             {
                 LoginScene.Build(login);
-                if (guestLogin)
+                if (guestLogin || consentTip)
                 {
-                    new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                    var auto = new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                    auto.UntickConsent = consentTip;
+                    auto.NotBeforeFrame = consentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
                 }
             });
 
@@ -126,8 +129,9 @@ public static class Program
         }
         finally
         {
-            // The quit-time saves must reach the server before it stops.
+            // The quit-time saves must reach the server before it stops, and the journal the disk.
             SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+            SaveJournal.Current?.Flush(TimeSpan.FromSeconds(1));
             EmbeddedServer.Stop();
             LogFiles.Close(logFile);
         }

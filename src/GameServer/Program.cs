@@ -7,7 +7,10 @@ namespace GameServer;
 /// <summary>Runs the local game server on its own: dotnet run --project src/GameServer [-- --port N] [--data DIR] [--name HOST].</summary>
 public static class Program
 {
-    public static async Task<int> Main(string[] args)
+    public static Task<int> Main(string[] args) => RunAsync(args, consoleLog: true);
+
+    /// <summary>The server's run; a failure to start is one line on the error output and exit code 1.</summary>
+    internal static async Task<int> RunAsync(string[] args, bool consoleLog)
     {
         var port = DefaultServer.Port;
         var dataDirectory = ServerPaths.DefaultDataDirectory();
@@ -38,11 +41,11 @@ public static class Program
             var baseUrl = "http://" + DefaultServer.Host + ":" + port.ToString(CultureInfo.InvariantCulture);
 
             // Ctrl+C and SIGTERM end the host's lifetime; disposing the handle then closes the store.
-            await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory, new ServerOptions { OwnsProcess = true, HostName = hostName });
+            await using var server = await GameServerHost.StartAsync(baseUrl, dataDirectory, new ServerOptions { OwnsProcess = true, HostName = hostName, ConsoleLog = consoleLog });
             await server.WaitForShutdownAsync();
             return 0;
         }
-        catch (Exception e) when (e is InvalidOperationException or IOException or ArgumentException)
+        catch (Exception e) when (e is InvalidOperationException or IOException or ArgumentException or UnauthorizedAccessException)
         {
             await Console.Error.WriteLineAsync("game server: " + e.Message);
             return 1;

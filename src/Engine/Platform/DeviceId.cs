@@ -61,12 +61,13 @@ public sealed class DeviceId
     }
 
     /// <summary>
-    /// After the player was told that the id is lost: keeps both unreadable files under new names and makes a
-    /// new id. Does nothing unless the state is <see cref="DeviceIdState.Unreadable"/>.
+    /// After the player was told that the id is lost (or that its account's record no longer reads, with
+    /// <paramref name="evenWhenReadable"/>): keeps both files under new names, named in the log, and makes a
+    /// new id. Otherwise does nothing unless the state is <see cref="DeviceIdState.Unreadable"/>.
     /// </summary>
-    public bool StartOver()
+    public bool StartOver(bool evenWhenReadable = false)
     {
-        if (State != DeviceIdState.Unreadable)
+        if (State != DeviceIdState.Unreadable && !evenWhenReadable)
         {
             return false;
         }
@@ -76,6 +77,7 @@ public sealed class DeviceId
         {
             MoveAside(FilePath, stamp);
             MoveAside(BackupPath, stamp);
+            Log.Warning("A new profile starts; the old device id files are kept as " + FilePath + stamp + " and " + BackupPath + stamp + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

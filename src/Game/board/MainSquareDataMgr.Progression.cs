@@ -93,6 +93,9 @@ public sealed partial class MainSquareDataMgr
         GenerateFloor();
         TimeMgr.Instance?.AddTask(RevealDelay, false, OnNextFloorGenerated, false);
         CountPassedFloor();
+
+        // On the desktop focus rarely changes: a cleared floor is kept at once.
+        Player.SaveAllData();
     }
 
     /// <summary>Replays the floor just cleared from its snapshot, with a new layout of the same row.</summary>

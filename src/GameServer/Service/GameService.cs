@@ -63,7 +63,7 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         var player = LoadRecord(account.Guid, RecordKind.Player, NewAccount.Player);
         if (player is null)
         {
-            return ReplyEnvelope.Error("record unreadable");
+            return ReplyEnvelope.Error(ReplyCodes.RecordUnreadable);
         }
 
         player.Guid = account.Guid;
@@ -199,7 +199,7 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         var record = LoadRecord(account.Guid, kind, defaults);
         if (record is null)
         {
-            return ReplyEnvelope.Error("record unreadable");
+            return ReplyEnvelope.Error(ReplyCodes.RecordUnreadable);
         }
 
         record.Guid = account.Guid;

@@ -197,6 +197,8 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
             {
                 player?.ResetQuitData();
             }
+
+            Game.Board.BoardPlayer.Current.SaveAllData();
         });
     }
 
