@@ -244,5 +244,6 @@ public sealed partial class MainSquareDataMgr
         }
     }
 
-    private void OpenMainPanelAfterBack() => Ui.OpenMainPanel(new UIMainPanelParam(null));
+    // Back from a run the main screen may point at the hero button (guidance of the role panel).
+    private void OpenMainPanelAfterBack() => Ui.OpenMainPanel(new UIMainPanelParam(GuideSystemMgr.Instance.PlayOpenRolePanelGuide));
 }

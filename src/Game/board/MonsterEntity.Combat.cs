@@ -98,6 +98,8 @@ public partial class MonsterEntity
         {
             m_ExitShown = true;
             ShowHideExit();
+            m_SquareItem?.SetMonsterSkillIcon(0, m_ItemOrder);
+            RefreshCanClick();
             return;
         }
 

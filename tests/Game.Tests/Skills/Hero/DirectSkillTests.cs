@@ -69,6 +69,19 @@ public sealed class DirectSkillTests : HeroSkillTestBase
         Assert.DoesNotContain(old, SkillDataMgr.Instance.CurAllSkillIds!);
     }
 
+    [Theory]
+    [InlineData(-50, 50)]
+    [InlineData(0, 0)]
+    public void A_lowered_maximum_life_takes_the_life_down_with_it(int value, int max)
+    {
+        Tune(Body19, value);
+        SetLife(60, 100);
+
+        Start(Body19);
+
+        Assert.Equal((max, max), (Player.CurLife, Player.MaxLife));
+    }
+
     [Fact]
     public void Skill15_raises_the_maximum_shadow_only()
     {
