@@ -45,6 +45,7 @@ public static class Program
         DevMode.TakeOption(ref args);
         ScriptedFloors.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
+        var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -70,9 +71,11 @@ public static class Program
             host.Scenes.Register(LoginScene.Name, login =>
             {
                 LoginScene.Build(login);
-                if (guestLogin)
+                if (guestLogin || consentTip)
                 {
-                    new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                    var auto = new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                    auto.UntickConsent = consentTip;
+                    auto.NotBeforeFrame = consentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
                 }
             });
 

@@ -39,6 +39,29 @@ public sealed class LoginWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_login_without_consent_is_told_in_a_dark_toast_over_the_board_and_the_box_shows_unticked()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var image = Shoot("tip", 150, AutoGuestLogin.ConsentTipOption);
+        try
+        {
+            var toast = new Rectangle(150, 965, 780, 70);
+            var dark = Count(image, toast, c => c.R < 70 && c.G < 60 && c.B < 50);
+            Assert.True(dark > 30000, "the tip's dark backing over the light board: " + dark);
+            var letters = Count(image, toast, c => c.R > 220 && c.G > 220 && c.B > 220);
+            Assert.InRange(letters, 1000, 20000);
+
+            // The consent box is an empty box now: cream inside, no green tick.
+            Assert.True(Count(image, new Rectangle(200, 1660, 100, 100), c => c.G > c.R + 30) < 50, "no tick");
+            Assert.True(Count(image, new Rectangle(220, 1680, 60, 60), c => c.R > 230 && c.G > 220 && c.B > 180) > 1500, "the empty box");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
     public void A_guest_login_on_a_fresh_data_folder_reaches_the_main_screen()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
