@@ -14,6 +14,8 @@ namespace Game.UI;
 /// </summary>
 public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISkillReplacePanel, param)
 {
+    public const string ChooseFirstTip = "请先选择要替换掉的技能";
+
     private readonly List<RelpaceSkillItem> m_ItemList = [];
     private UISkillReplacePanelEntity? m_Entity;
     private UISkillReplacePanelParam? m_Param;
@@ -104,6 +106,11 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
         if (m_ReplaceSkillId != 0)
         {
             Close(ReplaceSelectedSkill);
+        }
+        else
+        {
+            // Nothing chosen yet: say so rather than let the button seem dead.
+            m_UIManager?.OpenPanel<UITipPanel>(new UITipPanelParam(ChooseFirstTip), null);
         }
     }
 
