@@ -40,6 +40,8 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
         ScreenCheck.Texts(screen, board, "run", problems);
         ScreenCheck.Fits(battle, "run", problems);
         ScreenCheck.Fits(bar, "run", problems);
+        ScreenCheck.Clear(battle, "run", problems);
+        ScreenCheck.Clear(bar, "run", problems);
         ScreenCheck.Controls([battle, bar], "run", problems);
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
@@ -117,6 +119,8 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
                 label.Text = "88";
             }
 
+            UiLayout.Refresh(canvas, null);
+            ScreenCheck.Clear(panel, name, problems);
             Draw();
             ScreenCheck.Texts(screen, under, name, problems);
             ScreenCheck.Controls([panel], name, problems);
