@@ -147,6 +147,22 @@ public sealed class ProgressionTests : BoardTestBase
         Driver.Advance(0.52f);
         Assert.Equal(mains + 1, Ui.Opened.Count(o => o == "UIMainPanel"));
         Assert.All(Enumerable.Range(0, 25), i => Assert.False(Root.GetSquareObj(i)!.SceneObject.ActiveSelf));
+
+        // The main screen's open action is the guidance that points at the hero button.
+        var net = new Game.Tests.UI.Guide.FakeGuideNet();
+        Game.UI.GuideSystemMgr.Net = net;
+        try
+        {
+            Game.UI.GuideSystemMgr.Instance.InitData(null);
+            net.Gets[^1].Reply(Game.Tests.Player.ScriptedServer.Ok("{\"guid\":\"\",\"passIds\":[]}"));
+            Ui.Main!.Open!();
+            Assert.Equal(88014, Game.UI.GuideSystemMgr.Instance.CurGuideData?.GuideId);
+        }
+        finally
+        {
+            Game.UI.GuideSystemMgr.Net = new Game.UI.NetManagerGuideNet();
+            Game.UI.GuideSystemMgr.Instance.Clear();
+        }
     }
 
     [Fact]
