@@ -4,7 +4,7 @@ using Wire;
 
 namespace GameServer;
 
-/// <summary>Runs the local game server on its own: dotnet run --project src/GameServer [-- --port N] [--data DIR] [--name HOST].</summary>
+/// <summary>Runs the local game server on its own: dotnet run --project src/GameServer [-- --port N] [--data DIR] [--name HOST]; port 0 takes a free one.</summary>
 public static class Program
 {
     public static Task<int> Main(string[] args) => RunAsync(args, consoleLog: true);
@@ -20,7 +20,7 @@ public static class Program
             var hasValue = i + 1 < args.Length;
             switch (args[i])
             {
-                case "--port" when hasValue && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is > 0 and < 65536:
+                case "--port" when hasValue && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is >= 0 and < 65536:
                     port = p;
                     i++;
                     break;

@@ -13,6 +13,9 @@ public sealed partial class MainSquareDataMgr
     private const int RefreshChargesConfigId = 83006;
     private const float MainPanelDelay = 0.5f;
 
+    // A boss killed by the blow that felled the hero: its drop waits for the defeat's answer.
+    private bool skillDropAfterRevive;
+
     /// <summary>Starts a run on a maze: the banner of floor 1, then its generation and reveal.</summary>
     public void StartLevelGame(int maze, GlobalEnum.GameLevelType type)
     {
@@ -105,6 +108,21 @@ public sealed partial class MainSquareDataMgr
         Ui.OpenFloorChangePanel(new UIFloorChangePanelParam(GetCurFloorNum(), OnRestartFloorShown, false));
     }
 
+    /// <summary>
+    /// A boss died: its skill drop opens, unless the same blow felled the hero; then the defeat is
+    /// answered first and the drop follows a revive.
+    /// </summary>
+    public void OpenBossSkillDrop()
+    {
+        if (Player.CurLife < 1)
+        {
+            skillDropAfterRevive = true;
+            return;
+        }
+
+        Ui.OpenSkillDropPanel();
+    }
+
     /// <summary>The hero's life fell below 1: the defeat dialog with its revive offer.</summary>
     public void LevelFaild() =>
         Ui.OpenConfirmPanel(new UIConfirmOpenParam(DefeatText, DefeatCancelText, OnFailExit, DefeatReviveText, OnFailRevive, true, false));
@@ -146,6 +164,7 @@ public sealed partial class MainSquareDataMgr
     public void ResetValue()
     {
         reviveRequest++;
+        skillDropAfterRevive = false;
         CurFloorId = 0;
         LastExitIndex = -1;
         moveSquareNum = 0;
@@ -196,6 +215,7 @@ public sealed partial class MainSquareDataMgr
     private void OnFailExit()
     {
         reviveRequest++;
+        skillDropAfterRevive = false;
         Ui.OpenAccountPanel(new UIAccountPanelParam(new AccountData(CurFloorId, GlobalEnum.AccountType.LevelFail)));
         Player.ResetQuitData();
         EventManager.OnCurPlayerFailSelectExit.BroadCastEvent();
@@ -222,6 +242,11 @@ public sealed partial class MainSquareDataMgr
         {
             // At least one life: a small maximum would otherwise revive to 0 and fail again at once.
             Player.ChangeLifeValue(Math.Max(1, (int)(Player.MaxLife * 0.3f)));
+            if (skillDropAfterRevive && Player.CurLife >= 1)
+            {
+                skillDropAfterRevive = false;
+                Ui.OpenSkillDropPanel();
+            }
         }
         else
         {

@@ -191,7 +191,7 @@ public partial class MonsterEntity
         EventManager.OnMonsterDie.BroadCastEvent(m_MonsterId);
         if (MonsterType == GlobalEnum.MonsterType.Boss)
         {
-            BoardUi.Current.OpenSkillDropPanel();
+            Board.OpenBossSkillDrop();
         }
     }
 
