@@ -28,6 +28,8 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
+    private static int shutDown;
+
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = GameSettings.GameFolder;
 
@@ -41,6 +43,7 @@ public static class Program
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         DevMode.TakeOption(ref args);
+        ScriptedFloors.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
         var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
@@ -58,6 +61,7 @@ public static class Program
         LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, moveLogin);
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
         try
         {
             var host = EngineHost.Current;
@@ -129,12 +133,26 @@ public static class Program
         }
         finally
         {
-            // The quit-time saves must reach the server before it stops, and the journal the disk.
-            SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
-            SaveJournal.Current?.Flush(TimeSpan.FromSeconds(1));
-            EmbeddedServer.Stop();
-            LogFiles.Close(logFile);
+            AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+            ShutDown(logFile);
         }
+
+        // A lost display ends the process from inside the window's event poll, past this method's finally.
+        void OnProcessExit(object? sender, EventArgs e) => ShutDown(logFile);
+    }
+
+    private static void ShutDown(Engine.Diagnostics.FileLogSink? logFile)
+    {
+        if (Interlocked.Exchange(ref shutDown, 1) != 0)
+        {
+            return;
+        }
+
+        // The quit-time saves must reach the server before it stops, and the journal the disk.
+        SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+        SaveJournal.Current?.Flush(TimeSpan.FromSeconds(1));
+        EmbeddedServer.Stop();
+        LogFiles.Close(logFile);
     }
 
     /// <summary>

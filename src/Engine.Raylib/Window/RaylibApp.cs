@@ -80,6 +80,7 @@ public sealed class RaylibApp
         var frame = new FrameContext(host, renderer, target);
         var exitCode = 0;
         using var signals = new QuitSignals(host);
+        DisplayLoss.Watch(host);
         try
         {
             Started?.Invoke(renderer);

@@ -135,6 +135,7 @@ public sealed partial class LoginPanel
     private void ShowStatus(string text)
     {
         TimeMgr.Instance?.RemoveTask(HideStartTip);
+        statusShown = true;
         if (m_Tip?.GetComponent<TextLabel>() is { } label)
         {
             label.Text = text;
@@ -144,7 +145,11 @@ public sealed partial class LoginPanel
         Log.Info(text);
     }
 
-    private void HideStatus() => m_Tip?.SetActive(false);
+    private void HideStatus()
+    {
+        statusShown = false;
+        m_Tip?.SetActive(false);
+    }
 
     private void OnLoginDone()
     {

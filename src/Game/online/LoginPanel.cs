@@ -56,6 +56,7 @@ public sealed partial class LoginPanel : Component
     private float loadProgress;
     private bool loginDone;
     private bool newProfileOffered;
+    private bool statusShown;
     private VersionData? versionData;
     private VersionCheck? versionCheck;
 
@@ -110,7 +111,14 @@ public sealed partial class LoginPanel : Component
         }
     }
 
-    protected override void Start() => TimeMgr.Instance?.AddTask(1f, false, HideStartTip, false);
+    protected override void Start()
+    {
+        // A problem told while opening stays on the status line; only the greeting goes after a second.
+        if (!statusShown)
+        {
+            TimeMgr.Instance?.AddTask(1f, false, HideStartTip, false);
+        }
+    }
 
     protected override void OnDestroy()
     {

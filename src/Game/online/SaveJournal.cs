@@ -1,4 +1,6 @@
+using Engine;
 using Engine.Diagnostics;
+using Game.UI;
 
 namespace Game.Online;
 
@@ -53,9 +55,13 @@ public sealed class SaveJournal
     public static SaveJournal? Current { get; private set; }
 
     /// <summary>Where the player hears that progress is not stored, and later that it is; tests listen here.</summary>
-    public static Action<string> ShowTip { get; set; } = static _ => { };
+    public static Action<string> ShowTip { get; set; } = ShowTipPanel;
 
     public string FilePath => file.FilePath;
+
+    // The main scene's tip panel; on the login screen there is none, and the screen says it itself.
+    private static void ShowTipPanel(string text) =>
+        EngineHost.Current.Scenes.FindFirstActive<UIManager>()?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
 
     /// <summary>Records not yet acknowledged, of any kind.</summary>
     public int Unsent

@@ -75,9 +75,9 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     {
         GameSettings.Current = GameSettings.FromSecret("players-own-key!");
         EngineHost.Current.Scenes.Load(LoginScene.Name);
-        Driver.Advance(0.2f);
+        Driver.Advance(3f);
 
-        Assert.Equal(LoginPanel.AddressFallbackTip, Status);
+        Assert.Equal((LoginPanel.AddressFallbackTip, true), (Status, Shown(Screen.m_Tip)));
         Assert.Equal(DefaultServer.BaseUrl + ServerRoutes.Version, Transport.Urls[0]);
     }
 

@@ -8,6 +8,7 @@ namespace Game.Tests.Online;
 /// <summary>A whole-record save that does not reach the server is kept, sent again, and never replayed over newer data.</summary>
 public sealed class SaveJournalTests : OnlineTestBase
 {
+    private readonly Action<string> savedTip = SaveJournal.ShowTip;
     private readonly List<string> tips = [];
     private readonly Queue<NetResponse> answers = new();
     private readonly List<string> sent = [];
@@ -32,7 +33,7 @@ public sealed class SaveJournalTests : OnlineTestBase
 
     public override Task DisposeAsync()
     {
-        SaveJournal.ShowTip = static _ => { };
+        SaveJournal.ShowTip = savedTip;
         return base.DisposeAsync();
     }
 
