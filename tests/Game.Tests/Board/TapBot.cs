@@ -72,15 +72,18 @@ internal sealed class TapBot(HeadlessDriver driver, IBoardPlayer player)
     }
 
     /// <summary>
-    /// Plays every maze, the endless one included, for the seeds 1 to <paramref name="seeds"/>, one run
+    /// Plays every maze, the endless one included, for <paramref name="seeds"/> seeds from 1, one run
     /// after another; gives each run that got stuck, logged an error or marked a square wrongly.
     /// </summary>
     public List<string> Soak(int seeds, Action<string> report, params string[] expectedErrors)
     {
-        var mazes = Game.Tables.TableManager.Instance!.GetTables<Game.Tables.GameMazeTable>()!.Select(r => r.Id).ToList();
+        // GAME_SOAK_MAZES (ids, comma separated) and GAME_SOAK_FROM (the first seed) narrow a soak down.
+        var only = Environment.GetEnvironmentVariable("GAME_SOAK_MAZES")?.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        var first = uint.TryParse(Environment.GetEnvironmentVariable("GAME_SOAK_FROM"), out var from) ? from : 1u;
+        var mazes = only ?? Game.Tables.TableManager.Instance!.GetTables<Game.Tables.GameMazeTable>()!.Select(r => r.Id).ToList();
         var problems = new List<string>();
         var runs = 0;
-        for (var seed = 1u; seed <= seeds; seed++)
+        for (var seed = first; seed < first + seeds; seed++)
         {
             foreach (var maze in mazes)
             {
