@@ -50,6 +50,10 @@ public abstract class CoreTestBase : IDisposable
         PathConfig.Reset();
         GameSettings.Current = GameSettings.FromSecret(TestSecret);
         ResourcesLoader.AssetSource = new EngineAssetSource();
+
+        // A template is cached as it was read: one read before its component types were registered (a test
+        // that reads every template) would reach every later test without them.
+        Engine.Assets.Resources.ClearCache();
         GlobalGameData.ResetSingleton = false;
         GlobalGameData.PlayerCode = null;
         GlobalGameData.LoginInit = false;
