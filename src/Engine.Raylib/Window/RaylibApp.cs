@@ -58,6 +58,15 @@ public sealed class RaylibApp
 
         var screenshot = options.ScreenshotPath is not null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The glyph atlas is rasterised on the CPU while the window opens, which mostly waits on the display.
+        var root = Resources.Root;
+        var fontsReady = Task.Run(() =>
+        {
+            var set = GameFont.Load(root);
+            set.Prepare();
+            return set;
+        });
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshot ? 0 : ConfigFlags.VSyncHint));
         RL.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!RL.IsWindowReady())
@@ -72,8 +81,8 @@ public sealed class RaylibApp
 
         var target = RL.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var fonts = GameFont.Load(Resources.Root);
-        var renderer = new RaylibRenderer(fonts);
+        var fonts = fontsReady.GetAwaiter().GetResult();
+        var renderer = new RaylibRenderer(fonts, deferAtlasMipmaps: !screenshot);
         Renderer = renderer;
         var previousMeasure = TextMetrics.MeasureWidth;
         TextMetrics.MeasureWidth = fonts.Measure;
@@ -127,6 +136,7 @@ public sealed class RaylibApp
                 }
 
                 frame.FrameNumber++;
+                frame.Renderer.FinishAtlas();
                 var damage = Trace(frame, out var damaged);
                 if (damage != FrameDamage.None)
                 {
