@@ -77,6 +77,7 @@ public sealed partial class RaylibRenderer
         RL.SetTextureFilter(mipmapped, TextureFilter.Trilinear);
         RL.UnloadTexture(atlas);
         atlas = mipmapped;
+        NativeHeap.Trim();
     }
 
     private void UnloadAtlas()

@@ -21,6 +21,7 @@ public sealed class RaylibApp
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
+    private const int SettleFrames = 60;
 
     private readonly EngineHost host;
     private readonly LaunchOptions options;
@@ -28,6 +29,8 @@ public sealed class RaylibApp
     private readonly InputPump input = new();
     private readonly FrameTrace trace = new();
     private readonly Presenter presenter = new();
+    private Engine.Scenes.Scene? settledScene;
+    private long sceneSince;
 
     public RaylibApp(EngineHost host, LaunchOptions options)
     {
@@ -158,6 +161,7 @@ public sealed class RaylibApp
             }
 
             presenter.Present(frame);
+            TrimOnceSettled(frame);
             timing.Presented(frame.FrameNumber);
         }
     }
@@ -268,6 +272,22 @@ public sealed class RaylibApp
 
         RL.EndBlendMode();
         RL.EndTextureMode();
+    }
+
+    // A scene's start-up (its templates, images and the glyphs it asks for) leaves freed native blocks
+    // behind; a second after it came in, they go back to the system.
+    private void TrimOnceSettled(FrameContext frame)
+    {
+        var scene = host.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, settledScene))
+        {
+            settledScene = scene;
+            sceneSince = frame.FrameNumber;
+        }
+        else if (frame.FrameNumber == sceneSince + SettleFrames)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     private bool Modal()
