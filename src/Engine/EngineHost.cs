@@ -39,8 +39,10 @@ public sealed class EngineHost
 
     public bool IsPaused { get; private set; }
 
+    private bool quitRequested;
+
     /// <summary>Set when the game asks to quit; the program ends its loop.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => Volatile.Read(ref quitRequested);
 
     internal Lifecycle Lifecycle { get; }
 
@@ -145,7 +147,8 @@ public sealed class EngineHost
 
     public void NotifyQuit() => Lifecycle.Broadcast(static c => c.RunOnApplicationQuit(), "OnApplicationQuit");
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>May be called from any thread (a signal handler).</summary>
+    public void RequestQuit() => Volatile.Write(ref quitRequested, true);
 
     /// <summary>Replaces the process's host with a fresh one; for tests.</summary>
     public static EngineHost Reset() => new();

@@ -11,6 +11,9 @@ public sealed class MainThreadQueue
 
     public void Post(Action action) => queue.Enqueue(action);
 
+    /// <summary>Runs what is queued now; for a wait on the main thread (the quit's) that must still hear replies.</summary>
+    public void RunPending() => Drain();
+
     internal void Drain()
     {
         // Only what is queued now runs; work posted by these actions waits for the next frame.

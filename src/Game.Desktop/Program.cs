@@ -28,6 +28,8 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
+    private static int shutDown;
+
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = GameSettings.GameFolder;
 
@@ -41,7 +43,9 @@ public static class Program
         var placeholder = PlaceholderScene.TakeOption(ref args);
         var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
         DevMode.TakeOption(ref args);
+        ScriptedFloors.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
+        var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -53,9 +57,11 @@ public static class Program
 
         // The bundled default address reaches this profile's own server, started by the first request.
         var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
-        LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret);
+        var moveLogin = FirstLoginSecret();
+        LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, moveLogin);
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
         try
         {
             var host = EngineHost.Current;
@@ -65,9 +71,11 @@ public static class Program
             host.Scenes.Register(LoginScene.Name, login =>
             {
                 LoginScene.Build(login);
-                if (guestLogin)
+                if (guestLogin || consentTip)
                 {
-                    new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                    var auto = new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
+                    auto.UntickConsent = consentTip;
+                    auto.NotBeforeFrame = consentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
                 }
             });
 
@@ -125,10 +133,35 @@ public static class Program
         }
         finally
         {
-            // The quit-time saves must reach the server before it stops.
-            SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
-            EmbeddedServer.Stop();
-            LogFiles.Close(logFile);
+            AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+            ShutDown(logFile);
         }
+
+        // A lost display ends the process from inside the window's event poll, past this method's finally.
+        void OnProcessExit(object? sender, EventArgs e) => ShutDown(logFile);
+    }
+
+    private static void ShutDown(Engine.Diagnostics.FileLogSink? logFile)
+    {
+        if (Interlocked.Exchange(ref shutDown, 1) != 0)
+        {
+            return;
+        }
+
+        // The quit-time saves must reach the server before it stops, and the journal the disk.
+        SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
+        SaveJournal.Current?.Flush(TimeSpan.FromSeconds(1));
+        EmbeddedServer.Stop();
+        LogFiles.Close(logFile);
+    }
+
+    /// <summary>
+    /// On the start that makes the profile's login secret, the older login code's account moves to it; a
+    /// secret that could not be written holds for this run only, so nothing moves to it.
+    /// </summary>
+    private static LoginMove? FirstLoginSecret()
+    {
+        var secret = DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName);
+        return secret is { State: DeviceIdState.Created, IsStored: true } ? new LoginMove(OlderLoginCode.Compute(), DesktopHostActivity.ProfileLoginCode()) : null;
     }
 }

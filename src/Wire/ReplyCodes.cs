@@ -5,4 +5,10 @@ public static class ReplyCodes
 {
     public const int Success = 200;
     public const int Error = 400;
+
+    /// <summary>The message of an error reply whose request was sound but could not be stored: worth sending again.</summary>
+    public const string StorageFailed = "storage failed";
+
+    /// <summary>The message of an error reply for a stored record that no longer reads.</summary>
+    public const string RecordUnreadable = "record unreadable";
 }

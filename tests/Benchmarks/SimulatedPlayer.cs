@@ -8,12 +8,15 @@ internal sealed class SimulatedPlayer(string baseUrl, string passPhrase, string 
 {
     public const int RequestsPerSession = 14;
 
+    /// <summary>The saves a session ends with, one per record the game keeps on the server.</summary>
+    public const int SaveKinds = 6;
+
     private readonly INetTransport transport = HttpClientTransport.Shared;
+    private string guid = "";
 
     public async Task SessionAsync()
     {
-        var login = await PostAsync(ServerRoutes.LoginGuest, "{\"imei\":\"" + deviceId + "\"}");
-        var guid = Field(login, "\"guid\":\"");
+        await LoginAsync();
         await GetAsync(ServerRoutes.GetPlayer + guid);
         await Task.WhenAll(
             GetAsync(ServerRoutes.GetShopData + guid),
@@ -22,14 +25,25 @@ internal sealed class SimulatedPlayer(string baseUrl, string passPhrase, string 
             GetAsync(ServerRoutes.GetTaskData + guid),
             GetAsync(ServerRoutes.GetPassGuideIds + guid));
         await GetAsync(ServerRoutes.GetYesterdayRank + "?guid=" + guid);
-        await Task.WhenAll(
-            PostAsync(ServerRoutes.UpdatePlayer, Profile(guid)),
-            PostAsync(ServerRoutes.UpdateShopData, "{\"guid\":\"" + guid + "\",\"infoDatas\":[{\"shopId\":71001,\"getTimes\":1,\"lookTimes\":2}]}"),
-            PostAsync(ServerRoutes.UpdateSelfRank, "{\"guid\":\"" + guid + "\",\"showId\":\"\",\"fighting\":120,\"isReward\":1,\"headId\":10001}"),
-            PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + guid + "\",\"dayIndex\":2,\"todayState\":1}"),
-            PostAsync(ServerRoutes.UpdateTaskData, "{\"guid\":\"" + guid + "\",\"levelTimes\":1,\"dailyTaskList\":[{\"taskId\":81001,\"taskState\":1,\"curTaskProgress\":3}]}"),
-            PostAsync(ServerRoutes.SetPassGuideIds, "{\"guid\":\"" + guid + "\",\"passIds\":[1,2,3]}"));
+        await Task.WhenAll(Enumerable.Range(0, SaveKinds).Select(SaveAsync));
     }
+
+    public async Task LoginAsync()
+    {
+        var login = await PostAsync(ServerRoutes.LoginGuest, "{\"imei\":\"" + deviceId + "\"}");
+        guid = Field(login, "\"guid\":\"");
+    }
+
+    /// <summary>One of the session's saves, by its place in the list; needs a login first.</summary>
+    public Task SaveAsync(int kind) => kind switch
+    {
+        0 => PostAsync(ServerRoutes.UpdatePlayer, Profile(guid)),
+        1 => PostAsync(ServerRoutes.UpdateShopData, "{\"guid\":\"" + guid + "\",\"infoDatas\":[{\"shopId\":71001,\"getTimes\":1,\"lookTimes\":2}]}"),
+        2 => PostAsync(ServerRoutes.UpdateSelfRank, "{\"guid\":\"" + guid + "\",\"showId\":\"\",\"fighting\":120,\"isReward\":1,\"headId\":10001}"),
+        3 => PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + guid + "\",\"dayIndex\":2,\"todayState\":1}"),
+        4 => PostAsync(ServerRoutes.UpdateTaskData, "{\"guid\":\"" + guid + "\",\"levelTimes\":1,\"dailyTaskList\":[{\"taskId\":81001,\"taskState\":1,\"curTaskProgress\":3}]}"),
+        _ => PostAsync(ServerRoutes.SetPassGuideIds, "{\"guid\":\"" + guid + "\",\"passIds\":[1,2,3]}"),
+    };
 
     private async Task<string> GetAsync(string path)
     {

@@ -39,6 +39,29 @@ public sealed class LoginWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_login_without_consent_is_told_in_a_dark_toast_over_the_board_and_the_box_shows_unticked()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var image = Shoot("tip", 150, AutoGuestLogin.ConsentTipOption);
+        try
+        {
+            var toast = new Rectangle(150, 965, 780, 70);
+            var dark = Count(image, toast, c => c.R < 70 && c.G < 60 && c.B < 50);
+            Assert.True(dark > 30000, "the tip's dark backing over the light board: " + dark);
+            var letters = Count(image, toast, c => c.R > 220 && c.G > 220 && c.B > 220);
+            Assert.InRange(letters, 1000, 20000);
+
+            // The consent box is an empty box now: cream inside, no green tick.
+            Assert.True(Count(image, new Rectangle(200, 1660, 100, 100), c => c.G > c.R + 30) < 50, "no tick");
+            Assert.True(Count(image, new Rectangle(220, 1680, 60, 60), c => c.R > 230 && c.G > 220 && c.B > 180) > 1500, "the empty box");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [WindowFact]
     public void A_guest_login_on_a_fresh_data_folder_reaches_the_main_screen()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
@@ -73,24 +96,33 @@ public sealed class LoginWindowTests : IDisposable
         Assert.Single(second);
         Assert.NotEqual(first, second);
 
-        static int Login(ProgramRun game) => game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, "main.png"), "--frames", "200");
     }
 
-    private static List<string> Accounts(ProgramRun game)
+    [WindowFact]
+    public async Task Two_games_of_one_profile_share_its_server()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var second = new ProgramRun(run);
+
+        var games = await Task.WhenAll(Task.Run(() => Login(run, "one")), Task.Run(() => Login(second, "two")));
+
+        Assert.All(games, exit => Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output + second.Output));
+        Assert.Contains("Form upload complete!", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Form upload complete!", second.Output, StringComparison.Ordinal);
+        Assert.Single(Accounts(run));
+    }
+
+    private static int Login(ProgramRun game, string name = "main") =>
+        game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, name + ".png"), "--frames", "240");
+
+    private static string[] Accounts(ProgramRun game)
     {
         var file = Path.Combine(game.Folder, "data", "mazeboard", "server", "game.db");
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + file + ";Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT guid FROM accounts";
-        using var reader = command.ExecuteReader();
-        var guids = new List<string>();
-        while (reader.Read())
-        {
-            guids.Add(reader.GetString(0));
-        }
-
-        return guids;
+        command.CommandText = "SELECT COALESCE(group_concat(guid, ' '), '') FROM accounts";
+        return ((string)command.ExecuteScalar()!).Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 
     private Image Shoot(string name, int frames, params string[] more)

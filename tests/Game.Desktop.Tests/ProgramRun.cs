@@ -5,7 +5,16 @@ namespace Game.Desktop.Tests;
 /// <summary>Runs the built program (copied beside the tests) as its own process, with its state in a temporary folder.</summary>
 public sealed class ProgramRun : IDisposable
 {
+    private readonly bool ownsFolder = true;
+
     public ProgramRun() => Folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
+
+    /// <summary>A second game on the same profile as <paramref name="other"/>; the folder stays <paramref name="other"/>'s.</summary>
+    public ProgramRun(ProgramRun other)
+    {
+        Folder = other.Folder;
+        ownsFolder = false;
+    }
 
     public string Folder { get; }
 
@@ -13,21 +22,7 @@ public sealed class ProgramRun : IDisposable
 
     public int Run(TimeSpan timeout, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = Folder,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll"));
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["XDG_STATE_HOME"] = Path.Combine(Folder, "state");
-        start.Environment["XDG_DATA_HOME"] = Path.Combine(Folder, "data");
-        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(Folder, "config");
+        var start = StartInfo(Folder, args);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -42,5 +37,32 @@ public sealed class ProgramRun : IDisposable
         return process.ExitCode;
     }
 
-    public void Dispose() => Directory.Delete(Folder, true);
+    public void Dispose()
+    {
+        if (ownsFolder)
+        {
+            Directory.Delete(Folder, true);
+        }
+    }
+
+    /// <summary>The built program with <paramref name="args"/>, every user folder under <paramref name="folder"/>, its output redirected.</summary>
+    internal static ProcessStartInfo StartInfo(string folder, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = folder,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.Desktop.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(folder, "state");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
+        return start;
+    }
 }

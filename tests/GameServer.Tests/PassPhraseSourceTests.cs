@@ -41,4 +41,16 @@ public sealed class PassPhraseSourceTests : IDisposable
 
         Assert.Equal(expected, PassPhraseSource.Resolve());
     }
+
+    [Fact]
+    public void A_value_of_the_wrong_length_is_passed_over_with_a_warning()
+    {
+        Environment.SetEnvironmentVariable(PassPhraseSource.EnvironmentVariable, "too short");
+        var warnings = new List<string>();
+
+        Assert.Equal("dev-only-key-16b", PassPhraseSource.Resolve(warnings.Add));
+        var warning = Assert.Single(warnings);
+        Assert.Contains(PassPhraseSource.EnvironmentVariable, warning);
+        Assert.DoesNotContain("too short", warning);
+    }
 }

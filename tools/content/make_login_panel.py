@@ -68,8 +68,9 @@ def login_panel():
         text_node("Text", "正在进入游戏…", 36, (860, 60), (0, -80), WHITE),
     ], active=False)
     agree = node("Agree", [rect((1000, 90), (0, top(1700)))], [
-        node("CommitBtn", [rect((70, 70), (-300, 0)), image("ToggleOff"), {"type": "UIButton"}],
-             [node("Mark", [rect((70, 70), (0, 0)), image("Check", raycast=False)])]),
+        # A check box: empty until ticked.
+        node("CommitBtn", [rect((70, 70), (-300, 0)), image("CheckBox"), {"type": "UIButton"}],
+             [node("Mark", [rect((64, 64), (2, 4)), image("Check", raycast=False)])]),
         text_node("Read", "我已阅读并同意", 34, (250, 70), (-130, 0), WHITE),
         link("TermsBtn", "用户协议", 80),
         text_node("And", "和", 34, (50, 70), (170, 0), WHITE),
@@ -90,7 +91,9 @@ def login_panel():
         text_node("Subtitle", "一步一格，走出迷宫", 44, (900, 80), (0, top(380)), WHITE),
         text_node("StartTip", "正在连接服务器…", 40, (900, 70), (0, top(1120)), WHITE),
         login, update, bar, agree,
-        node("Tips", [rect((1600, 160), (0, top(1000))), label("", 70, "#ffe7a0")], active=False),
+        # A dark toast like the game's other tips, drawn behind its text and grown and hidden with it.
+        node("Tips", [rect((1500, 150), (0, top(1000))), image("PanelInner", color="#000000d0", sliced=True, raycast=False),
+                      label("", 70, WHITE)], active=False),
         text_panel("TermsOfServicePanel", *TERMS),
         text_panel("PrivacyPolicyPanel", *PRIVACY),
     ]

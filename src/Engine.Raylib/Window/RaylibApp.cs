@@ -91,6 +91,8 @@ public sealed class RaylibApp
         TextMetrics.MeasureWidth = fonts.Measure;
         var frame = new FrameContext(host, renderer, target);
         var exitCode = 0;
+        using var signals = new QuitSignals(host);
+        DisplayLoss.Watch(host);
         try
         {
             Started?.Invoke(renderer);
@@ -113,7 +115,8 @@ public sealed class RaylibApp
         var timing = new FrameTiming(options.Frames);
         while (true)
         {
-            if (RL.WindowShouldClose())
+            // A signal asks for the quit from another thread, also while the game is minimised and not stepped.
+            if (RL.WindowShouldClose() || host.QuitRequested)
             {
                 host.NotifyQuit();
                 return 0;

@@ -61,12 +61,13 @@ public sealed class DeviceId
     }
 
     /// <summary>
-    /// After the player was told that the id is lost: keeps both unreadable files under new names and makes a
-    /// new id. Does nothing unless the state is <see cref="DeviceIdState.Unreadable"/>.
+    /// After the player was told that the id is lost (or that its account's record no longer reads, with
+    /// <paramref name="evenWhenReadable"/>): keeps both files under new names, named in the log, and makes a
+    /// new id. Otherwise does nothing unless the state is <see cref="DeviceIdState.Unreadable"/>.
     /// </summary>
-    public bool StartOver()
+    public bool StartOver(bool evenWhenReadable = false)
     {
-        if (State != DeviceIdState.Unreadable)
+        if (State != DeviceIdState.Unreadable && !evenWhenReadable)
         {
             return false;
         }
@@ -76,6 +77,7 @@ public sealed class DeviceId
         {
             MoveAside(FilePath, stamp);
             MoveAside(BackupPath, stamp);
+            Log.Warning("A new profile starts; the old device id files are kept as " + FilePath + stamp + " and " + BackupPath + stamp + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -138,9 +140,29 @@ public sealed class DeviceId
 
     private void Create()
     {
-        Value = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        bool stored;
+        try
+        {
+            // Two games of a fresh profile may start at once: the first id written is the profile's.
+            stored = AtomicFile.TryCreate(FilePath, made + "\n");
+            if (!stored && ReadCopy(FilePath).Id is { } first)
+            {
+                Value = first;
+                State = DeviceIdState.Loaded;
+                IsStored = TryWrite(BackupPath, first);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The device id could not be written to " + FilePath + ": " + e.Message);
+            stored = false;
+        }
+
+        Value = made;
         State = DeviceIdState.Created;
-        IsStored = TryWrite(FilePath, Value) & TryWrite(BackupPath, Value);
+        IsStored = stored & TryWrite(BackupPath, made);
     }
 
     /// <summary>The id in a file and whether the file exists; the id is null when missing or not a valid id.</summary>

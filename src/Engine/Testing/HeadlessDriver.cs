@@ -3,8 +3,9 @@ using Engine.Rendering;
 namespace Engine.Testing;
 
 /// <summary>
-/// Drives a fresh host without a window: fixed frame times (one fixed step per frame by default) and a
-/// null renderer, so tests step the game deterministically.
+/// Drives a fresh host without a window: fixed frame times (one fixed step per frame by default), so tests
+/// step the game deterministically. Stepping never draws, since nothing looks at the picture; a test of
+/// what is drawn asks for a pass with <see cref="Render"/>, which a null renderer counts.
 /// </summary>
 public sealed class HeadlessDriver
 {
@@ -25,9 +26,11 @@ public sealed class HeadlessDriver
         for (var i = 0; i < frames; i++)
         {
             Host.Frame(FrameTime);
-            Host.Render(Renderer);
         }
     }
+
+    /// <summary>One drawing pass of what the last frame left, into <see cref="Renderer"/>.</summary>
+    public void Render() => Host.Render(Renderer);
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> have passed.</summary>
     public void Advance(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 1e-4f));

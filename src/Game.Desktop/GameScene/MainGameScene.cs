@@ -51,6 +51,7 @@ public static class MainGameScene
     {
         var background = MainScene.BuildStage();
         DevMode.Place();
+        ScriptedFloors.Place();
         if (playMaze != 0)
         {
             new SceneObject("AutoStart").AddComponent<AutoStart>().MazeId = playMaze;

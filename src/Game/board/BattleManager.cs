@@ -50,8 +50,8 @@ public sealed class BattleManager : Singleton<BattleManager>
     /// <summary>How long the quit waits for the save point's requests before the window closes.</summary>
     public TimeSpan QuitSaveTimeout { get; set; } = TimeSpan.FromSeconds(3);
 
-    /// <summary>Requests still on their way to the server; the quit waits until none is left.</summary>
-    public static Func<int> PendingSaves { get; set; } = static () => NetClient.Unsent;
+    /// <summary>Requests still on their way to the server, or the journal to the disk; the quit waits until none is left.</summary>
+    public static Func<int> PendingSaves { get; set; } = static () => NetClient.Unsent + (SaveJournal.Current is { Busy: true } ? 1 : 0);
 
     public Transform? EffetRoot { get; private set; }
 
@@ -122,11 +122,19 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     protected override void OnApplicationPause(bool paused) => SetPaused(paused, armQuit: true);
 
-    /// <summary>Saves, then waits a bounded time for the requests so they reach the server.</summary>
+    /// <summary>
+    /// Saves, then waits a bounded time for the requests so they reach the server. Replies are heard during
+    /// the wait, so what arrived leaves the journal; what did not stays there for the next start.
+    /// </summary>
     protected override void OnApplicationQuit()
     {
         SaveAllData();
-        SpinWait.SpinUntil(() => PendingSaves() == 0, QuitSaveTimeout);
+        var mainThread = EngineHost.Current.MainThread;
+        SpinWait.SpinUntil(() =>
+        {
+            mainThread.RunPending();
+            return PendingSaves() == 0;
+        }, QuitSaveTimeout);
     }
 
     protected override void OnDestroy()

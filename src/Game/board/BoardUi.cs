@@ -1,13 +1,13 @@
 namespace Game.Board;
 
-/// <summary>Where the board finds its panels; the program (or a test) sets them.</summary>
+/// <summary>Where the board finds its panels: the panel manager's, unless a test sets others.</summary>
 public static class BoardUi
 {
     private static IBoardUi? current;
 
     public static IBoardUi Current
     {
-        get => current ??= new NoBoardUi();
+        get => current ??= new Game.UI.PanelBoardUi();
         set => current = value;
     }
 

@@ -104,8 +104,8 @@ public abstract class EntityBase
     public void ReFresh()
     {
         m_SquareTween?.ShowTween();
-        RefreshCanClick();
         m_SquareItem?.ToEmpty();
+        RefreshCanClick();
     }
 
     /// <summary>Uses the square up without a move: a collectible pays, the view hides.</summary>

@@ -2,8 +2,7 @@ namespace Game.Board;
 
 /// <summary>
 /// What the board reads and changes of the player's record, the held weapon, the task counters and the
-/// save point: <see cref="PlayerInfoBoardPlayer"/> over the player data managers, or <see cref="LocalBoardPlayer"/>,
-/// which keeps the values in memory (tests).
+/// save point: <see cref="PlayerInfoBoardPlayer"/> over the player data managers (tests keep the values in memory).
 /// </summary>
 public interface IBoardPlayer
 {

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Board;
 
@@ -11,6 +12,7 @@ public sealed class MainCameraAdapt : Component
         if (SceneObject.GetComponent<Camera>() is { } camera)
         {
             camera.OrthographicSize = ScreenFit.OrthographicSize(Screen.Width, Screen.Height);
+            GlobalGameData.CameraFactor = ScreenFit.StandardSize / camera.OrthographicSize;
         }
     }
 }

@@ -24,6 +24,9 @@ public static class MainScene
 
     public static readonly Vector3 BoardCentre = new(0f, -0.6f, 0f);
 
+    /// <summary>The background's two cloud layers: the first for maps whose Cloud is not 1, the second for Cloud 1.</summary>
+    private static readonly string[] CloudTemplates = ["Cloud1", "Cloud2"];
+
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
 
     /// <summary>The centre of a square in world units.</summary>
@@ -94,6 +97,16 @@ public static class MainScene
             square.AddComponent<WorldHitBox>().Size = new Vector2(SquareSize, SquareSize);
             square.AddComponent<SquareTween>();
             root.m_SquareObjList.Add(square);
+        }
+
+        foreach (var name in CloudTemplates)
+        {
+            if (Resources.LoadTemplate("Templates/" + name) is { } template)
+            {
+                var cloud = template.Clone(name);
+                cloud.AddComponent<AdaptSpineBg>();
+                root.m_SpineBgClouds.Add(cloud);
+            }
         }
 
         rootObject.SetActive(true);

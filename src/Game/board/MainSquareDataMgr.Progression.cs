@@ -13,6 +13,9 @@ public sealed partial class MainSquareDataMgr
     private const int RefreshChargesConfigId = 83006;
     private const float MainPanelDelay = 0.5f;
 
+    // A boss killed by the blow that felled the hero: its drop waits for the defeat's answer.
+    private bool skillDropAfterRevive;
+
     /// <summary>Starts a run on a maze: the banner of floor 1, then its generation and reveal.</summary>
     public void StartLevelGame(int maze, GlobalEnum.GameLevelType type)
     {
@@ -90,6 +93,9 @@ public sealed partial class MainSquareDataMgr
         GenerateFloor();
         TimeMgr.Instance?.AddTask(RevealDelay, false, OnNextFloorGenerated, false);
         CountPassedFloor();
+
+        // On the desktop focus rarely changes: a cleared floor is kept at once.
+        Player.SaveAllData();
     }
 
     /// <summary>Replays the floor just cleared from its snapshot, with a new layout of the same row.</summary>
@@ -100,6 +106,21 @@ public sealed partial class MainSquareDataMgr
         LastExitIndex = exitIndex;
         HasRefresh = false;
         Ui.OpenFloorChangePanel(new UIFloorChangePanelParam(GetCurFloorNum(), OnRestartFloorShown, false));
+    }
+
+    /// <summary>
+    /// A boss died: its skill drop opens, unless the same blow felled the hero; then the defeat is
+    /// answered first and the drop follows a revive.
+    /// </summary>
+    public void OpenBossSkillDrop()
+    {
+        if (Player.CurLife < 1)
+        {
+            skillDropAfterRevive = true;
+            return;
+        }
+
+        Ui.OpenSkillDropPanel();
     }
 
     /// <summary>The hero's life fell below 1: the defeat dialog with its revive offer.</summary>
@@ -142,6 +163,8 @@ public sealed partial class MainSquareDataMgr
 
     public void ResetValue()
     {
+        reviveRequest++;
+        skillDropAfterRevive = false;
         CurFloorId = 0;
         LastExitIndex = -1;
         moveSquareNum = 0;
@@ -191,6 +214,8 @@ public sealed partial class MainSquareDataMgr
 
     private void OnFailExit()
     {
+        reviveRequest++;
+        skillDropAfterRevive = false;
         Ui.OpenAccountPanel(new UIAccountPanelParam(new AccountData(CurFloorId, GlobalEnum.AccountType.LevelFail)));
         Player.ResetQuitData();
         EventManager.OnCurPlayerFailSelectExit.BroadCastEvent();
@@ -199,16 +224,29 @@ public sealed partial class MainSquareDataMgr
     private void OnFailRevive()
     {
         Ui.IgnoreAllEvent(true);
-        Ui.PlayReviveVideo(OnReviveAdResult);
+        var request = ++reviveRequest;
+        Ui.PlayReviveVideo(watched => OnReviveAdResult(request, watched));
     }
 
-    private void OnReviveAdResult(bool watched)
+    // A video that answers after the player gave up or the run ended belongs to no run: it neither
+    // revives nor offers the revive again (that offer would end a run that is not there).
+    private void OnReviveAdResult(int request, bool watched)
     {
+        if (request != reviveRequest)
+        {
+            return;
+        }
+
         Ui.IgnoreAllEvent(false);
         if (watched)
         {
             // At least one life: a small maximum would otherwise revive to 0 and fail again at once.
             Player.ChangeLifeValue(Math.Max(1, (int)(Player.MaxLife * 0.3f)));
+            if (skillDropAfterRevive && Player.CurLife >= 1)
+            {
+                skillDropAfterRevive = false;
+                Ui.OpenSkillDropPanel();
+            }
         }
         else
         {
@@ -216,5 +254,6 @@ public sealed partial class MainSquareDataMgr
         }
     }
 
-    private void OpenMainPanelAfterBack() => Ui.OpenMainPanel(new UIMainPanelParam(null));
+    // Back from a run the main screen may point at the hero button (guidance of the role panel).
+    private void OpenMainPanelAfterBack() => Ui.OpenMainPanel(new UIMainPanelParam(GuideSystemMgr.Instance.PlayOpenRolePanelGuide));
 }

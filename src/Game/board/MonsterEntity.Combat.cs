@@ -98,6 +98,8 @@ public partial class MonsterEntity
         {
             m_ExitShown = true;
             ShowHideExit();
+            m_SquareItem?.SetMonsterSkillIcon(0, m_ItemOrder);
+            RefreshCanClick();
             return;
         }
 
@@ -189,7 +191,7 @@ public partial class MonsterEntity
         EventManager.OnMonsterDie.BroadCastEvent(m_MonsterId);
         if (MonsterType == GlobalEnum.MonsterType.Boss)
         {
-            BoardUi.Current.OpenSkillDropPanel();
+            Board.OpenBossSkillDrop();
         }
     }
 

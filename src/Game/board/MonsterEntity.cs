@@ -113,7 +113,8 @@ public partial class MonsterEntity : EntityBase
     protected override void RefreshCanClick()
     {
         CanClick = false;
-        var n = m_DropShown ? m_BaseAtkDistance : Math.Max(m_AtkDistance, m_BaseAtkDistance);
+        // What is left of a killed monster (its drop, the exit, a used square) is walked to, not struck from afar.
+        var n = m_DropShown || m_ExitShown || HasToEmpty ? m_BaseAtkDistance : Math.Max(m_AtkDistance, m_BaseAtkDistance);
         var p = Board.PlayerIndex;
         if (IsRowNeighbour(p / 5, p % 5, n) || IsColumnNeighbour(p / 5, p % 5, n))
         {
@@ -128,7 +129,7 @@ public partial class MonsterEntity : EntityBase
             return;
         }
 
-        if (CanClick && m_DropShown)
+        if (CanClick && (m_DropShown || m_ExitShown))
         {
             m_SquareItem.ChangeToItemSelect();
         }

@@ -171,6 +171,7 @@ public sealed class SquareItem : Component
     public void ChangeToDropItem(int dropId, int amount)
     {
         m_NodeMonster?.SetActive(false);
+        m_NodeMonsterSkill?.SetActive(false);
         HideMonsterTips();
         m_TextValue?.SceneObject.SetActive(true);
         m_SpriteSelect?.SceneObject.SetActive(false);
@@ -196,11 +197,25 @@ public sealed class SquareItem : Component
 
     public void ChangeItemToPlayer()
     {
-        SceneObject.SetActive(false);
+        ToEmpty();
         HideMonsterTips();
     }
 
-    public void ToEmpty() => SceneObject.SetActive(false);
+    /// <summary>
+    /// A used-up square: its content goes, the view stays for the reachable mark, since the hero may
+    /// walk back over it.
+    /// </summary>
+    public void ToEmpty()
+    {
+        EntityType = GlobalEnum.EntityType.Empty;
+        m_NodeMonster?.SetActive(false);
+        m_NodeMonsterSkill?.SetActive(false);
+        m_TextValue?.SceneObject.SetActive(false);
+        if (m_SpriteRender is not null)
+        {
+            m_SpriteRender.Sprite = null;
+        }
+    }
 
     public void DisPose()
     {

@@ -2,7 +2,10 @@ using Game.Core;
 
 namespace Game.Board;
 
-/// <summary>Where the hero enters the floor; used up when he leaves it, and never has an item view.</summary>
+/// <summary>
+/// Where the hero enters the floor; used up when he leaves it. Its item view is empty but for the
+/// reachable mark, which shows once a refresh has brought the square back.
+/// </summary>
 public sealed class StartEntity : EntityBase
 {
     public StartEntity(int index)
@@ -10,9 +13,5 @@ public sealed class StartEntity : EntityBase
     {
         EntityType = GlobalEnum.EntityType.Start;
         MainSquareDataMgr.Instance.PlayerIndex = index;
-    }
-
-    protected override void LoadSquareItem()
-    {
     }
 }

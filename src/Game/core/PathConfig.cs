@@ -60,5 +60,12 @@ public static partial class PathConfig
         }
     }
 
+    /// <summary>The bundled server's address and paths, for when the shipped record cannot be read.</summary>
+    public static void UseBundledServer()
+    {
+        var keys = new Dictionary<string, string>(Wire.ServerRoutes.ByKey) { ["PhoneUrl"] = Wire.DefaultServer.BaseUrl };
+        One = JsonSerializer.Deserialize(JsonSerializer.Serialize(keys, CoreJsonContext.Default.DictionaryStringString), CoreJsonContext.Default.Info);
+    }
+
     internal static void Reset() => One = null;
 }

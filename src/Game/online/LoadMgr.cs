@@ -2,6 +2,7 @@
 
 using Engine.Diagnostics;
 using Game.Core;
+using Wire;
 
 namespace Game.Online;
 
@@ -20,6 +21,9 @@ public sealed class LoadMgr : Singleton<LoadMgr>
 
     /// <summary>Raised when a started login stops without a record, so the screen can offer a new attempt.</summary>
     public event Action? OnFailed;
+
+    /// <summary>Why the last login stopped, as the screen tells it.</summary>
+    public LoginFailure Failure { get; private set; }
 
     public void Login(Action onDone)
     {
@@ -63,7 +67,25 @@ public sealed class LoadMgr : Singleton<LoadMgr>
             return;
         }
 
-        NetManager.Instance?.GetPlayerInfo(record.guid, OnPlayerInfoResponse);
+        // Saves that never arrived go out first, so the profile read next already holds them.
+        var guid = record.guid;
+        if (NetManager.Instance?.Journal is { } journal)
+        {
+            journal.Replay(sent =>
+            {
+                if (sent)
+                {
+                    NetManager.Instance?.GetPlayerInfo(guid, OnPlayerInfoResponse);
+                }
+                else
+                {
+                    Fail(LoginFailure.SavesUnsent);
+                }
+            });
+            return;
+        }
+
+        NetManager.Instance?.GetPlayerInfo(guid, OnPlayerInfoResponse);
     }
 
     private void OnPlayerInfoResponse(string text)
@@ -77,7 +99,7 @@ public sealed class LoadMgr : Singleton<LoadMgr>
 
         if (!Data.InitProfile(text))
         {
-            Fail();
+            Fail(NetHelper.ErrorMessage(text) == ReplyCodes.RecordUnreadable ? LoginFailure.ProfileUnreadable : LoginFailure.NoReply);
             return;
         }
 
@@ -108,9 +130,12 @@ public sealed class LoadMgr : Singleton<LoadMgr>
         GlobalGameData.LoginInit = true;
     }
 
-    private void Fail()
+    private void Fail() => Fail(LoginFailure.NoReply);
+
+    private void Fail(LoginFailure failure)
     {
-        Log.Warning("登录失败。");
+        Log.Warning("登录失败：" + failure);
+        Failure = failure;
         Tools.Notify(OnFailed);
     }
 

@@ -4,6 +4,7 @@ using Engine.Events;
 using Engine.Tweens;
 using Engine.UI;
 using Game.Core;
+using Engine.Scenes;
 
 namespace Game.Online;
 
@@ -75,6 +76,20 @@ public sealed partial class LoginPanel
             return;
         }
 
+        if (newProfileOffered)
+        {
+            newProfileOffered = false;
+            var id = StartNewProfile();
+            if (string.IsNullOrEmpty(id))
+            {
+                ShowStatus(NewProfileFailedTip);
+                return;
+            }
+
+            GuestLogin(id);
+            return;
+        }
+
         GuestLogin(DeviceIdSource() ?? "");
     }
 
@@ -82,10 +97,14 @@ public sealed partial class LoginPanel
     {
         if (string.IsNullOrEmpty(deviceId))
         {
+            // No copy of the id reads: say so, and let the next tap start a new profile.
             SetLoginButtonsVisible(true);
-            ShowTips(LoginFailedTip);
+            ShowStatus(DeviceIdLostTip);
+            newProfileOffered = true;
             return;
         }
+
+        HideStatus();
 
         SetLoginButtonsVisible(false);
         GlobalGameData.PlayerCode = deviceId;
@@ -97,7 +116,39 @@ public sealed partial class LoginPanel
     private void OnLoginFailed()
     {
         SetLoginButtonsVisible(true);
-        ShowTips(RetryTip);
+        switch (LoadMgr.Instance?.Failure)
+        {
+            case LoginFailure.SavesUnsent:
+                ShowStatus(SavesUnsentTip);
+                break;
+            case LoginFailure.ProfileUnreadable:
+                ShowStatus(ProfileUnreadableTip);
+                newProfileOffered = true;
+                break;
+            default:
+                ShowTips(RetryTip);
+                break;
+        }
+    }
+
+    /// <summary>A message that stays under the title until the next attempt, for a problem a tip would only flash.</summary>
+    private void ShowStatus(string text)
+    {
+        TimeMgr.Instance?.RemoveTask(HideStartTip);
+        statusShown = true;
+        if (m_Tip?.GetComponent<TextLabel>() is { } label)
+        {
+            label.Text = text;
+            m_Tip.SetActive(true);
+        }
+
+        Log.Info(text);
+    }
+
+    private void HideStatus()
+    {
+        statusShown = false;
+        m_Tip?.SetActive(false);
     }
 
     private void OnLoginDone()

@@ -23,6 +23,12 @@ public sealed partial class LoginPanel : Component
     public const string LoginFailedTip = "微信登陆失败！";
     public const string RetryTip = "登录失败，请重试！";
     public const string UnreachableTip = "无法连接服务器，正在重试…";
+    public const string LocalServerTip = "本地服务器无法启动（数据文件损坏、磁盘已满或文件夹不可写），详情见日志。正在重试…";
+    public const string AddressFallbackTip = "服务器地址文件与当前通信密钥不符，已改用本机服务器。";
+    public const string DeviceIdLostTip = "设备标识无法读取，原游客进度无法找回。再次点击“游客登录”将新建档案，旧文件会保留。";
+    public const string ProfileUnreadableTip = "服务器上的存档无法读取。再次点击“游客登录”将新建档案，旧文件会保留。";
+    public const string SavesUnsentTip = "上次的进度还没有保存到服务器，请稍后再点击登录。";
+    public const string NewProfileFailedTip = "无法新建档案：数据文件夹不可写，详情见日志。";
 
     /// <summary>Pause before the version check starts over once its attempts are used up.</summary>
     public const float UnreachableRetry = 5f;
@@ -49,11 +55,17 @@ public sealed partial class LoginPanel : Component
     private Tween? tipTween;
     private float loadProgress;
     private bool loginDone;
+    private bool newProfileOffered;
+    private bool statusShown;
     private VersionData? versionData;
     private VersionCheck? versionCheck;
 
     /// <summary>The device's id for the guest login; null or empty when it cannot be read.</summary>
     public static Func<string?> DeviceIdSource { get; set; } = static () => DeviceId.Shared.Value;
+
+    /// <summary>Keeps the old id files aside and makes a new guest id; null when that failed.</summary>
+    public static Func<string?> StartNewProfile { get; set; } = static () =>
+        DeviceId.Shared.StartOver(evenWhenReadable: true) ? DeviceId.Shared.Value : null;
 
     public bool IsAgree => isAgree;
 
@@ -64,9 +76,13 @@ public sealed partial class LoginPanel : Component
     protected override void Awake()
     {
         // The addresses first: the first use of the client reads them.
-        if (!PathConfig.Init())
+        var addressesRead = PathConfig.Init();
+        if (!addressesRead)
         {
-            Log.Error("服务器地址无法读取。");
+            // A pass phrase of the player's own cannot open the shipped record: the bundled server's
+            // addresses still work, since it reads the same pass phrase.
+            Log.Error("服务器地址无法读取，改用本机服务器的地址。");
+            PathConfig.UseBundledServer();
         }
 
         AddListeners();
@@ -89,9 +105,20 @@ public sealed partial class LoginPanel : Component
 
         versionCheck = new VersionCheck(OnVersionResponse, OnUnreachable);
         versionCheck.Start();
+        if (!addressesRead)
+        {
+            ShowStatus(AddressFallbackTip);
+        }
     }
 
-    protected override void Start() => TimeMgr.Instance?.AddTask(1f, false, HideStartTip, false);
+    protected override void Start()
+    {
+        // A problem told while opening stays on the status line; only the greeting goes after a second.
+        if (!statusShown)
+        {
+            TimeMgr.Instance?.AddTask(1f, false, HideStartTip, false);
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -158,7 +185,15 @@ public sealed partial class LoginPanel : Component
     // Every attempt is used up: say so and start over after a pause, so a server that comes up later is found.
     private void OnUnreachable()
     {
-        ShowTips(UnreachableTip);
+        if (LocalServer.Failure is not null)
+        {
+            ShowStatus(LocalServerTip);
+        }
+        else
+        {
+            ShowTips(UnreachableTip);
+        }
+
         TimeMgr.Instance?.AddTask(UnreachableRetry, false, RetryVersion, false);
     }
 

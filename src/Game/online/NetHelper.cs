@@ -42,9 +42,48 @@ public static partial class NetHelper
 
             return data.Deserialize<T>(NetJson.Options);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // A lone surrogate or invalid text inside a string surfaces only when the string is read.
             return null;
+        }
+    }
+
+    /// <summary>The message of an error reply (code 400); null for any other text.</summary>
+    public static string? ErrorMessage(string? text) =>
+        TryReadEnvelope(text, out var code, out var message) && code == ReplyCodes.Error ? message : null;
+
+    /// <summary>How a save's deciphered reply ended: kept, worth sending again, or refused for good.</summary>
+    public static SaveOutcome SaveOutcomeOf(string? text) =>
+        !TryReadEnvelope(text, out var code, out var message) ? SaveOutcome.Unreached
+        : code == ReplyCodes.Success ? SaveOutcome.Stored
+        : code == ReplyCodes.Error && message != ReplyCodes.StorageFailed ? SaveOutcome.Refused
+        : SaveOutcome.Unreached;
+
+    private static bool TryReadEnvelope(string? text, out int code, out string message)
+    {
+        code = 0;
+        message = "";
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var envelope = document.RootElement;
+            if (envelope.ValueKind != JsonValueKind.Object || !TryReadCode(envelope, out code))
+            {
+                return false;
+            }
+
+            message = ReadMessage(envelope);
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return false;
         }
     }
 

@@ -12,23 +12,23 @@ public sealed partial class NetManager
 
     public void GetPlayerInfo(string guid, Action<string>? callback) => GetByGuid(Paths.GETPLAYER, guid, callback);
 
-    public void SendPlayerMsg(string json) => PostRequest(Paths.UPDATEPLAYER, json, null);
+    public void SendPlayerMsg(string json) => SaveRecord(Paths.UPDATEPLAYER, json);
 
     public void GetShopDatas(string guid, Action<string>? callback) => GetByGuid(Paths.GETSHOPDATA, guid, callback);
 
-    public void SendShopDatas(string json) => PostRequest(Paths.UPDATESHOPDATA, json, null);
+    public void SendShopDatas(string json) => SaveRecord(Paths.UPDATESHOPDATA, json);
 
     public void GetUserPassGuidesId(string guid, Action<string>? callback) => GetByGuid(Paths.GETPASSGUIDEIDS, guid, callback);
 
-    public void SendUserPassGuidesId(string json) => PostRequest(Paths.SETPASSGUIDEIDS, json, null);
+    public void SendUserPassGuidesId(string json) => SaveRecord(Paths.SETPASSGUIDEIDS, json);
 
     public void GetUserTaskDataInfos(string guid, Action<string>? callback) => GetByGuid(Paths.GETUSERTASKDATAINFOS, guid, callback);
 
-    public void SendUserTaskDataInfos(string json) => PostRequest(Paths.UPDATEUSERTASKDATAINFOS, json, null);
+    public void SendUserTaskDataInfos(string json) => SaveRecord(Paths.UPDATEUSERTASKDATAINFOS, json);
 
     public void GetSelfRankNetData(string guid, Action<string>? callback) => GetByGuid(Paths.GETSELFRANK, guid, callback);
 
-    public void SendSelfRankDataToNet(string json) => PostRequest(Paths.UPDATESELFRANK, json, null);
+    public void SendSelfRankDataToNet(string json) => SaveRecord(Paths.UPDATESELFRANK, json);
 
     public void GetRankTodayNetData(string guid, Action<string>? callback) => GetRanking(Paths.GETNOWYRANK, guid, callback);
 
@@ -36,7 +36,7 @@ public sealed partial class NetManager
 
     public void GetSignInfo(string guid, Action<string>? callback) => GetByGuid(Paths.GETSIGNINFO, guid, callback);
 
-    public void SendSignInfo(string json) => PostRequest(Paths.UPDATESIGNINFO, json, null);
+    public void SendSignInfo(string json) => SaveRecord(Paths.UPDATESIGNINFO, json);
 
     public void GetSettingDatas(string text, Action<string>? callback) => GetRequest(Paths.GETSETTINGDATAS, text, callback);
 

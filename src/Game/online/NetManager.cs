@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Game.Core;
 using Wire;
 
@@ -14,6 +15,7 @@ public sealed partial class NetManager : Singleton<NetManager>
 {
     private static readonly PathConfig.Info NoAddresses = new();
     private NetClient? client;
+    private SaveJournal? journal;
 
     /// <summary>The server's base address, taken from the address record when the manager is made.</summary>
     public static string BaseUrl { get; private set; } = "";
@@ -26,6 +28,11 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     /// <summary>Requests sent and not yet answered, so a quitting program can wait for its last saves.</summary>
     public int InFlight => Client.InFlight;
+
+    /// <summary>The saves not yet acknowledged; null when no data folder was set up (a save is then only sent).</summary>
+    public SaveJournal? Journal => journal ??= AppPaths.IsInitialized
+        ? new SaveJournal(AppPaths.Current.Data, SendSave, static () => EngineHost.Current.Clock.Time)
+        : null;
 
     private static PathConfig.Info Paths => PathConfig.One ?? NoAddresses;
 
@@ -52,6 +59,8 @@ public sealed partial class NetManager : Singleton<NetManager>
         KeepAcrossScenes();
         BaseUrl = Paths.PhoneUrl;
     }
+
+    protected override void Update(float deltaTime) => journal?.Tick();
 
     private static bool HasPlayerCode => !string.IsNullOrEmpty(GlobalGameData.PlayerCode);
 
@@ -105,6 +114,27 @@ public sealed partial class NetManager : Singleton<NetManager>
 
         Client.Get(path, AccountId.IsWellFormed(guid) ? "?" + ServerRoutes.CallerQuery + "=" + guid : "", callback);
     }
+
+    /// <summary>A whole-record save: through the journal, so it is sent again until the server has kept it.</summary>
+    private void SaveRecord(string path, string json)
+    {
+        if (!HasPlayerCode)
+        {
+            return;
+        }
+
+        if (Journal is { } saves)
+        {
+            saves.Save(path, json);
+        }
+        else
+        {
+            Client.Post(path, json, null);
+        }
+    }
+
+    private void SendSave(string path, string json, Action<SaveOutcome> done) =>
+        Client.Post(path, json, text => done(NetHelper.SaveOutcomeOf(text)), () => done(SaveOutcome.Unreached));
 
     private void PostRequest(string path, string json, Action<string>? callback, Action? failed = null)
     {

@@ -68,7 +68,7 @@ public class HeroData
         }
         else
         {
-            UIManager.Instance?.OpenPanel<UISkillReplacePanel>(new UISkillReplacePanelParam(skillId));
+            UISkillReplacePanel.Offer(skillId);
             return true;
         }
 
@@ -76,14 +76,13 @@ public class HeroData
         return false;
     }
 
-    /// <summary>Puts a new level-1 skill in the place of a held one (a learned one moves to the end).</summary>
+    /// <summary>Puts a new level-1 skill in the place of a held one (a learned one moves to the end), live at once.</summary>
     public void RePleaseSkill(int oldSkillId, int newSkillId)
     {
         var fresh = new SkillData(newSkillId);
         if (record.heroBaseSkill is not null && record.heroBaseSkill.skillId == oldSkillId)
         {
             record.heroBaseSkill = fresh;
-            SkillDataMgr.Instance.AddSkill(newSkillId);
             record.heroBaseSkillId = newSkillId;
         }
         else
@@ -96,6 +95,9 @@ public class HeroData
 
             record.heroSkillsList.Add(fresh);
         }
+
+        // Live at once, as a gained skill is: the hero's skills are made live again only at a run start.
+        SkillDataMgr.Instance.AddSkill(newSkillId);
 
         EventManager.OnSkillReplace.BroadCastEvent(oldSkillId, fresh);
     }

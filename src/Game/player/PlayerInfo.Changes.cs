@@ -25,7 +25,15 @@ public sealed partial class PlayerInfo
         SetCurLife(CurLife + change);
     }
 
-    public void ChangeMaxLifeValue(int d) => SetMaxLife(MaxLife + d);
+    /// <summary>A lowered maximum takes the life down with it: the life never stays above the maximum.</summary>
+    public void ChangeMaxLifeValue(int d)
+    {
+        SetMaxLife(MaxLife + d);
+        if (CurLife > MaxLife)
+        {
+            SetCurLife(MaxLife);
+        }
+    }
 
     public void ChangeAtkValue(int d) => SetAtk(Atk + d);
 

@@ -7,7 +7,7 @@ public static class SkillBoard
 
     public static ISkillBoard Current
     {
-        get => current ??= new EmptySkillBoard();
+        get => current ??= new Game.Board.BoardSkillBoard();
         set => current = value;
     }
 

@@ -25,6 +25,9 @@ public sealed class UIConfirmPanel(UIOpenParameterBase? param) : CenterScaleOpen
 
         m_Entity = m_BaseEntity as UIConfirmPanelEntity;
         m_Param = param as UIConfirmOpenParam;
+
+        // Asked again while it shows (two defeats in a row), the dialog keeps one handler per button.
+        RemoveListeners();
         AddListeners();
         SetPanelData();
     }

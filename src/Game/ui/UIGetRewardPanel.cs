@@ -104,6 +104,12 @@ public sealed class UIGetRewardPanel(UIOpenParameterBase? param) : CenterScaleOp
 
         Close(null);
         param?.CallBack?.Invoke();
+
+        // What was granted (and the caller's mark of it, a sign-in or a claimed task) is kept at once.
+        if (param is not null)
+        {
+            Game.Board.BoardPlayer.Current.SaveAllData();
+        }
     }
 
     private static void GrantReward(RewardInfoData reward)

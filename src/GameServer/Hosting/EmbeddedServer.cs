@@ -13,11 +13,11 @@ public static class EmbeddedServer
     public static GameServerHandle? Current => profile?.Running;
 
     /// <summary>The socket of the server of the profile in <paramref name="dataDirectory"/>, started here unless another game runs it.</summary>
-    public static Task<string> EnsureAsync(string dataDirectory, string? passPhrase)
+    public static Task<string> EnsureAsync(string dataDirectory, string? passPhrase, LoginMove? moveLogin = null)
     {
         lock (Gate)
         {
-            profile ??= new PrivateServer(dataDirectory, new ServerOptions { PassPhrase = passPhrase, ConsoleLog = false });
+            profile ??= new PrivateServer(dataDirectory, new ServerOptions { PassPhrase = passPhrase, ConsoleLog = false, MoveLogin = moveLogin });
             return profile.EnsureAsync();
         }
     }

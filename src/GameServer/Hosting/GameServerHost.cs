@@ -5,6 +5,7 @@ using GameServer.Service;
 using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Data.Sqlite;
 
 namespace GameServer.Hosting;
 
@@ -24,10 +25,8 @@ public static class GameServerHost
     {
         options ??= new ServerOptions();
         var endPoint = ListenEndPoint(address);
-        var passPhrase = options.PassPhrase ?? PassPhraseSource.Resolve();
-        PrivateFolder.Create(dataDirectory);
-        PrivateFolder.CreateFile(Path.Combine(dataDirectory, Database.FileName));
-        var database = new Database(dataDirectory);
+        var passPhrase = options.PassPhrase ?? PassPhraseSource.Resolve(options.ConsoleLog ? Console.Error.WriteLine : null);
+        var database = OpenDatabase(dataDirectory);
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -57,7 +56,12 @@ public static class GameServerHost
             var app = builder.Build();
             app.UseMiddleware<RequestFilter>(passPhrase, options.HostName ?? "");
             var service = new GameService(database, options.Time, options.UpdateUrl);
-            new Endpoints(service, new RequestDecoder(passPhrase), passPhrase).Map(app);
+            if (options.MoveLogin is { } move && await service.MoveLoginAsync(LoginKind.WeChat, move.From, move.To).ConfigureAwait(false))
+            {
+                app.Logger.LogInformation("the desktop login's account now answers to the profile's own login secret");
+            }
+
+            new Endpoints(service, new RequestDecoder(passPhrase), passPhrase, app.Logger).Map(app);
             await app.StartAsync().ConfigureAwait(false);
 
             var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
@@ -69,6 +73,21 @@ public static class GameServerHost
         {
             database.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>The store, or one clear <see cref="IOException"/> when its file is damaged or its folder cannot be written.</summary>
+    private static Database OpenDatabase(string dataDirectory)
+    {
+        try
+        {
+            PrivateFolder.Create(dataDirectory);
+            PrivateFolder.CreateFile(Path.Combine(dataDirectory, Database.FileName));
+            return new Database(dataDirectory);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new IOException("the database in " + dataDirectory + " cannot be opened (" + e.Message.Split('\n')[0].Trim() + ")", e);
         }
     }
 

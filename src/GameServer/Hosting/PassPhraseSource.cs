@@ -15,26 +15,27 @@ public static class PassPhraseSource
     public const string SettingsFileName = "settings.json";
     public const string SecretKey = "Secret";
 
-    public static string Resolve()
+    /// <summary>The pass phrase; <paramref name="warn"/> hears of every value passed over for its length.</summary>
+    public static string Resolve(Action<string>? warn = null)
     {
         var userFile = Path.Combine(ServerPaths.ConfigDirectory(), SettingsFileName);
-        if (Usable(ReadSecret(userFile, null)) is { } fromUser)
+        if (Usable(ReadSecret(userFile, null), userFile, warn) is { } fromUser)
         {
             return fromUser;
         }
 
-        if (Usable(Environment.GetEnvironmentVariable(EnvironmentVariable)) is { } fromEnvironment)
+        if (Usable(Environment.GetEnvironmentVariable(EnvironmentVariable), EnvironmentVariable, warn) is { } fromEnvironment)
         {
             return fromEnvironment;
         }
 
         var content = ContentFolder.Find();
-        if (content is not null && Usable(ReadSecret(Path.Combine(content, "Jsons", "Settings.json"), null)) is { } development)
+        if (content is not null && Usable(ReadSecret(Path.Combine(content, "Jsons", "Settings.json"), null), "content/Jsons/Settings.json", warn) is { } development)
         {
             return development;
         }
 
-        if (Usable(ReadSecret(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), "GameServer")) is { } fallback)
+        if (Usable(ReadSecret(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), "GameServer"), "appsettings.json", warn) is { } fallback)
         {
             return fallback;
         }
@@ -43,9 +44,22 @@ public static class PassPhraseSource
             "No pass phrase of " + DataCipher.PassPhraseBytes + " bytes: set " + EnvironmentVariable + " or \"" + SecretKey + "\" in " + userFile + ".");
     }
 
-    // A value of the wrong length is passed over, as the game passes it over.
-    private static string? Usable(string? value) =>
-        !string.IsNullOrEmpty(value) && Encoding.UTF8.GetByteCount(value) == DataCipher.PassPhraseBytes ? value : null;
+    // A value of the wrong length is passed over, as the game passes it over, and said so.
+    private static string? Usable(string? value, string source, Action<string>? warn)
+    {
+        if (string.IsNullOrEmpty(value))
+        {
+            return null;
+        }
+
+        if (Encoding.UTF8.GetByteCount(value) != DataCipher.PassPhraseBytes)
+        {
+            warn?.Invoke("game server: warning: the pass phrase in " + source + " is not " + DataCipher.PassPhraseBytes + " bytes in UTF-8 and is ignored");
+            return null;
+        }
+
+        return value;
+    }
 
     private static string? ReadSecret(string file, string? section)
     {

@@ -24,6 +24,12 @@ public sealed class ServerOptions
     /// </summary>
     public string? HostName { get; init; }
 
+    /// <summary>
+    /// A WeChat login id whose account moves to another id when the server starts (the desktop's login
+    /// stand-in once answered with a code anyone could compute); an account under the new id stays.
+    /// </summary>
+    public LoginMove? MoveLogin { get; init; }
+
     /// <summary>Writes the server's own start and failure lines to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 }

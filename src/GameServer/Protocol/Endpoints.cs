@@ -9,14 +9,14 @@ namespace GameServer.Protocol;
 /// Maps every request path onto the service. GETs take their argument from the end of the path,
 /// POSTs take the one enciphered form field "data"; every reply is the enciphered envelope.
 /// </summary>
-internal sealed class Endpoints(GameService service, RequestDecoder decoder, string passPhrase)
+internal sealed class Endpoints(GameService service, RequestDecoder decoder, string passPhrase, ILogger logger)
 {
     public const string FormField = "data";
     private const string TextContent = "text/plain; charset=utf-8";
 
     public void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet(ServerRoutes.Version, context => ReplyAsync(context, service.Version()));
+        app.MapGet(ServerRoutes.Version, context => ReplyAsync(context, VersionAsync, null));
         MapGet(app, ServerRoutes.Login, code => service.LoginAsync(LoginKind.WeChat, code));
         MapPost<LoginGuestData>(app, ServerRoutes.LoginGuest, guest => service.LoginAsync(LoginKind.Guest, guest?.Imei));
 
@@ -42,32 +42,58 @@ internal sealed class Endpoints(GameService service, RequestDecoder decoder, str
     }
 
     private void MapGet(IEndpointRouteBuilder app, string prefix, Func<string?, Task<string>> handle) =>
-        app.MapGet(prefix + "{**argument}", async context => await ReplyAsync(context, await handle(Argument(context, prefix))));
+        app.MapGet(prefix + "{**argument}", context => ReplyAsync(context, handle, Argument(context, prefix)));
 
     private void MapRanking(IEndpointRouteBuilder app, string path, Func<string?, Task<string>> handle) =>
         app.MapGet(path, async context =>
         {
             var caller = context.Request.Query[ServerRoutes.CallerQuery];
-            await ReplyAsync(context, await handle(caller.Count == 1 ? caller[0] : null));
+            await ReplyAsync(context, handle, caller.Count == 1 ? caller[0] : null);
         });
 
     private void MapPost<T>(IEndpointRouteBuilder app, string path, Func<T?, Task<string>> handle)
         where T : class =>
-        app.MapPost(path, async context =>
-        {
-            var field = await FormFieldAsync(context.Request);
-            var record = field is null ? null : decoder.Decode<T>(field);
-            var envelope = field is null ? ReplyEnvelope.Error("bad form")
-                : record is null ? ReplyEnvelope.Error("bad record")
-                : await handle(record);
-            await ReplyAsync(context, envelope);
-        });
+        app.MapPost(path, context => PostAsync(context, handle));
+
+    private Task PostAsync<T>(HttpContext context, Func<T?, Task<string>> handle)
+        where T : class => ReplyAsync(context, _ => PostedAsync(context, handle), null);
+
+    private Task<string> VersionAsync(string? argument) => Task.FromResult(service.Version());
+
+    private async Task<string> PostedAsync<T>(HttpContext context, Func<T?, Task<string>> handle)
+        where T : class
+    {
+        var field = await FormFieldAsync(context.Request);
+        var record = field is null ? null : decoder.Decode<T>(field);
+        return field is null ? ReplyEnvelope.Error("bad form")
+            : record is null ? ReplyEnvelope.Error("bad record")
+            : await handle(record);
+    }
 
     // Every reply is 200 with the enciphered envelope; its code says whether the request succeeded.
-    private Task ReplyAsync(HttpContext context, string envelope)
+    // A failing store (full disk, read-only or damaged file) is the envelope's error and one log line,
+    // so the client knows its save was not kept and the log is not flooded with stack traces.
+    private async Task ReplyAsync(HttpContext context, Func<string?, Task<string>> handle, string? argument)
     {
+        string envelope;
+        try
+        {
+            envelope = await handle(argument);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            logger.LogError("request {Path} failed: {Kind}: {Message}", context.Request.Path.Value, e.GetType().Name, FirstLine(e.Message));
+            envelope = ReplyEnvelope.Error(ReplyCodes.StorageFailed);
+        }
+
         context.Response.ContentType = TextContent;
-        return context.Response.WriteAsync(DataCipher.Encipher(envelope, passPhrase));
+        await context.Response.WriteAsync(DataCipher.Encipher(envelope, passPhrase));
+    }
+
+    private static string FirstLine(string text)
+    {
+        var end = text.IndexOfAny(['\r', '\n']);
+        return end < 0 ? text : text[..end];
     }
 
     /// <summary>The argument exactly as the client escaped it, taken from the raw request line.</summary>

@@ -48,6 +48,10 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         return ReplyEnvelope.Success(new LoginData { Guid = account.Guid });
     }
 
+    /// <summary>Hands the account of one login id to another, unless the new id has an account already.</summary>
+    public Task<bool> MoveLoginAsync(LoginKind kind, string from, string to) =>
+        database.WriteAsync((connection, transaction) => Accounts.ChangeLoginKey(connection, transaction, LoginKey(kind, from), LoginKey(kind, to)));
+
     public async Task<string> GetPlayerAsync(string? guid)
     {
         var (account, error) = await FindAccountAsync(guid).ConfigureAwait(false);
@@ -59,7 +63,7 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         var player = LoadRecord(account.Guid, RecordKind.Player, NewAccount.Player);
         if (player is null)
         {
-            return ReplyEnvelope.Error("record unreadable");
+            return ReplyEnvelope.Error(ReplyCodes.RecordUnreadable);
         }
 
         player.Guid = account.Guid;
@@ -195,7 +199,7 @@ internal sealed class GameService(Database database, TimeProvider time, string u
         var record = LoadRecord(account.Guid, kind, defaults);
         if (record is null)
         {
-            return ReplyEnvelope.Error("record unreadable");
+            return ReplyEnvelope.Error(ReplyCodes.RecordUnreadable);
         }
 
         record.Guid = account.Guid;

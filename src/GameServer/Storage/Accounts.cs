@@ -40,6 +40,17 @@ internal static class Accounts
         command.ExecuteNonQuery();
     }
 
+    /// <summary>Moves an account to a new login key unless that key already has one; says whether it moved.</summary>
+    public static bool ChangeLoginKey(SqliteConnection connection, SqliteTransaction transaction, string from, string to)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "UPDATE accounts SET login_key = $to WHERE login_key = $from AND NOT EXISTS (SELECT 1 FROM accounts WHERE login_key = $to)";
+        command.Parameters.AddWithValue("$from", from);
+        command.Parameters.AddWithValue("$to", to);
+        return command.ExecuteNonQuery() == 1;
+    }
+
     private static AccountRow? Query(SqliteConnection connection, SqliteTransaction? transaction, string sql, string key)
     {
         using var command = connection.CreateCommand();

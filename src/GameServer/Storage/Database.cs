@@ -3,15 +3,17 @@ using Microsoft.Data.Sqlite;
 namespace GameServer.Storage;
 
 /// <summary>
-/// The server's SQLite file. Reads run side by side; writes go one at a time, each in its own
-/// immediate transaction, so a save is stored whole or not at all.
+/// The server's SQLite file. Reads run side by side on pooled connections; writes go to one writer
+/// that commits the writes waiting together as one transaction, so many saves share one disk sync.
+/// Each write is still stored whole or not at all, and its task completes only once its group's
+/// commit is on disk.
 /// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "game.db";
 
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeGate = new(1, 1);
+    private readonly GroupCommitWriter writer;
 
     public Database(string dataDirectory)
     {
@@ -25,8 +27,12 @@ internal sealed class Database : IDisposable
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
-        using var connection = Open();
-        Schema.Apply(connection);
+        using (var connection = Open())
+        {
+            Schema.Apply(connection);
+        }
+
+        writer = new GroupCommitWriter(Open());
     }
 
     public string FilePath { get; }
@@ -37,26 +43,11 @@ internal sealed class Database : IDisposable
         return read(connection);
     }
 
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> write)
-    {
-        await writeGate.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            await using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred: false);
-            var result = write(connection, transaction);
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            writeGate.Release();
-        }
-    }
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> write) => writer.WriteAsync(write);
 
     public void Dispose()
     {
-        writeGate.Dispose();
+        writer.Dispose();
         SqliteConnection.ClearAllPools();
     }
 

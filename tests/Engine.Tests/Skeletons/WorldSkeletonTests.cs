@@ -63,6 +63,7 @@ public class WorldSkeletonTests
         body.GetComponent<SkeletonRenderer>()!.SortingLayerName = SortingLayers.Default;
         new SceneObject("label").AddComponent(new WorldLabel { Text = "x", SortingLayerName = SortingLayers.Entity, SortingOrder = 6 });
         driver.Step();
+        driver.Render();
         var list = driver.Host.DrawList;
         var order = Enumerable.Range(0, list.Count).Select(i => list[i].SceneObject.Name).ToList();
         Assert.Equal(["square", "label", "body"], order);
@@ -74,6 +75,7 @@ public class WorldSkeletonTests
         Make("hero");
         driver.Renderer.ResetCounts();
         driver.Step();
+        driver.Render();
         // The body is a filled box; the arm's sprite did not resolve, so its box is drawn instead.
         Assert.Equal(2, driver.Renderer.Quads);
     }

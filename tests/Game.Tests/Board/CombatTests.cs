@@ -21,6 +21,24 @@ public sealed class CombatTests : BoardTestBase
         base.Dispose();
     }
 
+    [Theory]
+    [InlineData(true, new[] { "UIConfirmPanel", "UISkillDropPanel" })]
+    [InlineData(false, new[] { "UIConfirmPanel" })]
+    public void A_boss_killed_by_the_blow_that_fells_the_hero_offers_its_skills_only_after_a_revive(bool revive, string[] opened)
+    {
+        PutMonster(13, 30007);
+        Player.Atk = 100;
+        Player.CurLife = 6;
+
+        ClickSquare(13);
+        Assert.Equal(["UIConfirmPanel"], Dialogs());
+        Ui.PressConfirm(revive);
+
+        Assert.Equal(opened, Dialogs());
+    }
+
+    private List<string> Dialogs() => Ui.Opened.Where(p => p is "UIConfirmPanel" or "UISkillDropPanel").ToList();
+
     [Fact]
     public void A_shadow_absorbs_the_whole_blow()
     {

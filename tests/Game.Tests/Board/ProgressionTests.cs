@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Board;
 using Game.Core;
 
@@ -84,6 +85,34 @@ public sealed class ProgressionTests : BoardTestBase
         Assert.Equal(1, exits);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_revive_video_that_answers_after_the_run_was_left_changes_nothing(bool watched)
+    {
+        using var log = Log.Capture();
+        StartRun();
+        Driver.Advance(1.4f);
+        Ui.VideoWatched = null;
+        Player.ChangeLifeValue(-100);
+        Ui.PressConfirm(right: true);
+
+        // Hit again while the video loads: the offer comes back, and the player leaves the run.
+        Player.ChangeLifeValue(-5);
+        Ui.PressConfirm(right: false);
+        Assert.Equal(GlobalEnum.AccountType.LevelFail, Ui.Account!.PanelData.AccountType);
+        Board.BackToMain();
+        var opened = Ui.Opened.Count;
+        var life = Player.CurLife;
+
+        Ui.PendingVideo!(watched);
+        Driver.Advance(1f);
+
+        Assert.Equal(["UIMainPanel"], Ui.Opened.Skip(opened));
+        Assert.Equal(life, Player.CurLife);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void Floors_count_once_each_whether_a_shop_or_the_next_floor_follows()
     {
@@ -147,6 +176,22 @@ public sealed class ProgressionTests : BoardTestBase
         Driver.Advance(0.52f);
         Assert.Equal(mains + 1, Ui.Opened.Count(o => o == "UIMainPanel"));
         Assert.All(Enumerable.Range(0, 25), i => Assert.False(Root.GetSquareObj(i)!.SceneObject.ActiveSelf));
+
+        // The main screen's open action is the guidance that points at the hero button.
+        var net = new Game.Tests.UI.Guide.FakeGuideNet();
+        Game.UI.GuideSystemMgr.Net = net;
+        try
+        {
+            Game.UI.GuideSystemMgr.Instance.InitData(null);
+            net.Gets[^1].Reply(Game.Tests.Player.ScriptedServer.Ok("{\"guid\":\"\",\"passIds\":[]}"));
+            Ui.Main!.Open!();
+            Assert.Equal(88014, Game.UI.GuideSystemMgr.Instance.CurGuideData?.GuideId);
+        }
+        finally
+        {
+            Game.UI.GuideSystemMgr.Net = new Game.UI.NetManagerGuideNet();
+            Game.UI.GuideSystemMgr.Instance.Clear();
+        }
     }
 
     [Fact]

@@ -31,7 +31,13 @@ internal sealed class RecordingBoardUi : IBoardUi
 
     public void OpenResourcePanel() => Opened.Add("UIResourcePanel");
 
-    public void OpenMainPanel(UIMainPanelParam? param) => Opened.Add("UIMainPanel");
+    public UIMainPanelParam? Main { get; private set; }
+
+    public void OpenMainPanel(UIMainPanelParam? param)
+    {
+        Opened.Add("UIMainPanel");
+        Main = param;
+    }
 
     public void OpenBattlePanel() => Opened.Add("UIBattlePanel");
 

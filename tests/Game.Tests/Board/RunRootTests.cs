@@ -93,4 +93,17 @@ public sealed class RunRootTests : BoardTestBase
         EventManager.OnChangeGameLevel.BroadCastEvent(40002, -1);
         Assert.NotEqual(music, Root.CurBgmId);
     }
+
+    [Theory]
+    [InlineData(40001, true)]
+    [InlineData(40002, false)]
+    [InlineData(40013, false)]
+    [InlineData(40006, true)]
+    public void The_scene_gives_the_root_two_cloud_layers_and_a_map_shows_the_one_its_Cloud_asks_for(int maze, bool first)
+    {
+        Assert.Equal(["Cloud1", "Cloud2"], Root.m_SpineBgClouds.Select(c => c.Name));
+        Assert.All(Root.m_SpineBgClouds, c => Assert.NotNull(c.GetComponent<AdaptSpineBg>()));
+        EventManager.OnChangeGameLevel.BroadCastEvent(maze, -1);
+        Assert.Equal((first, !first), (Root.m_SpineBgClouds[0].ActiveSelf, Root.m_SpineBgClouds[1].ActiveSelf));
+    }
 }

@@ -47,7 +47,8 @@ public sealed class SquareViewTests : BoardTestBase
         Assert.Equal("+4", atkView.m_TextValue.Text);
 
         ClickSquare(13);
-        Assert.False(atkView.SceneObject.ActiveSelf);
+        Assert.False(atkView.m_TextValue.SceneObject.ActiveSelf);
+        Assert.Null(atkView.m_SpriteRender!.Sprite);
     }
 
     [Fact]
@@ -71,6 +72,46 @@ public sealed class SquareViewTests : BoardTestBase
         Assert.Equal("+" + monster.DropValue, view.m_TextValue.Text);
         Assert.Null(view.MonsterTips);
         Assert.Null(monster.SpineEntity);
+    }
+
+    [Fact]
+    public void Every_reachable_square_shows_the_walk_mark_and_only_those()
+    {
+        var special = PutMonster(13, 30009);
+        var hider = PutMonster(11);
+        hider.SetHideExit();
+        var gold = PutCream(GlobalEnum.EntityType.Gold, 7);
+        var far = PutCream(GlobalEnum.EntityType.Life, 3);
+        Driver.Step(2);
+        Assert.True(View(special).m_NodeMonsterSkill!.ActiveSelf);
+        Assert.Equal(("enemy", "enemy", "walk", "none"), (Mark(special), Mark(hider), Mark(gold), Mark(far)));
+
+        // The killed special monster leaves its drop without its skill badge; the exit under the other is walked to.
+        Player.Atk = 500;
+        ClickSquare(13);
+        ClickSquare(11);
+        Driver.Advance(1f);
+        Assert.True(special.DropShown && hider.ExitShown);
+        Assert.False(View(special).m_NodeMonsterSkill!.ActiveSelf);
+        Assert.Equal(("walk", "walk"), (Mark(special), Mark(hider)));
+
+        // The square left behind collapses; brought back by the refresh it is walked on again, and marked.
+        ClickSquare(7);
+        Driver.Advance(1f);
+        var start = Board.GetEntityByIndex(12)!;
+        Assert.Equal(("none", "none", "none", "none"), (Mark(gold), Mark(start), Mark(special), Mark(hider)));
+        Board.ReFreshToEmptyEntitys();
+        Driver.Advance(0.5f);
+        Assert.Equal(("none", "walk", "none"), (Mark(gold), Mark(start), Mark(far)));
+    }
+
+    /// <summary>The highlight a square's view shows: none, the walk mark or the enemy corners.</summary>
+    private static string Mark(EntityBase entity)
+    {
+        var view = View(entity);
+        var select = view.m_SpriteSelect!;
+        return !view.SceneObject.ActiveInHierarchy || !select.SceneObject.ActiveSelf ? "none"
+            : select.Sprite == view.m_SelectSpriteList[0] ? "walk" : "enemy";
     }
 
     [Fact]
@@ -112,6 +153,17 @@ public sealed class SquareViewTests : BoardTestBase
         Assert.Equal(bgWidth, background.X, 0.001f);
         Assert.Equal(bgHeight, background.Y, 0.001f);
         Assert.Equal(scale, ScreenFit.BackgroundSkeletonScale(ortho), 4);
+    }
+
+    [Fact]
+    public void The_camera_adapter_fits_its_camera_and_records_the_factor_of_the_fit()
+    {
+        GlobalGameData.CameraFactor = 0;
+        var camera = new Engine.Scenes.SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 3f;
+        camera.SceneObject.AddComponent<MainCameraAdapt>();
+        Assert.Equal(ScreenFit.OrthographicSize(Screen.Width, Screen.Height), camera.OrthographicSize);
+        Assert.Equal(ScreenFit.StandardSize / camera.OrthographicSize, GlobalGameData.CameraFactor);
     }
 
     private static SquareItem View(EntityBase entity) => entity.EntityGo!.GetComponentInChildren<SquareItem>(includeInactive: true)!;

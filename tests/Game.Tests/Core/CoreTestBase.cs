@@ -8,11 +8,20 @@ namespace Game.Tests.Core;
 /// <summary>Puts back every process-wide value the game touches, before and after each test.</summary>
 public abstract class CoreTestBase : IDisposable
 {
+    private static int folders;
+
     protected CoreTestBase()
     {
         ResetStatics();
+
+        // Each test's own data folder, so what one test leaves there (a save journal) never reaches another.
+        DataRoot = Path.Combine(Path.GetTempPath(), "game-tests-" + Environment.ProcessId, Interlocked.Increment(ref folders).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Engine.Platform.AppPaths.UseRoot(DataRoot);
         Driver = new HeadlessDriver();
     }
+
+    /// <summary>The root of this test's user folders.</summary>
+    protected string DataRoot { get; }
 
     /// <summary>A fresh engine host, stepped one fixed step (0.02 s) per frame.</summary>
     protected HeadlessDriver Driver { get; }
@@ -20,6 +29,14 @@ public abstract class CoreTestBase : IDisposable
     public virtual void Dispose()
     {
         ResetStatics();
+        try
+        {
+            Directory.Delete(DataRoot, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+
         GC.SuppressFinalize(this);
     }
 

@@ -24,9 +24,9 @@ public abstract class LoginScreenTestBase : SdkTestBase
         NetManager.ResetForTests();
         LocalServer.ResetForTests();
         LoadMgr.Data = Steps;
-        Transport = new FakeTransport((url, _) => Task.FromResult(Offline
+        Transport = new FakeTransport((url, _) => Task.FromResult(Fault?.Invoke(url) ?? (Offline
             ? NetResponse.Failed("connection refused")
-            : new NetResponse(false, 200, DataCipher.Encipher(Reply(url), CoreSecret), "")));
+            : new NetResponse(false, 200, DataCipher.Encipher(Reply(url), CoreSecret), ""))));
         NetManager.Transport = Transport;
         HostBridge.CurrentActivity = Host;
         LoginPanel.DeviceIdSource = () => DeviceIdValue;
@@ -48,6 +48,12 @@ public abstract class LoginScreenTestBase : SdkTestBase
 
     protected string? DeviceIdValue { get; set; } = "device-1";
 
+    /// <summary>The reply to the profile request; null answers like every other request.</summary>
+    protected string? PlayerReply { get; set; }
+
+    /// <summary>Answers instead of the scripted server when it gives a response; for fault tests.</summary>
+    private protected Func<string, NetResponse?>? Fault { get; set; }
+
     /// <summary>Every request fails as with no network.</summary>
     protected bool Offline { get; set; }
 
@@ -63,6 +69,7 @@ public abstract class LoginScreenTestBase : SdkTestBase
         LocalServer.ResetForTests();
         LoadMgr.Data = null;
         LoginPanel.DeviceIdSource = static () => Engine.Platform.DeviceId.Shared.Value;
+        LoginPanel.StartNewProfile = static () => Engine.Platform.DeviceId.Shared.StartOver(evenWhenReadable: true) ? Engine.Platform.DeviceId.Shared.Value : null;
         Engine.Platform.UrlOpener.Launcher = null;
         base.Dispose();
     }
@@ -100,6 +107,11 @@ public abstract class LoginScreenTestBase : SdkTestBase
         if (url.Contains(ServerRoutes.Version, StringComparison.Ordinal))
         {
             return "{\"msg\":\"\",\"code\":200,\"data\":{\"url\":\"" + UpdateUrl + "\",\"version\":\"" + ServerVersion + "\",\"packageDays\":7}}";
+        }
+
+        if (PlayerReply is not null && url.Contains(ServerRoutes.GetPlayer, StringComparison.Ordinal))
+        {
+            return PlayerReply;
         }
 
         if (url.Contains(ServerRoutes.Login, StringComparison.Ordinal))

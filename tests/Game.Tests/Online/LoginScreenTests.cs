@@ -107,20 +107,6 @@ public sealed class LoginScreenTests : LoginScreenTestBase
         Assert.True(Driver.RunUntil(() => InMain, 1f));
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    public void A_guest_without_a_device_id_is_told_the_login_failed(string? id)
-    {
-        DeviceIdValue = id;
-        var screen = Open();
-        Tap(screen.m_LoginGuestBtn!);
-
-        Assert.Equal(LoginPanel.LoginFailedTip, screen.m_Tips!.Text);
-        Assert.True(Shown(screen.m_LoginGuestBtn));
-        Assert.Single(Transport.Urls);
-    }
-
     [Fact]
     public void A_refused_login_brings_the_buttons_back_and_a_second_attempt_enters()
     {

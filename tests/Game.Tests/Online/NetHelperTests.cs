@@ -104,6 +104,35 @@ public sealed class NetHelperTests
         }
     }
 
+    [Theory]
+    [InlineData("""{"msg":"\ud800","code":400}""")]
+    [InlineData("""{"msg":"","code":200,"data":{"guid":"\udc00x","inner":{"deeper":{"value":3}}}}""")]
+    [InlineData("""{"msg":"","code":200,"data":{"gu\ud800id":"g"}}""")]
+    public void A_lone_surrogate_yields_nothing(string text) => Assert.Null(NetHelper.GetObject<Nested>(text));
+
+    [Fact]
+    public void A_lone_surrogate_anywhere_in_a_reply_never_throws()
+    {
+        string[] seeds =
+        [
+            """{"msg":"m","code":200,"data":{"guid":"g","inner":{"deeper":{"value":3}},"ids":[1]}}""",
+            """{"msg":"m","code":400}""",
+        ];
+        using var log = Log.Capture();
+        foreach (var seed in seeds)
+        {
+            for (var at = 0; at <= seed.Length; at++)
+            {
+                foreach (var lone in new[] { "\ud800", "\udfff", "\\ud800", "\\udbff\\u0041" })
+                {
+                    var text = seed.Insert(at, lone);
+                    NetHelper.GetObject<Nested>(text);
+                    NetHelper.GetObject<VersionData>(text);
+                }
+            }
+        }
+    }
+
     private static string RandomText(Random random)
     {
         var bytes = new byte[random.Next(0, 80)];

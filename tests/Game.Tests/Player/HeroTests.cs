@@ -61,7 +61,7 @@ public sealed class HeroTests : PlayerTestBase
     }
 
     [Fact]
-    public void Replacing_a_learned_skill_moves_the_new_one_to_the_end_and_replacing_the_base_makes_it_live()
+    public void Replacing_a_learned_skill_moves_the_new_one_to_the_end_and_every_new_skill_is_live_at_once()
     {
         var hero = HeroAt(10);
         hero.AddSkill(20001);
@@ -84,7 +84,7 @@ public sealed class HeroTests : PlayerTestBase
 
         Assert.Equal([20002, 20003, 20004], hero.HeroSkillsList.Select(s => s.skillId));
         Assert.Equal((20005, 20005, 1), (hero.NetHeroData.heroBaseSkillId, hero.HeroBaseSkill.skillId, hero.HeroBaseSkill.skillLv));
-        Assert.Equal([20005], SkillDataMgr.Instance.CurAllSkillIds!);
+        Assert.Equal([20003, 20004, 20005], SkillDataMgr.Instance.CurAllSkillIds!);
         Assert.Equal([20001, 20999, 20012], replaced);
         SkillDataMgr.Instance.Shutdown();
         if (standIn)

@@ -49,6 +49,21 @@ public class ConfirmPanelTests : UITestBase
     }
 
     [Fact]
+    public void A_question_asked_again_while_shown_is_one_dialog_whose_tap_answers_once()
+    {
+        var dialog = OpenQuestion(video: true, closeButton: false);
+        Settle();
+        Assert.Same(dialog, OpenQuestion(video: true, closeButton: false));
+        Settle();
+
+        Tap(View(dialog).m_BtnVideo!);
+        Driver.Advance(1f);
+
+        Assert.Equal(["right"], journal);
+        Assert.False(Manager.IsOpen(dialog));
+    }
+
+    [Fact]
     public void A_question_asked_from_a_close_callback_is_answered_alone()
     {
         UIConfirmPanel? dialog = null;

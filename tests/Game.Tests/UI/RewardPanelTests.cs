@@ -41,6 +41,32 @@ public class RewardPanelTests : UITestBase
     }
 
     [Fact]
+    public void Two_skills_for_full_slots_are_offered_one_after_the_other()
+    {
+        var dialog = Open<UIGetRewardPanel>(new UIGetRewardParameter([new(SkillReward, -1), new(SecondSkillReward, -1)], null, null));
+        Settle();
+        Tap(View(dialog).CloseBtn!);
+
+        var hero = player.CurHeroData!;
+        var asked = new List<int>();
+        for (var answer = 0; answer < 2; answer++)
+        {
+            var replace = Manager.FindPanel<UISkillReplacePanel>()!;
+            Assert.True(Driver.RunUntil(() => replace.PanelObject is not null && Manager.IsOpen(replace), 2f));
+            Settle();
+            asked.Add(((UISkillReplacePanelParam)replace.OpenParam!).newSkillId);
+            var view = (UISkillReplacePanelEntity)replace.BaseEntity!;
+            Tap(replace.PanelObject!.GetComponentsInChildren<RelpaceSkillItem>().First(r => r.SceneObject.ActiveSelf).m_BtnItem!);
+            Tap(view.mBtnOk!);
+            Driver.Advance(0.6f);
+            Assert.Equal(asked[^1], hero.HeroBaseSkill.skillId);
+        }
+
+        Assert.Equal([20022, 20025], asked);
+        Assert.False(Manager.IsOpen(Manager.FindPanel<UISkillReplacePanel>()!));
+    }
+
+    [Fact]
     public void Rows_are_made_on_demand_and_kept_and_a_shorter_list_hides_the_rest()
     {
         var three = Enumerable.Range(1, 3).Select(i => new RewardInfoData(CoinReward, i)).ToList();
@@ -76,10 +102,11 @@ public class RewardPanelTests : UITestBase
         Assert.Equal(["callback"], journal);
     }
 
-    // Reward rows of the shipped table: 5 diamonds, 30 gold, the skill 20022.
+    // Reward rows of the shipped table: 5 diamonds, 30 gold, the skills 20022 and 20025.
     private const int DiamondReward = 71003;
     private const int CoinReward = 71001;
     private const int SkillReward = 71014;
+    private const int SecondSkillReward = 71017;
 
     private static UIGetRewardEntity View(UIGetRewardPanel dialog) => (UIGetRewardEntity)dialog.BaseEntity!;
 }

@@ -25,6 +25,7 @@ public static class PanelArt
         atlas.Add(["StarOff"], Emblem(88, Motif.Star, Palette.Stone.Darker(0.2f)));
         atlas.Add(["Lock"], Lock());
         atlas.Add(["Check"], Check());
+        atlas.Add(["CheckBox"], CheckBox());
         atlas.Add(["Selected"], Selection());
         atlas.Add(["ToggleOn"], Toggle(on: true));
         atlas.Add(["ToggleOff"], Toggle(on: false));
@@ -123,6 +124,14 @@ public static class PanelArt
         var c = new Canvas(80, 80);
         var tick = new Union(new Capsule(16, 42, 32, 60, 7), new Capsule(32, 60, 64, 20, 7));
         c.FillOutlined(tick, Palette.Leaf, Palette.Ink, 3f);
+        return c;
+    }
+
+    private static Canvas CheckBox()
+    {
+        var c = new Canvas(80, 80);
+        c.FillOutlined(new Box(40, 41, 32, 32, 9), Palette.Cream, Palette.Ink, 4f);
+        c.Stroke(new Box(40, 41, 26, 26, 6), 2f, Palette.Parchment);
         return c;
     }
 

@@ -134,6 +134,7 @@ public sealed class ShopItem : Component
         RefreshTimes();
         ShopDataMgr.Instance.UpdateShopInfo(info);
         PlayerInfoDataMgr.Instance.CurPlayerInfo?.ChangeDiamondValue(diamonds);
+        Game.Board.BoardPlayer.Current.SaveAllData();
     }
 
     private void RefreshTimes()

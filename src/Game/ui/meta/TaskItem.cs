@@ -101,6 +101,14 @@ public sealed class TaskItem : Component
     public void SetTaskStatus(int status, int progress, int target, int subType)
     {
         m_Status = (TaskStatus)status;
+
+        // A maze to clear holds the maze's id as its target: the row counts the one clear.
+        if (subType == (int)TaskSubType.FinishLevel)
+        {
+            progress = target != 0 && progress >= target ? 1 : 0;
+            target = 1;
+        }
+
         Show(m_BtnGet, status == (int)TaskStatus.GetReward);
         Show(m_ProgGreen, status != (int)TaskStatus.Doing);
         Show(m_ProgYellow, status == (int)TaskStatus.Doing);

@@ -216,6 +216,7 @@ public sealed class UIRolePanel : UIBasePanel
 
         player.ChangeDiamondValue(-r.UnLockSubDiamond);
         PlayerInfoDataMgr.Instance.AddNewHero(r.Id);
+        Game.Board.BoardPlayer.Current.SaveAllData();
         PlayGuide(GlobalEnum.CommentType.BuyRole, m_PanelObject);
     }
 
@@ -242,6 +243,7 @@ public sealed class UIRolePanel : UIBasePanel
         player.ChangeDiamondValue(-r.UpLevelSubDiamond);
         PlayerInfoDataMgr.Instance.HeroLevelUp(hero);
         TaskDataMgr.Instance.ChangeRoleUpTimes(1);
+        Game.Board.BoardPlayer.Current.SaveAllData();
     }
 
     private void OnOkBtn(PointerEventData eventData)

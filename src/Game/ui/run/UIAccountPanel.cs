@@ -23,6 +23,7 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
     private UIAccountPanelParam? m_Param;
     private AccountPanelEntity? m_Entity;
     private EffectUISpineEntity? m_StarEffect;
+    private bool m_VideoPending;
 
     private AccountData? Data => m_Param?.PanelData;
 
@@ -36,6 +37,7 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
 
         m_Entity = m_BaseEntity as AccountPanelEntity;
         m_Param = m_OpenParam as UIAccountPanelParam;
+        m_VideoPending = false;
         m_UIManager?.IgnoreAllEvent(true);
         AddEvents();
         SetTitle();
@@ -164,14 +166,29 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
         PlayGuide(type, null);
     }
 
-    private void OnGetBtn(PointerEventData e) => GetReward(Data?.DiamondNum ?? 0);
+    private void OnGetBtn(PointerEventData e)
+    {
+        if (!m_VideoPending)
+        {
+            GetReward(Data?.DiamondNum ?? 0);
+        }
+    }
 
+    // The screen-wide block can be lifted by others (the star burst ending) while the video loads:
+    // the panel itself takes no tap until the video has answered.
     private void OnGetDoubleBtn(PointerEventData e)
     {
+        if (m_VideoPending)
+        {
+            return;
+        }
+
         var manager = m_UIManager;
+        m_VideoPending = true;
         manager?.IgnoreAllEvent(true);
         AD_CSJ_Manager.Instance.PlayReward(AD_CSJ_Manager.RewardADType.Reward1, AD_Umeng_Manager.EventID.ViewDoubleGetAD, watched =>
         {
+            m_VideoPending = false;
             if (watched)
             {
                 GetReward((Data?.DiamondNum ?? 0) * 2);
@@ -197,6 +214,8 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
             {
                 player?.ResetQuitData();
             }
+
+            Game.Board.BoardPlayer.Current.SaveAllData();
         });
     }
 

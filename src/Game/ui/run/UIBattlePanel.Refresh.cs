@@ -123,9 +123,12 @@ public sealed partial class UIBattlePanel
         SetTip(image.SceneObject, new ShopItemData(weapon.Id, GlobalEnum.ShopItemType.Weapon));
     }
 
+    // A used-up weapon takes its whole slot away, not only its icon.
     private void OnWeaponTimesChange(int uses)
     {
-        m_Entity?.m_ImageWeapon?.SceneObject.SetActive(uses > 0);
+        var image = m_Entity?.m_ImageWeapon;
+        image?.Transform.Parent?.SceneObject.SetActive(uses > 0);
+        image?.SceneObject.SetActive(uses > 0);
         if (m_Entity?.m_TextWeaponTimes is { } times)
         {
             times.Text = uses < 1 ? "0" : uses.ToString(CultureInfo.InvariantCulture);

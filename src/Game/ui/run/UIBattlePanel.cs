@@ -129,6 +129,7 @@ public sealed partial class UIBattlePanel(UIOpenParameterBase? param) : UIBasePa
         // The amount is read again: the box may have been set up anew since the dialog opened.
         PlayerInfoDataMgr.Instance.CurPlayerInfo?.ChangeDiamondValue(BoxDataMgr.Instance.RewardInfo?.RewardNum ?? 0);
         BoxDataMgr.Instance.InitData();
+        Game.Board.BoardPlayer.Current.SaveAllData();
     }
 
     private void OnBtnBack(PointerEventData e) =>

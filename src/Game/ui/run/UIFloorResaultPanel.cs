@@ -119,6 +119,7 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
     private void Grant(Action then)
     {
         PlayerInfoDataMgr.Instance.CurPlayerInfo?.ChangeDiamondValue(m_RewardNum);
+        Game.Board.BoardPlayer.Current.SaveAllData();
         Close(then);
     }
 

@@ -235,6 +235,7 @@ public sealed partial class UIGameShopPanel
         m_SelectedItem = null;
         PlayerInfoDataMgr.Instance.SavaQuitData();
         PlayerInfoDataMgr.Instance.RefreshShopSaveData(weapons, skills);
+        Game.Board.BoardPlayer.Current.SaveAllData();
     }
 
     private GameShopItem? SelectedSlot(ShopItemData item)

@@ -14,10 +14,33 @@ namespace Game.UI;
 /// </summary>
 public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISkillReplacePanel, param)
 {
+    public const string ChooseFirstTip = "请先选择要替换掉的技能";
+
     private readonly List<RelpaceSkillItem> m_ItemList = [];
+
+    // Skills gained while a question is open (a reward of two skills) wait for its answer, one at a time.
+    private readonly Queue<int> m_Waiting = new();
+    private bool m_Asking;
+    private bool m_Answering;
     private UISkillReplacePanelEntity? m_Entity;
     private UISkillReplacePanelParam? m_Param;
     private int m_ReplaceSkillId;
+
+    /// <summary>Asks which held skill to give up for a new one, after the question already open, if any.</summary>
+    public static void Offer(int newSkillId)
+    {
+        var manager = UIManager.Instance;
+        if (manager?.FindPanel<UISkillReplacePanel>() is { m_Asking: true } open)
+        {
+            open.m_Waiting.Enqueue(newSkillId);
+            return;
+        }
+
+        if (manager?.OpenPanel<UISkillReplacePanel>(new UISkillReplacePanelParam(newSkillId)) is { } panel)
+        {
+            panel.m_Asking = true;
+        }
+    }
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
@@ -27,6 +50,8 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
             return;
         }
 
+        m_Asking = true;
+        m_Answering = false;
         m_ReplaceSkillId = 0;
         m_Entity = m_BaseEntity as UISkillReplacePanelEntity;
         m_Param = param as UISkillReplacePanelParam;
@@ -39,6 +64,13 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     {
         base.OnClose();
         RemoveListeners();
+
+        // Closed unanswered (the run left): nothing more is asked.
+        if (!m_Answering)
+        {
+            m_Asking = false;
+            m_Waiting.Clear();
+        }
     }
 
     private void AddListeners()
@@ -103,7 +135,17 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     {
         if (m_ReplaceSkillId != 0)
         {
-            Close(ReplaceSelectedSkill);
+            m_Answering = true;
+            Close(() =>
+            {
+                ReplaceSelectedSkill();
+                AskNext();
+            });
+        }
+        else
+        {
+            // Nothing chosen yet: say so rather than let the button seem dead.
+            m_UIManager?.OpenPanel<UITipPanel>(new UITipPanelParam(ChooseFirstTip), null);
         }
     }
 
@@ -122,6 +164,17 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     {
         EventManager.OnCancelReplaceSkill.BroadCastEvent(m_Param?.newSkillId ?? 0);
         m_ReplaceSkillId = 0;
-        Close(null);
+        m_Answering = true;
+        Close(AskNext);
+    }
+
+    private void AskNext()
+    {
+        m_Answering = false;
+        m_Asking = false;
+        if (m_Waiting.Count > 0)
+        {
+            PlayerInfoDataMgr.Instance.CurPlayerInfo?.CurHeroData?.AddSkill(m_Waiting.Dequeue());
+        }
     }
 }

@@ -49,6 +49,39 @@ public sealed class DirectSkillTests : HeroSkillTestBase
         Assert.Equal((60, 159), (Player.CurLife, Player.MaxLife));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_chosen_in_the_replace_dialog_is_live_at_once(bool replaceBase)
+    {
+        Tune(Pocket15, 2);
+        SetShadow(1, 1);
+        var hero = Player.CurHeroData!;
+        hero.HeroLevel = 50;
+        hero.AddSkill(Giant01);
+        var old = replaceBase ? hero.HeroBaseSkill.skillId : Giant01;
+
+        hero.RePleaseSkill(old, Pocket15);
+        SkillDataMgr.Instance.RemoveSkill(old);
+
+        Assert.Equal(3, Player.ShadowMax);
+        Assert.Contains(Pocket15, SkillDataMgr.Instance.CurAllSkillIds!);
+        Assert.DoesNotContain(old, SkillDataMgr.Instance.CurAllSkillIds!);
+    }
+
+    [Theory]
+    [InlineData(-50, 50)]
+    [InlineData(0, 0)]
+    public void A_lowered_maximum_life_takes_the_life_down_with_it(int value, int max)
+    {
+        Tune(Body19, value);
+        SetLife(60, 100);
+
+        Start(Body19);
+
+        Assert.Equal((max, max), (Player.CurLife, Player.MaxLife));
+    }
+
     [Fact]
     public void Skill15_raises_the_maximum_shadow_only()
     {

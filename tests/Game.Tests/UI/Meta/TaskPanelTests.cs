@@ -95,6 +95,21 @@ public sealed class TaskPanelTests : MetaPanelTestBase
     }
 
     [Fact]
+    public void A_maze_achievement_counts_the_one_clear_it_asks_for_not_the_maze_id()
+    {
+        LoadTasks();
+        var panel = OpenTasks();
+        Tap(panel.Entity!.mToggleAchieve!);
+        var row = ShownRows(panel).Single(r => r.m_TaskId == 82005);
+        Assert.Equal(("0/1", false, true, false), Look(row));
+        Assert.Equal(0f, row.m_ProgYellow!.FillAmount);
+
+        Tasks.AddFinishLevel(40001);
+
+        Assert.Equal(("1/1", true, false, false), Look(row));
+    }
+
+    [Fact]
     public void The_last_achievement_of_a_family_disappears_once_claimed()
     {
         LoadTasks(fullStars: 100, claimed: "[82001,82002,82003]");

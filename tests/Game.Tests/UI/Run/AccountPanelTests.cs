@@ -84,4 +84,33 @@ public sealed class AccountPanelTests : RunPanelTestBase
         Assert.Equal(diamonds + granted, Player.DiamondNum);
         Assert.Equal(granted == 0, Shown<UIAccountPanel>() is not null);
     }
+
+    [Fact]
+    public void A_tap_while_the_doubling_video_loads_waits_for_its_answer_even_when_the_stars_end_meanwhile()
+    {
+        RewardedVideoSdk.Shared.LoadDelay = 4f;
+        StartScene();
+        Player.ChangeAtkValue(50 - Player.Atk);
+        Player.ChangeMaxLifeValue(50 - Player.MaxLife);
+        var panel = Manager.OpenPanel<UIAccountPanel>(new UIAccountPanelParam(new AccountData(42008, GlobalEnum.AccountType.LevelSucceed)), null);
+        Assert.True(RunUntilShown<UIAccountPanel>());
+        Assert.True(Driver.RunUntil(() => !Manager.IsIgnoringEvents, 1f));
+        var view = (AccountPanelEntity)panel.BaseEntity!;
+        var diamonds = Player.DiamondNum;
+
+        Tap(view.GetDoubleBtn!);
+        Assert.True(AD_CSJ_Manager.Instance.IsWaiting);
+
+        // The star burst ends while the video still loads: the single take is not paid meanwhile.
+        Driver.Advance(1.5f);
+        Tap(view.GetBtn!);
+        Tap(view.GetDoubleBtn!);
+        Driver.Advance(0.5f);
+        Assert.Equal(diamonds, Player.DiamondNum);
+        Assert.NotNull(Shown<UIAccountPanel>());
+
+        Assert.True(Driver.RunUntil(() => !AD_CSJ_Manager.Instance.IsWaiting, 10f));
+        Driver.Advance(1f);
+        Assert.Equal(diamonds + 80, Player.DiamondNum);
+    }
 }

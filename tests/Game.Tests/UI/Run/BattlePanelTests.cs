@@ -25,7 +25,7 @@ public sealed class BattlePanelTests : RunPanelTestBase
     }
 
     [Fact]
-    public void The_values_follow_the_player_and_the_weapon_icon_hides_when_its_uses_run_out()
+    public void The_values_follow_the_player_and_the_weapon_slot_hides_when_its_uses_run_out()
     {
         var view = StartMaze(StartScene(), 40001).Entity!;
         Player.ChangeMaxLifeValue(10);
@@ -39,10 +39,10 @@ public sealed class BattlePanelTests : RunPanelTestBase
         Assert.True(frame.ActiveSelf && view.m_ImageWeapon.SceneObject.ActiveSelf);
         Assert.Equal(WeaponDataMgr.Instance.WeaponUseTimes.ToString(System.Globalization.CultureInfo.InvariantCulture), view.m_TextWeaponTimes!.Text);
 
+        // A used-up weapon leaves no empty slot showing 0 beside the board.
         WeaponDataMgr.Instance.SetWeaponTimes(0);
         Assert.False(view.m_ImageWeapon.SceneObject.ActiveSelf);
-        Assert.True(frame.ActiveSelf);
-        Assert.Equal("0", view.m_TextWeaponTimes.Text);
+        Assert.False(frame.ActiveSelf);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class RunBotTests : RunDialogTestBase
 
     public static TheoryData<int, uint> Mazes => new()
     {
-        { 40001, 1 }, { 40002, 2 }, { 40003, 3 }, { 40004, 4 }, { 40005, 5 }, { 40006, 6 },
+        { 40001, 1 }, { 40002, 2 }, { 40003, 3 }, { 40004, 4 }, { 40005, 5 }, { 40006, 6 }, { 40006, 2 },
     };
 
     [Theory]
@@ -287,7 +287,7 @@ public sealed class RunBotTests : RunDialogTestBase
         {
             static int Distance(int a, int b) => Math.Abs((a % 5) - (b % 5)) + Math.Abs((a / 5) - (b / 5));
             return board.SquareEntityDict.Values
-                .Where(e => e.CanClick && e.Index != board.PlayerIndex)
+                .Where(e => e.CanClick && e.IsSquareShown && e.Index != board.PlayerIndex)
                 .OrderBy(e => Distance(e.Index, target))
                 .ThenBy(e => e.Index)
                 .FirstOrDefault();

@@ -1,14 +1,15 @@
+using Game.Board;
 using Game.Core;
 using Game.Tables;
 
-namespace Game.Board;
+namespace Game.Tests.Board;
 
 /// <summary>
 /// The player's run values kept in memory, with the record's rules: life at most its maximum and at
 /// least 0, a loss asked through the hurt modifiers first, the defeat below 1 life, shadow at most its
-/// maximum. Serves the board where the player data managers are not there (tests, a first start).
+/// maximum. Serves the board tests, where the player data managers are not there.
 /// </summary>
-public sealed class LocalBoardPlayer : IBoardPlayer
+internal sealed class LocalBoardPlayer : IBoardPlayer
 {
     public const string PlayerId = "local";
 

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Engine.Scenes;
+using Game.Board;
+using Game.Online;
+using Game.Player;
+
+namespace Game.Desktop.GameScene;
+
+/// <summary>
+/// Floors' worth of progress without a player (--scripted-floors N), for the tests that end the process at
+/// random moments: each floor adds one to the journey count and 7 diamonds and goes through the save point.
+/// It prints "restored J G" once the profile is in, "floor K" when a floor is done and "kept K" once its
+/// save is on disk or stored.
+/// </summary>
+public sealed class ScriptedFloors : Component
+{
+    public const string Option = "--scripted-floors";
+    public const int DiamondsPerFloor = 7;
+
+    private static int floors;
+    private int done = -1;
+    private bool waiting;
+
+    /// <summary>Takes "--scripted-floors N" out of the command line.</summary>
+    public static void TakeOption(ref string[] args)
+    {
+        var i = Array.IndexOf(args, Option);
+        if (i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+        {
+            floors = count;
+            args = [.. args.Take(i), .. args.Skip(i + 2)];
+        }
+    }
+
+    /// <summary>Puts the script into the main scene being built when the option was given.</summary>
+    public static void Place()
+    {
+        if (floors > 0)
+        {
+            new SceneObject(nameof(ScriptedFloors)).AddComponent<ScriptedFloors>();
+        }
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (PlayerInfoDataMgr.Instance.CurPlayerInfo is not { } info)
+        {
+            return;
+        }
+
+        if (done < 0)
+        {
+            done = info.JourneyNum;
+            Say("restored " + info.JourneyNum + " " + info.DiamondNum);
+        }
+
+        if (waiting)
+        {
+            if (SaveJournal.Current is { Writing: true })
+            {
+                return;
+            }
+
+            waiting = false;
+            Say("kept " + done);
+        }
+
+        if (done >= floors)
+        {
+            return;
+        }
+
+        info.ChangeJourneyNumValue(1);
+        info.ChangeDiamondValue(DiamondsPerFloor);
+        done++;
+        Say("floor " + done);
+        BoardPlayer.Current.SaveAllData();
+        waiting = true;
+    }
+
+    private static void Say(string line) => Console.Out.WriteLine(line);
+}

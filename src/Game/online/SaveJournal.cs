@@ -1,0 +1,280 @@
+using Engine;
+using Engine.Diagnostics;
+using Game.UI;
+
+namespace Game.Online;
+
+/// <summary>
+/// Whole-record saves until the server has kept them. Each save is written to the journal before it is
+/// sent and leaves it once that kind has been acknowledged by an equal or later save, so a replay never
+/// overwrites newer data. One save of a kind is on its way at a time; a newer one waits and replaces any
+/// older one waiting. A save that does not arrive is sent again with growing pauses, and first of all at
+/// the next start. Only whole records come here: requests that grant something are never sent twice.
+/// </summary>
+public sealed class SaveJournal
+{
+    public const string FileName = "save-journal.json";
+    public const string UnsavedTip = "进度暂时无法保存到服务器，稍后自动重试";
+    public const string SavedTip = "进度已保存到服务器";
+
+    private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
+
+    private readonly Dictionary<string, Kind> kinds = new(StringComparer.Ordinal);
+    private readonly SaveJournalFile file;
+    private readonly Sender send;
+    private readonly Func<double> clock;
+    private readonly List<Kind> order = [];
+    private long lastSeq;
+    private bool told;
+    private readonly HashSet<Kind> replaying = [];
+    private Action<bool>? replayDone;
+    private bool replayUnreached;
+
+    /// <summary>Sends one record and reports how it ended, later, on the main thread.</summary>
+    public delegate void Sender(string path, string json, Action<SaveOutcome> done);
+
+    public SaveJournal(string folder, Sender send, Func<double> clock)
+    {
+        Current = this;
+        file = new SaveJournalFile(Path.Combine(folder, FileName));
+        this.send = send;
+        this.clock = clock;
+        foreach (var entry in file.Read())
+        {
+            var kind = Get(entry.Path);
+            if (kind.Latest is null || kind.Latest.Seq < entry.Seq)
+            {
+                kind.Latest = entry;
+            }
+
+            lastSeq = Math.Max(lastSeq, entry.Seq);
+        }
+    }
+
+    /// <summary>The journal made last, which the quit waits on.</summary>
+    public static SaveJournal? Current { get; private set; }
+
+    /// <summary>Where the player hears that progress is not stored, and later that it is; tests listen here.</summary>
+    public static Action<string> ShowTip { get; set; } = ShowTipPanel;
+
+    public string FilePath => file.FilePath;
+
+    // The main scene's tip panel; on the login screen there is none, and the screen says it itself.
+    private static void ShowTipPanel(string text) =>
+        EngineHost.Current.Scenes.FindFirstActive<UIManager>()?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
+
+    /// <summary>Records not yet acknowledged, of any kind.</summary>
+    public int Unsent
+    {
+        get
+        {
+            var count = 0;
+            foreach (var kind in order)
+            {
+                if (kind.Latest is not null)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>The last snapshot is still on its way to the disk.</summary>
+    public bool Writing => file.Busy;
+
+    /// <summary>A save is on its way to the server or the journal to the disk.</summary>
+    public bool Busy
+    {
+        get
+        {
+            foreach (var kind in order)
+            {
+                if (kind.InFlight != 0)
+                {
+                    return true;
+                }
+            }
+
+            return file.Busy;
+        }
+    }
+
+    public void Save(string path, string json)
+    {
+        var kind = Get(path);
+        kind.Latest = new JournalEntry(path, ++lastSeq, json);
+        WriteFile();
+        if (kind.InFlight == 0)
+        {
+            Send(kind);
+        }
+    }
+
+    /// <summary>Sends again, once its pause is over, every record that did not arrive; called every frame.</summary>
+    public void Tick()
+    {
+        var now = clock();
+        for (var i = 0; i < order.Count; i++)
+        {
+            var kind = order[i];
+            if (kind.Latest is not null && kind.InFlight == 0 && kind.Failures > 0 && now >= kind.RetryAt)
+            {
+                Send(kind);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sends every stored record now, before the game reads anything from the server; <paramref name="done"/>
+    /// hears true once all are acknowledged (or refused for good), false when one did not arrive.
+    /// </summary>
+    public void Replay(Action<bool> done)
+    {
+        replayUnreached = false;
+        replaying.Clear();
+        replayDone = done;
+        foreach (var kind in order)
+        {
+            if (kind.Latest is not null)
+            {
+                replaying.Add(kind);
+                if (kind.InFlight == 0)
+                {
+                    Send(kind);
+                }
+            }
+        }
+
+        if (replaying.Count == 0 && replayDone is not null)
+        {
+            replayDone = null;
+            done(true);
+            return;
+        }
+
+        Log.Info("上次未送达的存档正在重新发送。");
+    }
+
+    /// <summary>Waits at most <paramref name="timeout"/> for the journal to reach the disk.</summary>
+    public bool Flush(TimeSpan timeout) => file.Flush(timeout);
+
+    private Kind Get(string path)
+    {
+        if (!kinds.TryGetValue(path, out var kind))
+        {
+            kind = new Kind(path);
+            kinds.Add(path, kind);
+            order.Add(kind);
+        }
+
+        return kind;
+    }
+
+    private void Send(Kind kind)
+    {
+        var entry = kind.Latest!;
+        kind.InFlight = entry.Seq;
+        send(entry.Path, entry.Json, outcome => Completed(kind, entry, outcome));
+    }
+
+    private void Completed(Kind kind, JournalEntry sent, SaveOutcome outcome)
+    {
+        kind.InFlight = 0;
+        switch (outcome)
+        {
+            case SaveOutcome.Stored:
+                kind.Failures = 0;
+                Settle(kind, sent.Seq);
+                break;
+            case SaveOutcome.Refused:
+                var aside = file.KeepAside(sent);
+                Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）"));
+                kind.Failures = 0;
+                Settle(kind, sent.Seq);
+                break;
+            default:
+                kind.Failures++;
+                kind.RetryAt = clock() + Pauses[Math.Min(kind.Failures, Pauses.Length) - 1];
+                replayUnreached |= replaying.Contains(kind);
+                if (!told)
+                {
+                    told = true;
+                    Log.Warning("存档未送达服务器，已记下，稍后重发：" + sent.Path);
+                    ShowTip(UnsavedTip);
+                }
+
+                break;
+        }
+
+        // A replayed kind is done when it is acknowledged or did not arrive; a newer record sent at once keeps it waiting.
+        if (kind.InFlight == 0 && replaying.Remove(kind) && replaying.Count == 0 && replayDone is { } done)
+        {
+            replayDone = null;
+            done(!replayUnreached);
+        }
+    }
+
+    // The kind is acknowledged up to seq: anything of it not newer leaves the journal; a newer one goes out now.
+    private void Settle(Kind kind, long seq)
+    {
+        if (kind.Latest is { } latest && latest.Seq <= seq)
+        {
+            kind.Latest = null;
+            WriteFile();
+        }
+        else if (kind.Latest is not null)
+        {
+            Send(kind);
+        }
+
+        if (told && AllArrived())
+        {
+            told = false;
+            Log.Info("存档已送达服务器。");
+            ShowTip(SavedTip);
+        }
+    }
+
+    private bool AllArrived()
+    {
+        foreach (var kind in order)
+        {
+            if (kind.Failures > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void WriteFile()
+    {
+        var entries = new List<JournalEntry>(order.Count);
+        foreach (var kind in order)
+        {
+            if (kind.Latest is not null)
+            {
+                entries.Add(kind.Latest);
+            }
+        }
+
+        file.Write([.. entries]);
+    }
+
+    private sealed class Kind(string path)
+    {
+        public string Path { get; } = path;
+
+        public JournalEntry? Latest { get; set; }
+
+        /// <summary>Seq of the record on its way, 0 when none is.</summary>
+        public long InFlight { get; set; }
+
+        public int Failures { get; set; }
+
+        public double RetryAt { get; set; }
+    }
+}

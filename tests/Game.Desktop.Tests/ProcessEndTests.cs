@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Game.Desktop.GameScene;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>
+/// The game against its bundled server, ended as a desktop ends programs: kill -9 at random moments of a
+/// scripted run, then SIGTERM. Every floor kept before an end is there at the next start, and none twice.
+/// </summary>
+public sealed class ProcessEndTests : IDisposable
+{
+    private static readonly TimeSpan Startup = TimeSpan.FromSeconds(60);
+    private readonly ProgramRun profile = new();
+
+    public void Dispose() => profile.Dispose();
+
+    [WindowFact]
+    public void Killed_at_random_moments_then_ended_by_SIGTERM_the_game_loses_no_floor_and_counts_none_twice()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var seed = Environment.TickCount;
+        var random = new Random(seed);
+        int? startDiamonds = null;
+        var kept = 0;
+        var played = 0;
+        for (var round = 0; round < 4; round++)
+        {
+            using var game = Start();
+            var moment = TimeSpan.FromMilliseconds(random.Next(300, 2500));
+            if (round == 0)
+            {
+                // The fresh profile's diamonds are the base every later count is checked against.
+                startDiamonds = game.WaitFor("restored", Startup)[1];
+            }
+
+            Thread.Sleep(moment);
+            if (game.Last("restored") >= 0)
+            {
+                Check(game, seed, moment);
+            }
+
+            game.Kill();
+            kept = Math.Max(kept, game.Last("kept"));
+            played = Math.Max(played, game.Last("floor"));
+        }
+
+        using (var game = Start())
+        {
+            Check(game, seed, TimeSpan.Zero);
+            game.WaitFor("kept", Startup);
+            Assert.Equal(0, game.Terminate(TimeSpan.FromSeconds(15)));
+            played = game.Last("floor");
+            kept = played;
+        }
+
+        using (var game = Start())
+        {
+            var restored = Check(game, seed, TimeSpan.Zero);
+            Assert.True(restored == played, "SIGTERM after floor " + played + " came back as " + restored + ":\n" + game.Output);
+        }
+
+        RunningGame Start() => new(profile.Folder, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
+
+        int Check(RunningGame game, int seed, TimeSpan moment)
+        {
+            var restored = game.WaitFor("restored", Startup);
+            var (journey, diamonds) = (restored[0], restored[1]);
+            var context = "seed " + seed + ", kill after " + moment.TotalMilliseconds + " ms: restored " + journey + " with " + diamonds + " diamonds, kept " + kept + ", played " + played;
+            Assert.True(journey >= kept && journey <= Math.Max(kept, played), context);
+            Assert.True(diamonds == startDiamonds + (journey * ScriptedFloors.DiamondsPerFloor), context);
+            return journey;
+        }
+    }
+
+    [WindowFact]
+    public void A_display_that_goes_away_under_the_window_ends_the_game_through_its_quit_path()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        try
+        {
+            var number = display.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(number), "Xvfb gave no display number");
+            int played;
+            using (var game = RunningGame.OnDisplay(profile.Folder, ":" + number, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000"))
+            {
+                game.WaitFor("kept", Startup);
+                display.Kill();
+                Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(15)));
+                played = game.Last("floor");
+            }
+
+            using var next = new RunningGame(profile.Folder, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
+            Assert.Equal(played, next.WaitFor("restored", Startup)[0]);
+        }
+        finally
+        {
+            if (!display.HasExited)
+            {
+                display.Kill();
+            }
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>The built program running in a profile folder, its output read line by line while it runs, ended as the test says.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private readonly Process process;
+    private readonly List<string> lines = [];
+
+    public RunningGame(string folder, params string[] args)
+        : this(folder, null, args)
+    {
+    }
+
+    private RunningGame(string folder, string? display, string[] args)
+    {
+        var start = ProgramRun.StartInfo(folder, args);
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => Add(e.Data);
+        process.ErrorDataReceived += (_, e) => Add(e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The game on another X display than the tests' own.</summary>
+    public static RunningGame OnDisplay(string folder, string display, params string[] args) => new(folder, display, args);
+
+    public string Output
+    {
+        get
+        {
+            lock (lines)
+            {
+                return string.Join('\n', lines);
+            }
+        }
+    }
+
+    /// <summary>The number after the last line that starts with <paramref name="word"/>, or -1.</summary>
+    public int Last(string word)
+    {
+        lock (lines)
+        {
+            for (var i = lines.Count - 1; i >= 0; i--)
+            {
+                if (lines[i].StartsWith(word + " ", StringComparison.Ordinal))
+                {
+                    return int.Parse(lines[i].Split(' ')[1], CultureInfo.InvariantCulture);
+                }
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>The numbers of the first line that starts with <paramref name="word"/>, waiting for it.</summary>
+    public int[] WaitFor(string word, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            lock (lines)
+            {
+                if (lines.Find(l => l.StartsWith(word + " ", StringComparison.Ordinal)) is { } line)
+                {
+                    return [.. line.Split(' ').Skip(1).Select(n => int.Parse(n, CultureInfo.InvariantCulture))];
+                }
+            }
+
+            Assert.False(process.HasExited, "the game ended before \"" + word + "\":\n" + Output);
+            Thread.Sleep(20);
+        }
+
+        throw new TimeoutException("no \"" + word + "\" line:\n" + Output);
+    }
+
+    /// <summary>The exit code once the game has ended on its own.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout))
+        {
+            throw new TimeoutException("the game did not end within " + timeout + ":\n" + Output);
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>kill -9: no quit path at all.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>SIGTERM, as a desktop logout sends it; the exit code once the game has ended.</summary>
+    public int Terminate(TimeSpan timeout)
+    {
+        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
+        {
+            kill.WaitForExit();
+            Assert.Equal(0, kill.ExitCode);
+        }
+
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill();
+            throw new TimeoutException("the game did not end within " + timeout + " of SIGTERM:\n" + Output);
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        process.Dispose();
+    }
+
+    private void Add(string? line)
+    {
+        if (line is not null)
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+        }
+    }
+}

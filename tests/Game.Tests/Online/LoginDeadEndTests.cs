@@ -1,0 +1,127 @@
+using Engine;
+using Engine.UI;
+using Game.Core;
+using Game.Online;
+using Wire;
+
+namespace Game.Tests.Online;
+
+/// <summary>Every way a login can get stuck ends in a message that stays and a way on.</summary>
+public sealed class LoginDeadEndTests : LoginScreenTestBase
+{
+    private int newProfiles;
+
+    public LoginDeadEndTests() => LoginPanel.StartNewProfile = () =>
+    {
+        newProfiles++;
+        return "new-device";
+    };
+
+    private string Status => Screen.m_Tip!.GetComponent<TextLabel>()!.Text;
+
+    [Fact]
+    public void No_readable_device_id_is_told_and_the_next_tap_starts_a_new_profile()
+    {
+        DeviceIdValue = null;
+        var screen = Open();
+
+        Tap(screen.m_LoginGuestBtn!);
+        Driver.Advance(3f);
+        Assert.Equal((LoginPanel.DeviceIdLostTip, true, true), (Status, Shown(screen.m_Tip), Shown(screen.m_LoginGuestBtn)));
+        Assert.Single(Transport.Urls);
+
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(Driver.RunUntil(() => Steps.Held.Count == 5, 2f));
+        Assert.Equal((1, "new-device"), (newProfiles, GlobalGameData.PlayerCode));
+    }
+
+    [Fact]
+    public void A_stored_record_that_no_longer_reads_is_told_and_the_next_tap_starts_a_new_profile()
+    {
+        PlayerReply = """{"msg":"record unreadable","code":400}""";
+        var screen = Open();
+
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(Driver.RunUntil(() => Shown(screen.m_LoginGuestBtn), 2f));
+        Assert.Equal(LoginPanel.ProfileUnreadableTip, Status);
+        Assert.Equal(0, newProfiles);
+
+        PlayerReply = null;
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(Driver.RunUntil(() => Steps.Held.Count == 5, 2f));
+        Assert.Equal((1, "new-device"), (newProfiles, GlobalGameData.PlayerCode));
+    }
+
+    [Fact]
+    public void A_bundled_server_that_cannot_start_is_told_and_tried_again_on_the_next_round()
+    {
+        NetManager.Transport = HttpClientTransport.Shared;
+        var starts = 0;
+        LocalServer.Starter = () =>
+        {
+            Interlocked.Increment(ref starts);
+            throw new InvalidDataException("file is not a database");
+        };
+        EngineHost.Current.Scenes.Load(LoginScene.Name);
+
+        Assert.True(StepUntil(() => Screen.m_Tip!.ActiveInHierarchy && Status == LoginPanel.LocalServerTip));
+        var told = Volatile.Read(ref starts);
+        Assert.True(StepUntil(() => Volatile.Read(ref starts) > told));
+        Assert.False(Shown(Screen.m_Login));
+    }
+
+    [Fact]
+    public void An_address_record_the_pass_phrase_cannot_open_falls_back_to_the_bundled_servers_address()
+    {
+        GameSettings.Current = GameSettings.FromSecret("players-own-key!");
+        EngineHost.Current.Scenes.Load(LoginScene.Name);
+        Driver.Advance(3f);
+
+        Assert.Equal((LoginPanel.AddressFallbackTip, true), (Status, Shown(Screen.m_Tip)));
+        Assert.Equal(DefaultServer.BaseUrl + ServerRoutes.Version, Transport.Urls[0]);
+    }
+
+    [Fact]
+    public void Saves_left_from_the_last_run_go_out_before_the_profile_is_read_and_block_the_login_while_they_cannot()
+    {
+        var journal = Path.Combine(Engine.Platform.AppPaths.Current.Data, SaveJournal.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
+        File.WriteAllText(journal, """[{"Path":"/player/save","Seq":4,"Json":"{\"guid\":\"0123456789abcdef0123456789abcdef\",\"goldNum\":77}"}]""");
+        var storeFails = true;
+        Fault = url => storeFails && url.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal)
+            ? new NetResponse(false, 200, DataCipher.Encipher("""{"msg":"storage failed","code":400}""", CoreSecret), "")
+            : null;
+        var screen = Open();
+
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(Driver.RunUntil(() => Shown(screen.m_LoginGuestBtn), 2f));
+        Assert.Equal(LoginPanel.SavesUnsentTip, Status);
+        Assert.DoesNotContain(Transport.Urls, u => u.Contains(ServerRoutes.GetPlayer, StringComparison.Ordinal));
+
+        storeFails = false;
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(Driver.RunUntil(() => Steps.Held.Count == 5, 2f));
+        var urls = Transport.Urls.ConvertAll(u => u[(u.IndexOf('/', 8) >= 0 ? u.IndexOf('/', 8) : 0)..]);
+        Assert.True(urls.LastIndexOf(ServerRoutes.UpdatePlayer) < urls.FindIndex(u => u.StartsWith(ServerRoutes.GetPlayer, StringComparison.Ordinal)));
+        Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(2)));
+        Assert.False(File.Exists(journal));
+    }
+
+    // Replies of the real transport come on their own threads: step frames in real time until they are in.
+    private bool StepUntil(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > 20)
+            {
+                return false;
+            }
+
+            Driver.Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+}

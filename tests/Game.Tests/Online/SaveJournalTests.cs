@@ -1,0 +1,140 @@
+using Engine.Platform;
+using Game.Core;
+using Game.Online;
+using Wire;
+
+namespace Game.Tests.Online;
+
+/// <summary>A whole-record save that does not reach the server is kept, sent again, and never replayed over newer data.</summary>
+public sealed class SaveJournalTests : OnlineTestBase
+{
+    private readonly Action<string> savedTip = SaveJournal.ShowTip;
+    private readonly List<string> tips = [];
+    private readonly Queue<NetResponse> answers = new();
+    private readonly List<string> sent = [];
+
+    public SaveJournalTests()
+    {
+        SaveJournal.ShowTip = tips.Add;
+        NetManager.Transport = new FakeTransport((url, _) =>
+        {
+            lock (answers)
+            {
+                sent.Add(url["http://server".Length..]);
+                return Task.FromResult(answers.Count > 0 ? answers.Dequeue() : Reply("""{"msg":"","code":200,"data":{}}"""));
+            }
+        });
+        UseAddress("http://server");
+    }
+
+    private static string JournalFile => Path.Combine(AppPaths.Current.Data, SaveJournal.FileName);
+
+    private SaveJournal Journal => NetManager.Instance!.Journal!;
+
+    public override Task DisposeAsync()
+    {
+        SaveJournal.ShowTip = savedTip;
+        return base.DisposeAsync();
+    }
+
+    public static TheoryData<string, int, string> Faults => new()
+    {
+        { "server down", 0, "" },
+        { "HTTP 500, empty body", 500, "" },
+        { "full disk", 200, """{"msg":"storage failed","code":400}""" },
+        { "not deciphering", 200, "<html>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_save_that_does_not_arrive_is_kept_on_disk_sent_again_and_told_both_ways(string fault, int status, string envelope)
+    {
+        Answer(fault, status, envelope);
+        NetManager.Instance!.LoginGuest("{}", _ => { });
+        PumpUntil(() => sent.Count == 1);
+        Answer(fault, status, envelope);
+        Answer(fault, status, envelope);
+        NetManager.Instance!.SendSignInfo("""{"dayIndex":3}""");
+
+        PumpUntil(() => tips.Count == 1);
+        Assert.True(Journal.Flush(TimeSpan.FromSeconds(2)));
+        using (var stored = System.Text.Json.JsonDocument.Parse(File.ReadAllText(JournalFile)))
+        {
+            Assert.Equal("""{"dayIndex":3}""", stored.RootElement[0].GetProperty("Json").GetString());
+        }
+
+        Assert.Equal(SaveJournal.UnsavedTip, tips[0]);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(JournalFile));
+        }
+
+
+        // Two pauses later the third attempt is kept; the guest login is never sent twice.
+        PumpUntil(() => tips.Count == 2, 20);
+        Assert.Equal(SaveJournal.SavedTip, tips[1]);
+        Assert.Equal(3, sent.Count(p => p == ServerRoutes.UpdateSignInfo));
+        Assert.Single(sent, ServerRoutes.LoginGuest);
+        Assert.True(Journal.Flush(TimeSpan.FromSeconds(2)));
+        Assert.False(File.Exists(JournalFile));
+        Assert.Equal(0, Journal.Unsent);
+    }
+
+    [Fact]
+    public void A_record_the_server_refuses_for_good_is_kept_aside_and_not_sent_again()
+    {
+        answers.Enqueue(Reply("""{"msg":"bad record","code":400}"""));
+
+        NetManager.Instance!.SendShopDatas("""{"shop":1}""");
+        PumpUntil(() => Journal.Unsent == 0);
+        PumpFor(0.3);
+
+        Assert.Single(sent);
+        Assert.True(Journal.Flush(TimeSpan.FromSeconds(2)));
+        Assert.Single(Directory.GetFiles(AppPaths.Current.Data, SaveJournal.FileName + ".refused-*"));
+        Assert.Empty(tips);
+    }
+
+    [Fact]
+    public void One_save_of_a_kind_is_on_its_way_at_a_time_and_an_older_one_is_never_sent_after_a_newer()
+    {
+        var first = new TaskCompletionSource<NetResponse>();
+        var bodies = new List<string>();
+        NetManager.Transport = new FakeTransport((url, _) =>
+        {
+            lock (bodies)
+            {
+                bodies.Add(url);
+                return bodies.Count == 1 ? first.Task : Task.FromResult(Reply("""{"msg":"","code":200,"data":{}}"""));
+            }
+        });
+        UseAddress("http://server");
+        var player = NetManager.Instance!;
+
+        player.SendPlayerMsg("""{"goldNum":1}""");
+        player.SendPlayerMsg("""{"goldNum":2}""");
+        player.SendPlayerMsg("""{"goldNum":3}""");
+        PumpFor(0.1);
+        Assert.Single(bodies);
+
+        // The first one fails late: the newest goes out, and once it is kept nothing older follows.
+        first.SetResult(NetResponse.Failed("connection reset"));
+        PumpUntil(() => Journal.Unsent == 0);
+        PumpFor(2.5);
+
+        Assert.Equal(2, bodies.Count);
+        Assert.Empty(tips.Where(t => t == SaveJournal.UnsavedTip).Skip(1));
+    }
+
+    private static NetResponse Reply(string envelope) => new(false, 200, DataCipher.Encipher(envelope, PassPhrase), "");
+
+    private void Answer(string fault, int status, string envelope)
+    {
+        lock (answers)
+        {
+            answers.Enqueue(status == 0 ? NetResponse.Failed(fault)
+                : envelope.StartsWith('{') ? Reply(envelope)
+                : new NetResponse(false, status, envelope, ""));
+        }
+    }
+}
