@@ -101,6 +101,40 @@ public class ControlTests : UiTestBase
     }
 
     [Fact]
+    public void Bringing_a_child_into_view_moves_the_content_the_least_distance()
+    {
+        var canvas = MakeCanvas("c");
+        var view = Box("view", canvas, 540, 960, 600, 300).SceneObject.AddComponent<ScrollRect>();
+        view.Vertical = false;
+        var content = new SceneObject("content").AddComponent<RectTransform>();
+        content.Transform.SetParent(view.Transform, keepWorld: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(1800f, 300f);
+        view.Content = content;
+        RectTransform Card(float x)
+        {
+            var card = new SceneObject("card" + x).AddComponent<RectTransform>();
+            card.Transform.SetParent(content.Transform, keepWorld: false);
+            card.AnchorMin = card.AnchorMax = card.Pivot = new Vector2(0f, 0.5f);
+            card.SizeDelta = new Vector2(200f, 100f);
+            card.AnchoredPosition = new Vector2(x, 0f);
+            return card;
+        }
+
+        var far = Card(1500f);
+        var near = Card(100f);
+        var shown = Card(1200f);
+        Driver.Step();
+
+        view.BringIntoView(far);
+        Assert.Equal(-1100f, content.AnchoredPosition.X, 1);
+        view.BringIntoView(shown);
+        Assert.Equal(-1100f, content.AnchoredPosition.X, 1);
+        view.BringIntoView(near);
+        Assert.Equal(-100f, content.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
     public void The_wheel_moves_a_list_as_a_drag_of_the_same_distance_would_even_over_its_buttons()
     {
         var canvas = MakeCanvas("c");
