@@ -72,17 +72,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void Scroll_positions_are_normalised_and_the_content_stays_inside_the_viewport()
     {
-        var canvas = MakeCanvas("c");
-        var viewImage = Box("view", canvas, 540, 960, 600, 300);
-        var view = viewImage.SceneObject.AddComponent<ScrollRect>();
-        view.Vertical = false;
-        view.Inertia = false;
-        var contentObject = new SceneObject("content");
-        contentObject.Transform.SetParent(view.Transform, keepWorld: false);
-        var content = contentObject.AddComponent<RectTransform>();
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(1800f, 300f);
-        view.Content = content;
+        var (view, content) = SidewaysList();
         Driver.Step();
 
         Assert.Equal(0f, view.HorizontalNormalizedPosition, 3);
