@@ -58,7 +58,14 @@ public static class Program
         // The bundled default address reaches this profile's own server, started by the first request.
         var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
         var moveLogin = FirstLoginSecret();
-        LocalServer.Starter = () => EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, moveLogin);
+
+        // It starts once the first frame is drawn, so the login screen shows first; a request made earlier waits.
+        var firstFrameDrawn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        LocalServer.Starter = async () =>
+        {
+            await firstFrameDrawn.Task.ConfigureAwait(false);
+            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, moveLogin).ConfigureAwait(false);
+        };
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
@@ -119,7 +126,13 @@ public static class Program
             _ = PointerRouter.Current;
 
             // Scenes load once the window's font measures text.
-            app.Started += _ => host.Scenes.Load(scene);
+            app.Started += _ =>
+            {
+                host.Scenes.Load(scene);
+
+                // Posted from the first frame's queue, this runs at the start of the second.
+                host.MainThread.Post(() => host.MainThread.Post(() => firstFrameDrawn.TrySetResult()));
+            };
             using var audio = RaylibAudioBackend.Open();
             AudioDevice.Backend = audio;
             try

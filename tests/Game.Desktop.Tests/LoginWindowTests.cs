@@ -96,24 +96,33 @@ public sealed class LoginWindowTests : IDisposable
         Assert.Single(second);
         Assert.NotEqual(first, second);
 
-        static int Login(ProgramRun game) => game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, "main.png"), "--frames", "200");
     }
 
-    private static List<string> Accounts(ProgramRun game)
+    [WindowFact]
+    public async Task Two_games_of_one_profile_share_its_server()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var second = new ProgramRun(run);
+
+        var games = await Task.WhenAll(Task.Run(() => Login(run, "one")), Task.Run(() => Login(second, "two")));
+
+        Assert.All(games, exit => Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output + second.Output));
+        Assert.Contains("Form upload complete!", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Form upload complete!", second.Output, StringComparison.Ordinal);
+        Assert.Single(Accounts(run));
+    }
+
+    private static int Login(ProgramRun game, string name = "main") =>
+        game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, name + ".png"), "--frames", "240");
+
+    private static string[] Accounts(ProgramRun game)
     {
         var file = Path.Combine(game.Folder, "data", "mazeboard", "server", "game.db");
         using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + file + ";Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT guid FROM accounts";
-        using var reader = command.ExecuteReader();
-        var guids = new List<string>();
-        while (reader.Read())
-        {
-            guids.Add(reader.GetString(0));
-        }
-
-        return guids;
+        command.CommandText = "SELECT COALESCE(group_concat(guid, ' '), '') FROM accounts";
+        return ((string)command.ExecuteScalar()!).Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 
     private Image Shoot(string name, int frames, params string[] more)

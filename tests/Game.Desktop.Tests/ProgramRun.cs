@@ -5,7 +5,16 @@ namespace Game.Desktop.Tests;
 /// <summary>Runs the built program (copied beside the tests) as its own process, with its state in a temporary folder.</summary>
 public sealed class ProgramRun : IDisposable
 {
+    private readonly bool ownsFolder = true;
+
     public ProgramRun() => Folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
+
+    /// <summary>A second game on the same profile as <paramref name="other"/>; the folder stays <paramref name="other"/>'s.</summary>
+    public ProgramRun(ProgramRun other)
+    {
+        Folder = other.Folder;
+        ownsFolder = false;
+    }
 
     public string Folder { get; }
 
@@ -28,7 +37,13 @@ public sealed class ProgramRun : IDisposable
         return process.ExitCode;
     }
 
-    public void Dispose() => Directory.Delete(Folder, true);
+    public void Dispose()
+    {
+        if (ownsFolder)
+        {
+            Directory.Delete(Folder, true);
+        }
+    }
 
     /// <summary>The built program with <paramref name="args"/>, every user folder under <paramref name="folder"/>, its output redirected.</summary>
     internal static ProcessStartInfo StartInfo(string folder, IEnumerable<string> args)

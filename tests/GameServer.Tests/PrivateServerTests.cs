@@ -75,9 +75,11 @@ public sealed class PrivateServerTests : IDisposable
         await GuestAsync(await profile.EnsureAsync(), "device-1");
 
         Assert.Equal(OwnerOnlyFolder, File.GetUnixFileMode(folder));
-        foreach (var name in new[] { PrivateServer.SocketName, PrivateServer.LockName, "game.db" })
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).ToList();
+        Assert.Superset(new HashSet<string?> { PrivateServer.SocketName, PrivateServer.LockName, "game.db", "game.db-wal" }, files.ToHashSet());
+        foreach (var name in files)
         {
-            Assert.True(OwnerOnlyFile == File.GetUnixFileMode(Path.Combine(folder, name)), name + " is " + File.GetUnixFileMode(Path.Combine(folder, name)));
+            Assert.True(OwnerOnlyFile == File.GetUnixFileMode(Path.Combine(folder, name!)), name + " is " + File.GetUnixFileMode(Path.Combine(folder, name!)));
         }
     }
 
@@ -105,19 +107,12 @@ public sealed class PrivateServerTests : IDisposable
         return reply.Data.GetProperty("guid").GetString()!;
     }
 
-    private static List<string> Accounts(string folder)
+    private static string[] Accounts(string folder)
     {
         using var connection = new SqliteConnection("Data Source=" + Path.Combine(folder, "game.db") + ";Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT guid FROM accounts";
-        using var reader = command.ExecuteReader();
-        var guids = new List<string>();
-        while (reader.Read())
-        {
-            guids.Add(reader.GetString(0));
-        }
-
-        return guids;
+        command.CommandText = "SELECT COALESCE(group_concat(guid, ' '), '') FROM accounts";
+        return ((string)command.ExecuteScalar()!).Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 }

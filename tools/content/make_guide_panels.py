@@ -80,12 +80,14 @@ def voluntary_panel():
             "ArrowUpDialog": p + "/ArrowUpDialog#VoluntaryGuidanceConent",
             "BoxDialog": p + "/BoxDialog#VoluntaryGuidanceConent",
             "BoxDialogWhithIcon": p + "/BoxDialogWhithIcon#VoluntaryGuidanceConent"}
-    # Nothing here takes taps: the hint closes on the next tap that reaches something listening.
+    # Nothing here takes taps: the hint closes on the next tap that reaches something listening. The two
+    # boxes stand above the board, between the weapon frame and the box button (on the main screen, between
+    # its side buttons above the tabs), so they cover no square and no maze card.
     return root(p, view, [
         bubble("ArrowDownDialog", p, "PanelInner", (520, 160), (0.5, 0)),
         bubble("ArrowUpDialog", p, "PanelInner", (520, 160), (0.5, 1)),
-        bubble("BoxDialog", p, "PanelInner", (820, 180), (0.5, 0.5), pos=(0, top(1250))),
-        bubble("BoxDialogWhithIcon", p, "PanelInner", (820, 180), (0.5, 0.5), icon=True, pos=(0, top(1250))),
+        bubble("BoxDialog", p, "PanelInner", (700, 170), (0.5, 0.5), pos=(0, top(452))),
+        bubble("BoxDialogWhithIcon", p, "PanelInner", (700, 170), (0.5, 0.5), icon=True, pos=(0, top(452))),
         skeleton("HeadSpine", "GuideHead", (200, 200), active=False),
     ])
 

@@ -254,7 +254,7 @@ def floor_result_panel():
         text_node("Content", "", 40, (780, 120), (0, 60)),
         node("Reward", [rect((400, 110), (0, -90))], [
             node("Icon", [rect((90, 90), (-70, 0)), image("Diamond", raycast=False)]),
-            text_node("Num", "0", 56, (200, 100), (60, 0), BROWN, "MiddleLeft")]),
+            text_node("Num", "0", 56, (200, 100), (80, 0), BROWN, "MiddleLeft")]),
         button("BtnOneMore", "ButtonBlue", (340, 130), (-200, -320), "再来一次"),
         button("BtnNext", "ButtonGreen", (340, 130), (200, -320), "下一层"),
     ])
@@ -272,14 +272,14 @@ def account_panel():
             "mNodeStar": c + "/Victory/StarEffect"}
     normal = node("Normal", [rect((600, 300), (0, 80))], [
         node("Icon", [rect((120, 120), (-90, 0)), image("Diamond", raycast=False)]),
-        text_node("Num", "0", 72, (260, 120), (80, 0), BROWN, "MiddleLeft")])
+        text_node("Num", "0", 72, (260, 120), (110, 0), BROWN, "MiddleLeft")])
     victory = node("Victory", [rect((860, 560), (0, 100))], stars(3, 170) + [
         node("StarEffect", [rect((10, 10), (0, 170))]),
         text_node("JourneyLabel", "本次里程", 36, (400, 60), (0, 20), "#6a4a2e"),
         text_node("Journey", "", 60, (600, 90), (0, -50), BROWN),
         node("Reward", [rect((400, 110), (0, -170))], [
             node("Icon", [rect((90, 90), (-70, 0)), image("Diamond", raycast=False)]),
-            text_node("Num", "0", 56, (200, 100), (60, 0), BROWN, "MiddleLeft")])], active=False)
+            text_node("Num", "0", 56, (200, 100), (80, 0), BROWN, "MiddleLeft")])], active=False)
     centre = node("Center", [rect((900, 1000)), image("PanelFrame", sliced=True)], [
         ribbon("", 480, 560), normal, victory,
         button("GetBtn", "ButtonGreen", (340, 130), (-200, -370), "领取"),

@@ -140,9 +140,29 @@ public sealed class DeviceId
 
     private void Create()
     {
-        Value = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        bool stored;
+        try
+        {
+            // Two games of a fresh profile may start at once: the first id written is the profile's.
+            stored = AtomicFile.TryCreate(FilePath, made + "\n");
+            if (!stored && ReadCopy(FilePath).Id is { } first)
+            {
+                Value = first;
+                State = DeviceIdState.Loaded;
+                IsStored = TryWrite(BackupPath, first);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The device id could not be written to " + FilePath + ": " + e.Message);
+            stored = false;
+        }
+
+        Value = made;
         State = DeviceIdState.Created;
-        IsStored = TryWrite(FilePath, Value) & TryWrite(BackupPath, Value);
+        IsStored = stored & TryWrite(BackupPath, made);
     }
 
     /// <summary>The id in a file and whether the file exists; the id is null when missing or not a valid id.</summary>

@@ -9,17 +9,24 @@ public static class PrivateFiles
     public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates the folder (and any missing parent) 0700; a folder that exists keeps its mode.</summary>
+    /// <summary>Creates the folder and every missing parent 0700; a folder that exists keeps its mode.</summary>
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(path);
+            return;
         }
-        else
+
+        // Directory.CreateDirectory gives the mode to the last folder only; the parents it makes would be open.
+        var full = Path.GetFullPath(path);
+        var parent = Path.GetDirectoryName(full);
+        if (parent is not null && !Directory.Exists(parent))
         {
-            Directory.CreateDirectory(path, FolderMode);
+            CreateFolder(parent);
         }
+
+        Directory.CreateDirectory(full, FolderMode);
     }
 
     /// <summary>Narrows an existing folder to 0700 (one an older version left open); a missing one is left to be made later.</summary>

@@ -41,6 +41,10 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonPlayer
             {
                 var d = data ?? throw new InvalidOperationException("The skeleton graphic on " + SceneObject?.Name + " has no data.");
                 instance = new SkeletonInstance(d) { Owner = this };
+
+                // The starting animation comes with the instance: one asked for before the object
+                // first shows (a hidden hand told to click) is not replaced when it wakes.
+                instance.Begin(StartingAnimation, StartingLoop);
             }
 
             return instance;
@@ -73,7 +77,7 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonPlayer
     {
         if (data is not null)
         {
-            Instance.Begin(StartingAnimation, StartingLoop);
+            _ = Instance;
         }
     }
 

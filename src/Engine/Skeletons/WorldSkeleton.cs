@@ -38,6 +38,10 @@ public sealed class WorldSkeleton : Component, ISkeletonPlayer
             {
                 var d = data ?? throw new InvalidOperationException("The skeleton on " + SceneObject?.Name + " has no data.");
                 instance = new SkeletonInstance(d) { Owner = this };
+
+                // The starting animation comes with the instance: one asked for before the object
+                // first shows (a hidden hand told to click) is not replaced when it wakes.
+                instance.Begin(StartingAnimation, StartingLoop);
             }
 
             return instance;
@@ -60,7 +64,7 @@ public sealed class WorldSkeleton : Component, ISkeletonPlayer
     {
         if (data is not null)
         {
-            Instance.Begin(StartingAnimation, StartingLoop);
+            _ = Instance;
         }
     }
 

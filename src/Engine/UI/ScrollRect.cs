@@ -99,6 +99,42 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Moves the content the least distance that shows <paramref name="child"/> (a rectangle inside the
+    /// content) whole in the viewport, or its start when it is wider than the viewport.
+    /// </summary>
+    public void BringIntoView(RectTransform child)
+    {
+        if (!Content.IsAlive() || !child.IsAlive() || !Matrix4x4.Invert(ViewRect.Transform.LocalToWorld, out var toView))
+        {
+            return;
+        }
+
+        UiLayout.Refresh(SceneObject);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        child.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = Vector3.Transform(corner, toView);
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+
+        var (vmin, vmax) = ViewBounds();
+        var shift = Vector2.Zero;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            float lo = Get(min, axis), hi = Get(max, axis), vlo = Get(vmin, axis), vhi = Get(vmax, axis);
+            var move = lo < vlo || hi - lo > vhi - vlo ? vlo - lo : hi > vhi ? vhi - hi : 0f;
+            shift = axis == 0 ? shift with { X = move } : shift with { Y = move };
+        }
+
+        MoveBy(shift);
+        velocity = Vector2.Zero;
+    }
+
     protected override void Update(float deltaTime)
     {
         if (dragging || !Inertia || velocity == Vector2.Zero || !Content.IsAlive())

@@ -163,6 +163,7 @@ public sealed partial class MainSquareDataMgr
 
     public void ResetValue()
     {
+        reviveRequest++;
         skillDropAfterRevive = false;
         CurFloorId = 0;
         LastExitIndex = -1;
@@ -213,6 +214,7 @@ public sealed partial class MainSquareDataMgr
 
     private void OnFailExit()
     {
+        reviveRequest++;
         skillDropAfterRevive = false;
         Ui.OpenAccountPanel(new UIAccountPanelParam(new AccountData(CurFloorId, GlobalEnum.AccountType.LevelFail)));
         Player.ResetQuitData();
@@ -222,11 +224,19 @@ public sealed partial class MainSquareDataMgr
     private void OnFailRevive()
     {
         Ui.IgnoreAllEvent(true);
-        Ui.PlayReviveVideo(OnReviveAdResult);
+        var request = ++reviveRequest;
+        Ui.PlayReviveVideo(watched => OnReviveAdResult(request, watched));
     }
 
-    private void OnReviveAdResult(bool watched)
+    // A video that answers after the player gave up or the run ended belongs to no run: it neither
+    // revives nor offers the revive again (that offer would end a run that is not there).
+    private void OnReviveAdResult(int request, bool watched)
     {
+        if (request != reviveRequest)
+        {
+            return;
+        }
+
         Ui.IgnoreAllEvent(false);
         if (watched)
         {

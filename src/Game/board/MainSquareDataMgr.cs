@@ -22,6 +22,9 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
     private int playerIndex;
     private int moveSquareNum;
 
+    // Counts revive videos asked for; bumped when the run or its revive offer ends, so a late answer is dropped.
+    private int reviveRequest;
+
     public GlobalEnum.GameLevelType CurGameLevelType { get; private set; }
 
     /// <summary>The maze of the run; 40013 is the endless maze.</summary>

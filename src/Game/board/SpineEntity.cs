@@ -14,8 +14,6 @@ namespace Game.Board;
 /// </summary>
 public class SpineEntity : SpineEntityBase
 {
-    private const string IdleName = "Idle";
-
     protected SkeletonRenderer? m_MeshRenderer { get; private set; }
 
     protected SortingGroup? m_SortingGroup { get; private set; }
@@ -98,51 +96,8 @@ public class SpineEntity : SpineEntityBase
     /// </summary>
     public bool PlayAnim(GlobalEnum.AniState state, int loop, Action? finish, float timeScale, bool finishOnInterrupt)
     {
-        if (SpineAnimation is null || !SpineAnimation.IsAlive())
-        {
-            return false;
-        }
-
-        try
-        {
-            var name = GlobalEnum.NameOf(state) ?? state.ToString();
-            var animationState = SpineAnimation.AnimationState;
-            SpineAnimation.Skeleton.SetToSetupPose();
-            var once = KeepIdle || loop < 1;
-            var entry = animationState.SetAnimation(0, name, !once);
-            entry.TimeScale = timeScale;
-            if (once && finish is not null)
-            {
-                var done = false;
-                void Finish(TrackEntry e)
-                {
-                    if (!done)
-                    {
-                        done = true;
-                        Tools.Notify(finish);
-                    }
-                }
-
-                entry.Complete += Finish;
-                if (finishOnInterrupt)
-                {
-                    entry.Interrupted += Finish;
-                }
-            }
-
-            if (KeepIdle)
-            {
-                animationState.AddAnimation(0, IdleName, true, 0f);
-            }
-
-            entry.TrackTime = 0f;
-            return true;
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("spine 动画异常:" + e.Message);
-            return false;
-        }
+        return SpineAnimation is not null && SpineAnimation.IsAlive()
+            && PlayOnTrack(SpineAnimation.Skeleton, SpineAnimation.AnimationState, state, loop, finish, timeScale, finishOnInterrupt);
     }
 
     /// <summary>Sorts the skeleton two above the square's sprite, in its layer.</summary>

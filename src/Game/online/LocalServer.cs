@@ -42,7 +42,8 @@ public static class LocalServer
         var starter = Starter ?? throw new InvalidOperationException("no bundled server");
         for (var attempt = 1; ; attempt++)
         {
-            var path = await StartAsync(starter).WaitAsync(cancellation).ConfigureAwait(false);
+            // The start is not cut short by the connect time-out: it ends by itself, and the request's own limit bounds the wait.
+            var path = await StartAsync(starter).ConfigureAwait(false);
             var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             try
             {

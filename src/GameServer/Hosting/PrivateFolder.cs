@@ -15,6 +15,13 @@ internal static class PrivateFolder
             return;
         }
 
+        // Directory.CreateDirectory gives the mode to the last folder only; the parents it makes would be open.
+        var parent = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (parent is not null && !Directory.Exists(parent))
+        {
+            Create(parent);
+        }
+
         var folder = Directory.CreateDirectory(path, FolderMode);
         if ((folder.UnixFileMode & ~FolderMode) != 0)
         {

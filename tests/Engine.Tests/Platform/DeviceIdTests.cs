@@ -66,6 +66,21 @@ public sealed class DeviceIdTests : IDisposable
     }
 
     [Fact]
+    public void Games_that_make_a_fresh_profiles_id_at_once_all_get_the_first_one_written()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var profile = folder["race" + round];
+            var ids = new DeviceId[6];
+            Parallel.For(0, ids.Length, i => ids[i] = DeviceId.Load(profile));
+
+            Assert.Single(ids.Select(id => id.Value).Distinct());
+            Assert.Single(ids, id => id.State == DeviceIdState.Created);
+            Assert.Equal(ids[0].Value, File.ReadAllText(Path.Combine(profile, DeviceId.BackupName)).Trim());
+        }
+    }
+
+    [Fact]
     public void Starting_over_keeps_the_unreadable_files_and_only_works_when_the_id_is_lost()
     {
         Write(DeviceId.FileName, Junk);

@@ -29,7 +29,8 @@ public sealed class PrivateFilesTests : IDisposable
         new AnalyticsSdk(folder["state2/analytics.jsonl"]).Event("Login");
 
         Assert.NotNull(id.Value);
-        foreach (var file in new[] { id.FilePath, id.BackupPath, folder["config/prefs.json"], folder["state/logs/run.log"], folder["state2/analytics.jsonl"] })
+        new AnalyticsSdk(folder["state/analytics.jsonl"]).Event("Login");
+        foreach (var file in new[] { id.FilePath, id.BackupPath, folder["config/prefs.json"], folder["state/logs/run.log"], folder["state/analytics.jsonl"], folder["state2/analytics.jsonl"] })
         {
             Assert.True(File.GetUnixFileMode(file) == PrivateFiles.FileMode, file + " is " + File.GetUnixFileMode(file));
             Assert.True(File.GetUnixFileMode(Path.GetDirectoryName(file)!) == PrivateFiles.FolderMode, file + "'s folder");

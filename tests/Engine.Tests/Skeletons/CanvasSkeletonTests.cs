@@ -41,6 +41,23 @@ public sealed class CanvasSkeletonTests : UiTestBase
     }
 
     [Fact]
+    public void An_animation_asked_for_while_the_graphic_is_hidden_plays_when_it_first_shows()
+    {
+        var canvas = MakeCanvas("Panel");
+        var hand = new SceneObject("Hand");
+        hand.Transform.SetParent(canvas.Transform, keepWorld: false);
+        hand.AddComponent<RectTransform>();
+        hand.SetActive(false);
+        var skeleton = hand.AddComponent(new CanvasSkeleton { Data = TestSkeletons.Data(), StartingAnimation = "Idle" });
+
+        skeleton.AnimationState.SetAnimation(0, "Hit", true);
+        hand.SetActive(true);
+        Driver.Step();
+
+        Assert.Equal("Hit", skeleton.AnimationState.Current!.Animation.Name);
+    }
+
+    [Fact]
     public void A_shader_graphic_fills_its_rectangle_through_its_material()
     {
         var canvas = MakeCanvas("MaskPanel");

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Board;
 using Game.Core;
 
@@ -82,6 +83,34 @@ public sealed class ProgressionTests : BoardTestBase
         Assert.Equal(GlobalEnum.AccountType.LevelFail, Ui.Account!.PanelData.AccountType);
         Assert.False(Player.HasQuitData);
         Assert.Equal(1, exits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_revive_video_that_answers_after_the_run_was_left_changes_nothing(bool watched)
+    {
+        using var log = Log.Capture();
+        StartRun();
+        Driver.Advance(1.4f);
+        Ui.VideoWatched = null;
+        Player.ChangeLifeValue(-100);
+        Ui.PressConfirm(right: true);
+
+        // Hit again while the video loads: the offer comes back, and the player leaves the run.
+        Player.ChangeLifeValue(-5);
+        Ui.PressConfirm(right: false);
+        Assert.Equal(GlobalEnum.AccountType.LevelFail, Ui.Account!.PanelData.AccountType);
+        Board.BackToMain();
+        var opened = Ui.Opened.Count;
+        var life = Player.CurLife;
+
+        Ui.PendingVideo!(watched);
+        Driver.Advance(1f);
+
+        Assert.Equal(["UIMainPanel"], Ui.Opened.Skip(opened));
+        Assert.Equal(life, Player.CurLife);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

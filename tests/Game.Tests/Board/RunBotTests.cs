@@ -47,6 +47,7 @@ public sealed class RunBotTests : CoreTestBase
 
         Assert.True(outcome.Settlement is not null, outcome.Stuck);
         Assert.Empty(TapBot.Failures(log, SoakTests.ExpectedErrors));
+        Assert.Empty(Bot.MarkProblems);
         if (outcome.Settlement!.AccountType == GlobalEnum.AccountType.LevelSucceed)
         {
             Assert.Equal(8, outcome.Floors);

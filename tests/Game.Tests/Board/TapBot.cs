@@ -93,6 +93,11 @@ internal sealed class TapBot(HeadlessDriver driver, IBoardPlayer player)
                 var failures = Failures(log, expectedErrors);
                 failures.AddRange(MarkProblems);
                 MarkProblems.Clear();
+                if (outcome.Settlement is { LevelId: 0 })
+                {
+                    failures.Add("a settlement of no floor");
+                }
+
                 if (outcome.Settlement is null || failures.Count > 0)
                 {
                     var problem = "maze " + maze + " seed " + seed + " (run " + runs + "): "

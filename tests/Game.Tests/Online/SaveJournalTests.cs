@@ -126,6 +126,19 @@ public sealed class SaveJournalTests : OnlineTestBase
         Assert.Empty(tips.Where(t => t == SaveJournal.UnsavedTip).Skip(1));
     }
 
+    [Fact]
+    public void A_journal_that_no_longer_reads_is_kept_aside_and_the_next_save_starts_a_new_one()
+    {
+        Directory.CreateDirectory(AppPaths.Current.Data);
+        File.WriteAllText(JournalFile, "[{\"Path\":");
+
+        NetManager.Instance!.SendSignInfo("""{"dayIndex":1}""");
+        PumpUntil(() => Journal.Unsent == 0);
+
+        Assert.Single(Directory.GetFiles(AppPaths.Current.Data, SaveJournal.FileName + ".unreadable-*"));
+        Assert.Equal([ServerRoutes.UpdateSignInfo], sent);
+    }
+
     private static NetResponse Reply(string envelope) => new(false, 200, DataCipher.Encipher(envelope, PassPhrase), "");
 
     private void Answer(string fault, int status, string envelope)

@@ -48,10 +48,11 @@ public static class CreatureAssets
         foreach (var (row, index) in tables["HeroTable"].Select((r, i) => (r, i)))
         {
             var hue = HeroHue(index);
-            var figure = HeroSkeleton.Build("portrait", Race(row), hue, 2f);
+            // Small enough that the plume, the hat's tip and the weapon stay inside the picture.
+            var figure = HeroSkeleton.Build("portrait", Race(row), hue, 1.7f);
             var canvas = new Canvas(220, 220);
             Badge.Paint(canvas, BadgeShape.Disc, hue.Lighter(0.55f));
-            canvas.Draw(figure.Compose(220, 220, 110, 163), 0, 0);
+            canvas.Draw(figure.Compose(220, 220, 102, 182), 0, 0);
             atlas.Add([IconAtlases.Name(row.Int("Path")), IconAtlases.Name(row.Id)], canvas);
         }
 

@@ -35,4 +35,6 @@ public enum Motif
     Target,
     Boot,
     Hammer,
+    Cloak,
+    Staff,
 }

@@ -158,6 +158,20 @@ public static class MotifPainter
                 canvas.FillOutlined(new Capsule(cx, cy - (s * 0.2f), cx, cy + (s * 0.85f), s * 0.09f), Palette.Wood, Palette.Ink, rim);
                 Shape(new Box(cx, cy - (s * 0.45f), s * 0.7f, s * 0.32f, s * 0.1f), color);
                 break;
+            case Motif.Cloak:
+                // A cape hanging from a clasp: wide at the hem, a fold down the middle.
+                Shape(new Polygon((cx - (s * 0.3f), cy - (s * 0.7f)), (cx + (s * 0.3f), cy - (s * 0.7f)), (cx + (s * 0.75f), cy + (s * 0.75f)),
+                    (cx + (s * 0.25f), cy + (s * 0.62f)), (cx, cy + (s * 0.8f)), (cx - (s * 0.25f), cy + (s * 0.62f)), (cx - (s * 0.75f), cy + (s * 0.75f))), color);
+                canvas.Fill(new Polygon((cx - (s * 0.04f), cy - (s * 0.45f)), (cx + (s * 0.04f), cy - (s * 0.45f)), (cx + (s * 0.06f), cy + (s * 0.7f)), (cx - (s * 0.06f), cy + (s * 0.7f))), color.Darker(0.35f));
+                canvas.Fill(new Polygon((cx - (s * 0.5f), cy + (s * 0.3f)), (cx - (s * 0.4f), cy + (s * 0.3f)), (cx - (s * 0.55f), cy + (s * 0.65f))), light);
+                Shape(new Box(cx, cy - (s * 0.72f), s * 0.42f, s * 0.1f, s * 0.08f), color.Darker(0.3f));
+                canvas.FillOutlined(new Circle(cx, cy - (s * 0.72f), s * 0.13f), Palette.Gold, Palette.Ink, rim * 0.8f);
+                break;
+            case Motif.Staff:
+                canvas.FillOutlined(new Capsule(cx - (s * 0.55f), cy + (s * 0.8f), cx + (s * 0.3f), cy - (s * 0.3f), s * 0.08f), Palette.Wood, Palette.Ink, rim);
+                Shape(new Circle(cx + (s * 0.42f), cy - (s * 0.45f), s * 0.3f), color);
+                canvas.Fill(new Circle(cx + (s * 0.34f), cy - (s * 0.54f), s * 0.09f), light);
+                break;
         }
     }
 

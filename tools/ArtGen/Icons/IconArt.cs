@@ -23,18 +23,31 @@ public static class IconArt
     }
 
     /// <summary>Weapon kinds by emblem; a kind's better weapons climb from bronze to ruby.</summary>
-    public static Canvas Weapon(int type, int tier)
+    /// <summary>What a weapon's name says it is, looked for in this order; "长剑" is a sword, "长枪" a spear.</summary>
+    private static readonly (string Word, Motif Motif)[] NamedKinds =
+    [
+        ("斗篷", Motif.Cloak), ("披风", Motif.Cloak), ("弓", Motif.Bow), ("杖", Motif.Staff), ("枪", Motif.Spear), ("矛", Motif.Spear),
+        ("斧", Motif.Axe), ("锤", Motif.Hammer), ("匕", Motif.Dagger), ("刀", Motif.Dagger), ("剑", Motif.Sword),
+    ];
+
+    /// <summary>The weapon's picture: the name decides what it shows where it says, else its kind; wood looks like wood.</summary>
+    public static Canvas Weapon(string name, int type, int tier)
     {
-        var motif = type switch
-        {
-            1 => Motif.Dagger,
-            2 => Motif.Axe,
-            3 => Motif.Spear,
-            4 => Motif.Bow,
-            _ => Motif.Sword,
-        };
+        var named = Array.FindIndex(NamedKinds, k => name.Contains(k.Word, StringComparison.Ordinal));
+        var motif = named >= 0
+            ? NamedKinds[named].Motif
+            : type switch
+            {
+                1 => Motif.Dagger,
+                2 => Motif.Axe,
+                3 => Motif.Spear,
+                4 => Motif.Bow,
+                _ => Motif.Sword,
+            };
         Rgba[] metals = [Palette.Terracotta, Palette.Slate.Lighter(0.3f), Palette.Gold, Palette.Sky, Palette.Coral, Palette.Plum];
-        var metal = metals[Math.Clamp(tier, 0, metals.Length - 1)];
+        var metal = name.Contains('木', StringComparison.Ordinal) ? Palette.Wood.Lighter(0.15f)
+            : motif == Motif.Cloak ? Palette.Violet
+            : metals[Math.Clamp(tier, 0, metals.Length - 1)];
         var canvas = new Canvas(Size, Size);
         Badge.Paint(canvas, BadgeShape.Disc, Palette.Sand);
         MotifPainter.Paint(canvas, motif, Size / 2f, Size / 2f, Size * 0.36f, metal);

@@ -49,7 +49,7 @@ public static class IconAtlases
             var type = row.Int("Type");
             var tier = tierPerType.GetValueOrDefault(type);
             tierPerType[type] = tier + 1;
-            atlas.Add([Name(row.Id), Name(row.Int("Path"))], IconArt.Weapon(type, tier));
+            atlas.Add([Name(row.Id), Name(row.Int("Path"))], IconArt.Weapon(row.Text("Name"), type, tier));
         }
 
         return atlas;

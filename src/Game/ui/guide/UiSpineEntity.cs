@@ -21,6 +21,8 @@ public sealed class UiSpineEntity : Component
     /// <summary>Plays the animation named like the state (looping when loop is 1); the callback hears every cycle.</summary>
     public void PlayAnim(GlobalEnum.AniState state, int loop, Action? callback)
     {
+        // A hand still hidden has not woken yet: find its graphic now, so the animation waits for the showing.
+        m_Graphic ??= FindGraphic();
         if (!m_Graphic.IsAlive())
         {
             return;
@@ -29,5 +31,7 @@ public sealed class UiSpineEntity : Component
         Tools.PlayUiSpineAnim(m_Graphic, state, loop, callback);
     }
 
-    protected override void Awake() => m_Graphic ??= GetComponent<CanvasSkeleton>() ?? SceneObject.GetComponentInChildren<CanvasSkeleton>(true);
+    protected override void Awake() => m_Graphic ??= FindGraphic();
+
+    private CanvasSkeleton? FindGraphic() => GetComponent<CanvasSkeleton>() ?? SceneObject.GetComponentInChildren<CanvasSkeleton>(true);
 }

@@ -130,9 +130,18 @@ public sealed partial class UIMainPanel(UIOpenParameterBase? param) : UIBasePane
     private void SelectLevel(int mazeId, int floorId)
     {
         m_SelectedLevelId = mazeId;
+        MapItem? selected = null;
         foreach (var card in m_MapItems)
         {
-            card.ChangeSelected(mazeId != 0 && card.MapItemId == mazeId);
+            var isSelected = mazeId != 0 && card.MapItemId == mazeId;
+            card.ChangeSelected(isSelected);
+            selected = isSelected && card.SceneObject.ActiveSelf ? card : selected;
+        }
+
+        // The start button plays the selected maze, so the player must see which one it is.
+        if (selected?.SceneObject.GetComponent<Engine.UI.RectTransform>() is { } rect)
+        {
+            m_MainPanelEntity?.mLevelScroll?.BringIntoView(rect);
         }
 
         Log.Info("id == " + mazeId);

@@ -14,6 +14,8 @@ namespace Game.UI;
 /// </summary>
 public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISkillReplacePanel, param)
 {
+    public const string ChooseFirstTip = "请先选择要替换掉的技能";
+
     private readonly List<RelpaceSkillItem> m_ItemList = [];
 
     // Skills gained while a question is open (a reward of two skills) wait for its answer, one at a time.
@@ -139,6 +141,11 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
                 ReplaceSelectedSkill();
                 AskNext();
             });
+        }
+        else
+        {
+            // Nothing chosen yet: say so rather than let the button seem dead.
+            m_UIManager?.OpenPanel<UITipPanel>(new UITipPanelParam(ChooseFirstTip), null);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Skeletons;
 using Game.Board;
@@ -13,8 +12,6 @@ namespace Game.UI;
 /// </summary>
 public class UISpineEntity : SpineEntityBase
 {
-    private const string IdleName = "Idle";
-
     public CanvasSkeleton? SpineAnimation { get; private set; }
 
     /// <summary>Takes the canvas skeleton from the object, else from its first child; raises when there is none.</summary>
@@ -45,32 +42,9 @@ public class UISpineEntity : SpineEntityBase
     /// </summary>
     public void PlayAnim(GlobalEnum.AniState state, int loop, Action? finish)
     {
-        if (SpineAnimation is null || !SpineAnimation.IsAlive())
+        if (SpineAnimation is not null && SpineAnimation.IsAlive())
         {
-            return;
-        }
-
-        try
-        {
-            var animationState = SpineAnimation.AnimationState;
-            SpineAnimation.Skeleton.SetToSetupPose();
-            var once = KeepIdle || loop < 1;
-            var entry = animationState.SetAnimation(0, GlobalEnum.NameOf(state) ?? state.ToString(), !once);
-            if (once && finish is not null)
-            {
-                entry.Complete += _ => Tools.Notify(finish);
-            }
-
-            if (KeepIdle)
-            {
-                animationState.AddAnimation(0, IdleName, true, 0f);
-            }
-
-            entry.TrackTime = 0f;
-        }
-        catch (ArgumentException e)
-        {
-            Log.Error("spine 动画异常:" + e.Message);
+            PlayOnTrack(SpineAnimation.Skeleton, SpineAnimation.AnimationState, state, loop, finish, 1f, finishOnInterrupt: false);
         }
     }
 

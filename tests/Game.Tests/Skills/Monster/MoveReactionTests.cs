@@ -108,6 +108,26 @@ public sealed class MoveReactionTests : MonsterSkillTestBase
     }
 
     [Fact]
+    public void The_square_the_teleporter_leaves_is_walked_back_to_and_shows_the_walk_mark()
+    {
+        Floor(8, () =>
+        {
+            PutMonster(7, Teleporter);
+            Cream(GlobalEnum.EntityType.Life, 2, 5);
+        });
+        var owner = Board.GetEntityByIndex(7)!;
+
+        ClickSquare(7);
+        Driver.Advance(0.5f);
+
+        Assert.Equal(2, Board.PlayerIndex);
+        var view = owner.EntityGo!.GetComponentInChildren<SquareItem>(includeInactive: true)!;
+        Assert.True(owner.IsSquareShown && owner.CanClick);
+        Assert.True(view.SceneObject.ActiveInHierarchy && view.m_SpriteSelect!.SceneObject.ActiveSelf);
+        Assert.Same(view.m_SelectSpriteList[0], view.m_SpriteSelect.Sprite);
+    }
+
+    [Fact]
     public void The_teleported_hero_arrives_no_step_before_a_quarter_second_after_his_walk()
     {
         Floor(8, () =>

@@ -93,6 +93,7 @@ public class GuidePanelTests : GuideTestBase
         Assert.False(view.GuideConent!.ActiveSelf);
         Assert.True(view.HandParent!.SceneObject.ActiveSelf);
         Assert.Equal(target.Transform.Position, view.HandParent.Transform.Position, new Vector3Near(1e-3f));
+        Assert.Equal("Click", view.HandParent.m_Graphic!.AnimationState.Current!.Animation.Name);
         Assert.True(mask.SortingOrder > forced.SortingOrder);
 
         Tap(Elsewhere.GetComponent<Image>()!);

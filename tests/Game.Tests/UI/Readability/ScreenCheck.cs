@@ -102,6 +102,37 @@ internal static class ScreenCheck
         }
     }
 
+    /// <summary>No text under the root runs into a picture beside it: one that it partly covers.</summary>
+    public static void Clear(SceneObject root, string where, List<string> problems)
+    {
+        var pictures = root.GetComponentsInChildren<Image>(includeInactive: false)
+            .Where(i => i.IsActiveAndEnabled && i.Type == ImageType.Simple && i.Color.A > 0.1f).ToList();
+        foreach (var label in root.GetComponentsInChildren<TextLabel>(includeInactive: false))
+        {
+            if (!label.IsActiveAndEnabled || label.Text.Trim().Length == 0)
+            {
+                continue;
+            }
+
+            var text = TextBox(label);
+            foreach (var picture in pictures)
+            {
+                var box = UiGeometry.ScreenRect(picture.RectTransform);
+                // A picture the whole text sits on is its background.
+                if (IsAncestor(picture.SceneObject, label.SceneObject) || Share(box, text) > 0.99f)
+                {
+                    continue;
+                }
+
+                var r = Intersect(text, box);
+                if (r.Width > 2f && r.Height > 2f)
+                {
+                    problems.Add($"{where}: \"{label.Text}\" at {PathOf(label.SceneObject)} {Show(text)} runs into the picture {PathOf(picture.SceneObject)} {Show(box)}");
+                }
+            }
+        }
+    }
+
     /// <summary>No two controls under the roots, neither inside the other, overlap where a tap could reach them.</summary>
     public static void Controls(IEnumerable<SceneObject> roots, string where, List<string> problems)
     {
@@ -189,6 +220,20 @@ internal static class ScreenCheck
         var b = text.Bounds;
         var dx = MathF.Min(b.Width * 0.1f, text.PixelSize * 0.15f);
         return new RectF(b.X + dx, b.Y + (b.Height * 0.2f), b.Width - (2 * dx), b.Height * 0.6f);
+    }
+
+    /// <summary>Where the label's lines are drawn, in screen pixels: its rectangle shrunk to the text by its alignment.</summary>
+    private static RectF TextBox(TextLabel label)
+    {
+        var r = UiGeometry.ScreenRect(label.RectTransform);
+        var layout = label.Layout;
+        var scale = label.RectTransform.Size.X > 0f ? r.Width / label.RectTransform.Size.X : 1f;
+        var lineHeight = label.FontSize * label.LineSpacing;
+        var width = (layout.Lines.Count == 0 ? 0f : layout.Lines.Max(l => l.Width)) * scale;
+        var height = ((layout.Lines.Count * lineHeight) - (lineHeight - label.FontSize)) * scale;
+        var x = r.X + ((r.Width - width) * label.Alignment.Horizontal());
+        var y = r.Y + ((r.Height - height) * label.Alignment.Vertical());
+        return new RectF(x, y, width, height);
     }
 
     private static RectF Visible(RectTransform rt)

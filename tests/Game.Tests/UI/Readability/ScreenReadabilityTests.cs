@@ -40,6 +40,8 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
         ScreenCheck.Texts(screen, board, "run", problems);
         ScreenCheck.Fits(battle, "run", problems);
         ScreenCheck.Fits(bar, "run", problems);
+        ScreenCheck.Clear(battle, "run", problems);
+        ScreenCheck.Clear(bar, "run", problems);
         ScreenCheck.Controls([battle, bar], "run", problems);
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
@@ -82,6 +84,62 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
         Assert.True(problems.Count == 0, problems.Count + " problems:\n" + string.Join('\n', problems));
     }
 
+    [Fact]
+    public void The_tutorial_s_box_hints_cover_no_square_no_control_and_no_maze_card()
+    {
+        var main = StartScene();
+        var problems = new List<string>();
+        var mainView = main.PanelObject!;
+        HintsClearOf(mainView, [], "main screen", problems);
+        StartMaze(main, 40001);
+        Settle();
+        var camera = Engine.Rendering.Camera.Main!;
+        var squares = Board.SquareEntityDict.Values.Select(e => e.EntityGo!.Transform.Position)
+            .Select(p => Between(camera.WorldToScreen(p - new Vector3(0.7f, 0.7f, 0f)), camera.WorldToScreen(p + new Vector3(0.7f, 0.7f, 0f))))
+            .ToList();
+        Assert.Equal(25, squares.Count);
+        HintsClearOf(Manager.GetPanel<UIBattlePanel>()!.PanelObject!, squares, "run", problems);
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    /// <summary>The box hints as the tutorial shows them, against the screen's controls, texts and the given squares.</summary>
+    private static void HintsClearOf(SceneObject screenPanel, List<Engine.Rendering.RectF> squares, string where, List<string> problems)
+    {
+        var hints = Resources.LoadTemplate("Templates/VoluntaryGuidancePanel")!.Clone("hints");
+        hints.GetComponent<Canvas>()!.SortingOrder = 30000;
+        UiLayout.Refresh(screenPanel.GetComponent<Canvas>()!, null);
+        var covered = squares.Select((r, i) => ("square " + i, r)).ToList();
+        foreach (var c in screenPanel.GetComponentsInChildren<Component>())
+        {
+            if (c is Engine.Events.IPointerClickHandler or TextLabel && c.IsActiveAndEnabled && c.SceneObject.GetComponent<RectTransform>() is { } rt)
+            {
+                covered.Add((ScreenCheck.PathOf(c.SceneObject), UiGeometry.ScreenRect(rt)));
+            }
+        }
+
+        foreach (var name in new[] { "BoxDialog", "BoxDialogWhithIcon" })
+        {
+            var box = hints.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.SceneObject.Name == name).SceneObject;
+            box.SetActive(true);
+            UiLayout.Refresh(hints.GetComponent<Canvas>()!, null);
+            var rect = UiGeometry.ScreenRect(box.GetComponent<RectTransform>()!);
+            foreach (var (what, r) in covered)
+            {
+                var w = MathF.Min(rect.Right, r.Right) - MathF.Max(rect.X, r.X);
+                var h = MathF.Min(rect.Bottom, r.Bottom) - MathF.Max(rect.Y, r.Y);
+                if (w > 1f && h > 1f)
+                {
+                    problems.Add($"{where}: the hint {name} {rect} covers {what} {r}");
+                }
+            }
+        }
+
+        hints.DestroyNow();
+    }
+
+    private static Engine.Rendering.RectF Between(Vector2 a, Vector2 b) =>
+        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+
     /// <summary>The panels a run shows over its board; the others show over the main screen.</summary>
     private static readonly string[] RunPanels =
     [
@@ -117,6 +175,8 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
                 label.Text = "88";
             }
 
+            UiLayout.Refresh(canvas, null);
+            ScreenCheck.Clear(panel, name, problems);
             Draw();
             ScreenCheck.Texts(screen, under, name, problems);
             ScreenCheck.Controls([panel], name, problems);

@@ -42,6 +42,23 @@ public sealed class MainPanelTests : RunPanelTestBase
         Assert.Equal([expected], enlarged.Select(c => c.MapItemId));
     }
 
+    [Theory]
+    [InlineData(GlobalEnum.GameLevelType.Challenges, 40013)]
+    [InlineData(GlobalEnum.GameLevelType.Normal, 40001)]
+    public void The_strip_shows_the_selected_card_whole(GlobalEnum.GameLevelType mode, int selected)
+    {
+        var main = StartScene();
+        ShowMode(main, mode);
+        Driver.Step();
+
+        var scroll = main.Entity!.mLevelScroll!;
+        var view = (scroll.Viewport ?? scroll.SceneObject.GetComponent<RectTransform>()!).GetWorldCorners();
+        var card = main.MapItems.First(c => c.MapItemId == selected).SceneObject.GetComponent<RectTransform>()!.GetWorldCorners();
+        Assert.Equal(selected, main.SelectedLevelId);
+        Assert.InRange(card.Min(c => c.X), view.Min(c => c.X) - 0.01f, view.Max(c => c.X));
+        Assert.InRange(card.Max(c => c.X), view.Min(c => c.X), view.Max(c => c.X) + 0.01f);
+    }
+
     [Fact]
     public void Cards_are_reused_as_the_strip_grows_and_shrinks()
     {

@@ -32,8 +32,11 @@ public sealed class SkillReplacePanelTests : RunDialogTestBase
         Assert.Equal(["Lv:1", "Lv:1", "Lv:3"], rows.Select(r => r.m_TextLevel!.Text));
         Assert.All(rows, r => Assert.False(r.m_SelectGo!.ActiveSelf));
 
+        // Replace with nothing chosen keeps the dialog and says why.
         Tap(view.mBtnOk!);
         Assert.True(Manager.IsOpen(panel));
+        Assert.True(Driver.RunUntil(() => Manager.FindPanel<UITipPanel>()?.PanelObject is { } tips
+            && tips.GetComponentsInChildren<Engine.UI.TextLabel>().Any(t => t.Text == UISkillReplacePanel.ChooseFirstTip), 1f), "the tip");
 
         Tap(rows[2].m_BtnItem!);
         Tap(rows[1].m_BtnItem!);
