@@ -76,6 +76,22 @@ public class FontTests
     }
 
     [Fact]
+    public void An_atlas_built_before_anyone_listens_is_handed_to_the_first_listener_then_each_new_one_goes_to_it()
+    {
+        var fonts = new FontSet(FontFixture.Faces, GlyphSetFile.Ascii());
+        fonts.Prepare();
+        var sizes = new List<(int, int)>();
+
+        fonts.AtlasBuilt = a => sizes.Add((a.Image.Width, a.Image.Height));
+        Assert.Single(sizes);
+        Assert.True(sizes[0].Item1 > 1);
+        fonts.Measure("迷", 64);
+
+        Assert.Equal(2, sizes.Count);
+        Assert.Equal(2, fonts.RebuildCount);
+    }
+
+    [Fact]
     public void A_codepoint_no_face_has_is_reported_once_and_left_as_a_gap()
     {
         using var cap = Log.Capture();

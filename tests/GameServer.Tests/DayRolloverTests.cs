@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Wire;
 
 namespace GameServer.Tests;
@@ -103,9 +102,9 @@ public sealed class DayRolloverTests : IAsyncLifetime
         };
 
         Assert.Equal(ReplyCodes.Success, reply.Code);
-        Assert.Equal("2026-12-31", Sql("SELECT value FROM meta WHERE key = 'day'"));
-        Assert.Contains("\"todayState\":0", (string)Sql("SELECT json FROM records WHERE kind = 'sign'")!, StringComparison.Ordinal);
-        Assert.Equal(500L, Sql("SELECT fighting FROM yesterday WHERE position = 1"));
+        Assert.Equal("2026-12-31", server.Sql("SELECT value FROM meta WHERE key = 'day'"));
+        Assert.Contains("\"todayState\":0", (string)server.Sql("SELECT json FROM records WHERE kind = 'sign'")!, StringComparison.Ordinal);
+        Assert.Equal(500L, server.Sql("SELECT fighting FROM yesterday WHERE position = 1"));
     }
 
     [Fact]
@@ -115,7 +114,7 @@ public sealed class DayRolloverTests : IAsyncLifetime
         var other = await server.GuestAsync("other");
         await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + broken + "\",\"dayIndex\":2,\"todayState\":1}");
         await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + other + "\",\"dayIndex\":4,\"todayState\":1}");
-        Sql("UPDATE records SET json = '{\"dayIndex\":' WHERE kind = 'sign' AND guid = '" + broken + "'");
+        server.Sql("UPDATE records SET json = '{\"dayIndex\":' WHERE kind = 'sign' AND guid = '" + broken + "'");
 
         server.Time.Now = server.Time.Now.AddDays(1);
         var sign = await server.GetAsync(ServerRoutes.GetSignInfo, other);
@@ -124,14 +123,5 @@ public sealed class DayRolloverTests : IAsyncLifetime
         Assert.Equal((ReplyCodes.Success, 4, 0), (sign.Code, sign.Data.GetProperty("dayIndex").GetInt32(), sign.Data.GetProperty("todayState").GetInt32()));
         Assert.Equal(ReplyCodes.Success, login.Code);
         Assert.Equal(ReplyCodes.Error, (await server.GetAsync(ServerRoutes.GetSignInfo, broken)).Code);
-    }
-
-    private object? Sql(string text)
-    {
-        using var connection = new SqliteConnection("Data Source=" + Path.Combine(server.DataDirectory, "game.db") + ";Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = text;
-        return command.ExecuteScalar();
     }
 }

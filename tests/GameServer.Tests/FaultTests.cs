@@ -112,13 +112,7 @@ public sealed class FaultTests : IAsyncLifetime
     {
         var guid = await server.GuestAsync("device-1");
         await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + guid + "\",\"dayIndex\":4,\"todayState\":1}");
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(server.DataDirectory, "game.db") + ";Pooling=False"))
-        {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "UPDATE records SET json = '{\"dayIndex\":' WHERE kind = 'sign'";
-            command.ExecuteNonQuery();
-        }
+        server.Sql("UPDATE records SET json = '{\"dayIndex\":' WHERE kind = 'sign'");
 
         var reply = await server.GetAsync(ServerRoutes.GetSignInfo, guid);
 

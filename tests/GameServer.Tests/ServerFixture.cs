@@ -69,7 +69,17 @@ internal sealed class ServerFixture : IAsyncDisposable
         return reply.Data.GetProperty("guid").GetString()!;
     }
 
-    public async ValueTask DisposeAsync()
+    /// <summary>Runs one statement on the server's database file, as a tool beside the server would; its first value.</summary>
+    public object? Sql(string text)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(DataDirectory, "game.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        return command.ExecuteScalar();
+    }
+
+        public async ValueTask DisposeAsync()
     {
         http.Dispose();
         await Server.StopAsync();

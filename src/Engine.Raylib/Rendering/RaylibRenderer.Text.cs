@@ -10,6 +10,14 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer
 {
     private Texture2D atlas;
+    private Task<Image>? pendingMipmaps;
+
+    /// <summary>
+    /// Upload the glyph atlas at once without mipmaps and add them when a worker has built them. Making
+    /// them on the GPU holds the first frame about 160 ms in software GL; until they come text is
+    /// filtered bilinearly. Screenshot runs leave it off, so their pictures do not depend on timing.
+    /// </summary>
+    public bool DeferAtlasMipmaps { get; }
 
     public uint AtlasTextureId => atlas.Id;
 
@@ -31,12 +39,56 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         UnloadAtlas();
         atlas = RL.LoadTextureFromImage(built.Image);
-        RL.GenTextureMipmaps(ref atlas);
-        RL.SetTextureFilter(atlas, TextureFilter.Trilinear);
+        if (!DeferAtlasMipmaps)
+        {
+            RL.GenTextureMipmaps(ref atlas);
+            RL.SetTextureFilter(atlas, TextureFilter.Trilinear);
+            return;
+        }
+
+        RL.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        var copy = RL.ImageCopy(built.Image);
+        pendingMipmaps = Task.Run(() =>
+        {
+            RL.ImageMipmaps(ref copy);
+            return copy;
+        });
+    }
+
+    /// <summary>Swaps in the mipmapped atlas once its worker is done; called once a frame.</summary>
+    public void FinishAtlas()
+    {
+        if (pendingMipmaps is not { IsCompleted: true } task)
+        {
+            return;
+        }
+
+        pendingMipmaps = null;
+        if (!task.IsCompletedSuccessfully)
+        {
+            Engine.Diagnostics.Log.Warning("The glyph atlas's mipmaps could not be made; text stays bilinear: " + task.Exception?.GetBaseException().Message);
+            return;
+        }
+
+        var image = task.Result;
+        Rlgl.DrawRenderBatchActive();
+        var mipmapped = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        RL.SetTextureFilter(mipmapped, TextureFilter.Trilinear);
+        RL.UnloadTexture(atlas);
+        atlas = mipmapped;
+        NativeHeap.Trim();
     }
 
     private void UnloadAtlas()
     {
+        // Mipmaps still on their way belong to the atlas that goes: free them when they arrive.
+        if (pendingMipmaps is { } pending)
+        {
+            pendingMipmaps = null;
+            pending.ContinueWith(static t => RL.UnloadImage(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        }
+
         if (atlas.Id != 0)
         {
             RL.UnloadTexture(atlas);

@@ -17,9 +17,11 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private Texture2D white;
 
-    public RaylibRenderer(FontSet fonts)
+    /// <param name="deferAtlasMipmaps">See <see cref="DeferAtlasMipmaps"/>.</param>
+    public RaylibRenderer(FontSet fonts, bool deferAtlasMipmaps = false)
     {
         Fonts = fonts;
+        DeferAtlasMipmaps = deferAtlasMipmaps;
         var image = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
         white = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
@@ -27,9 +29,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // Mirrored sprites (flips, a half turn about y) wind the other way; draw both faces.
         Rlgl.DisableBackfaceCulling();
         fonts.AtlasBuilt = UploadAtlas;
-        if (fonts.RebuildCount > 0)
+        if (fonts.RebuildCount > 0 && atlas.Id == 0)
         {
-            // Measured before the window opened: the atlas exists but was never uploaded.
+            // Measured before the window opened and handed to someone else: build it again for this window.
             fonts.Rebuild();
         }
     }

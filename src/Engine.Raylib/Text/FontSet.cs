@@ -17,6 +17,8 @@ public sealed class FontSet
     private readonly HashSet<int> wanted;
     private readonly HashSet<int> unavailable = [];
     private Dictionary<int, Glyph> glyphs = [];
+    private Action<GlyphAtlas>? atlasBuilt;
+    private GlyphAtlas? unclaimed;
 
     public FontSet(IReadOnlyList<FontFace> faces, IEnumerable<int> codepoints, int baseSize = DefaultBaseSize)
     {
@@ -25,8 +27,29 @@ public sealed class FontSet
         wanted = [.. codepoints];
     }
 
-    /// <summary>Called with each new atlas while its image is still in memory; the window uploads it here.</summary>
-    public Action<GlyphAtlas>? AtlasBuilt { get; set; }
+    /// <summary>
+    /// Called with each new atlas while its image is still in memory; the window uploads it here. An atlas
+    /// built while nobody listened waits for the first listener and is handed over as it is set.
+    /// </summary>
+    public Action<GlyphAtlas>? AtlasBuilt
+    {
+        get => atlasBuilt;
+        set
+        {
+            atlasBuilt = value;
+            if (value is not null && unclaimed is { } waiting)
+            {
+                unclaimed = null;
+                using (waiting)
+                {
+                    value(waiting);
+                }
+            }
+        }
+    }
+
+    /// <summary>Builds the first atlas now, on any thread: the window starts it while it opens.</summary>
+    public void Prepare() => _ = Glyphs;
 
     public int BaseSize { get; }
 
@@ -156,7 +179,7 @@ public sealed class FontSet
     /// <summary>Builds the atlas again from the current set, so a listener added late gets it too.</summary>
     public void Rebuild()
     {
-        using var atlas = GlyphAtlasBuilder.Build(faces, wanted, BaseSize);
+        var atlas = GlyphAtlasBuilder.Build(faces, wanted, BaseSize);
         foreach (var cp in atlas.Missing)
         {
             // Without faces every codepoint is missing; the missing files were reported already.
@@ -171,6 +194,16 @@ public sealed class FontSet
         glyphs = atlas.Glyphs;
         AtlasSize = new Vector2(atlas.Image.Width, atlas.Image.Height);
         RebuildCount++;
-        AtlasBuilt?.Invoke(atlas);
+        if (atlasBuilt is null)
+        {
+            unclaimed?.Dispose();
+            unclaimed = atlas;
+            return;
+        }
+
+        using (atlas)
+        {
+            atlasBuilt(atlas);
+        }
     }
 }

@@ -21,6 +21,7 @@ public sealed class RaylibApp
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
+    private const int SettleFrames = 60;
 
     private readonly EngineHost host;
     private readonly LaunchOptions options;
@@ -28,6 +29,8 @@ public sealed class RaylibApp
     private readonly InputPump input = new();
     private readonly FrameTrace trace = new();
     private readonly Presenter presenter = new();
+    private Engine.Scenes.Scene? settledScene;
+    private long sceneSince;
 
     public RaylibApp(EngineHost host, LaunchOptions options)
     {
@@ -58,6 +61,15 @@ public sealed class RaylibApp
 
         var screenshot = options.ScreenshotPath is not null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // The glyph atlas is rasterised on the CPU while the window opens, which mostly waits on the display.
+        var root = Resources.Root;
+        var fontsReady = Task.Run(() =>
+        {
+            var set = GameFont.Load(root);
+            set.Prepare();
+            return set;
+        });
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshot ? 0 : ConfigFlags.VSyncHint));
         RL.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!RL.IsWindowReady())
@@ -72,8 +84,8 @@ public sealed class RaylibApp
 
         var target = RL.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var fonts = GameFont.Load(Resources.Root);
-        var renderer = new RaylibRenderer(fonts);
+        var fonts = fontsReady.GetAwaiter().GetResult();
+        var renderer = new RaylibRenderer(fonts, deferAtlasMipmaps: !screenshot);
         Renderer = renderer;
         var previousMeasure = TextMetrics.MeasureWidth;
         TextMetrics.MeasureWidth = fonts.Measure;
@@ -130,6 +142,7 @@ public sealed class RaylibApp
                 }
 
                 frame.FrameNumber++;
+                frame.Renderer.FinishAtlas();
                 var damage = Trace(frame, out var damaged);
                 if (damage != FrameDamage.None)
                 {
@@ -151,6 +164,7 @@ public sealed class RaylibApp
             }
 
             presenter.Present(frame);
+            TrimOnceSettled(frame);
             timing.Presented(frame.FrameNumber);
         }
     }
@@ -261,6 +275,22 @@ public sealed class RaylibApp
 
         RL.EndBlendMode();
         RL.EndTextureMode();
+    }
+
+    // A scene's start-up (its templates, images and the glyphs it asks for) leaves freed native blocks
+    // behind; a second after it came in, they go back to the system.
+    private void TrimOnceSettled(FrameContext frame)
+    {
+        var scene = host.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, settledScene))
+        {
+            settledScene = scene;
+            sceneSince = frame.FrameNumber;
+        }
+        else if (frame.FrameNumber == sceneSince + SettleFrames)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     private bool Modal()

@@ -39,6 +39,7 @@ public abstract class Component
             }
 
             enabled = value;
+            Hierarchy.Changed();
             SceneObject?.Lifecycle.RefreshEnabled(this);
         }
     }

@@ -172,6 +172,7 @@ internal sealed class Lifecycle
 
         Finish(c);
         c.SceneObject.ComponentList.Remove(c);
+        Hierarchy.Changed();
     }
 
     /// <summary>Runs the start step of every pending component that is now active and enabled.</summary>
@@ -331,6 +332,7 @@ internal sealed class Lifecycle
         }
 
         node.IsDestroyed = true;
+        Hierarchy.Changed();
         node.DestroyPending = false;
         var children = node.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -348,6 +350,7 @@ internal sealed class Lifecycle
 
         var awoken = c.Awoken;
         c.IsDestroyed = true;
+        Hierarchy.Changed();
         c.Registered = false;
         if (awoken)
         {

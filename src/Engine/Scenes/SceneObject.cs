@@ -101,6 +101,7 @@ public sealed class SceneObject
 
         component.SceneObject = this;
         components.Add(component);
+        Hierarchy.Changed();
         if (IsLive && ActiveInHierarchy)
         {
             Lifecycle.Wake(component);

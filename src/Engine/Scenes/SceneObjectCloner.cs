@@ -67,6 +67,7 @@ internal static class SceneObjectCloner
             var copy = c.ShallowCopy();
             copy.SceneObject = to;
             to.ComponentList.Add(copy);
+            Hierarchy.Changed();
             map[c] = copy;
             pairs.Add((c, copy));
         }

@@ -9,6 +9,7 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class Transform
 {
+    private Transform? parent;
     private readonly List<Transform> children = [];
     private Vector3 localPosition;
     private Vector3 localEuler;
@@ -21,7 +22,15 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
-    public Transform? Parent { get; private set; }
+    public Transform? Parent
+    {
+        get => parent;
+        private set
+        {
+            parent = value;
+            Hierarchy.Changed();
+        }
+    }
 
     public int ChildCount => children.Count;
 

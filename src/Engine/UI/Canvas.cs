@@ -13,11 +13,21 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Renderer
 {
+    private RenderMode renderMode = RenderMode.ScreenSpace;
+
     private readonly UiDrawContext drawContext = new();
 
     public Canvas() => SortingLayerName = SortingLayers.UI;
 
-    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpace;
+    public RenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            renderMode = value;
+            Hierarchy.Changed();
+        }
+    }
 
     /// <summary>A nested canvas that sorts by its own layer and order instead of its parent's.</summary>
     public bool OverrideSorting { get; set; }

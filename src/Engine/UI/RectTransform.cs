@@ -18,6 +18,9 @@ public sealed class RectTransform : Component
     private Vector2 anchoredPosition;
     private Vector2 written;
     private bool hasWritten;
+    private int shapeVersion = -1;
+    private RectTransform? parentRect;
+    private Canvas? drivingCanvas;
 
     public Vector2 AnchorMin
     {
@@ -60,7 +63,14 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The parent's rectangle, or null when the parent is no rectangle (or there is none).</summary>
-    public RectTransform? ParentRect => Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+    public RectTransform? ParentRect
+    {
+        get
+        {
+            Refresh();
+            return parentRect;
+        }
+    }
 
     /// <summary>Width and height in canvas units.</summary>
     public Vector2 Size
@@ -183,7 +193,27 @@ public sealed class RectTransform : Component
     /// <summary>A root canvas sizes and places its own rectangle.</summary>
     internal bool DrivenByCanvas => DrivingCanvas is not null;
 
-    private Canvas? DrivingCanvas => GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace, Enabled: true, IsRootCanvas: true } c ? c : null;
+    private Canvas? DrivingCanvas
+    {
+        get
+        {
+            Refresh();
+            return drivingCanvas;
+        }
+    }
+
+    // The parent's rectangle and the canvas that drives this one only change with the hierarchy's shape.
+    private void Refresh()
+    {
+        if (shapeVersion == Hierarchy.Version)
+        {
+            return;
+        }
+
+        parentRect = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
+        drivingCanvas = GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace, Enabled: true, IsRootCanvas: true } c ? c : null;
+        shapeVersion = Hierarchy.Version;
+    }
 
     internal void SetDriven(Vector2 size)
     {

@@ -9,14 +9,19 @@ public abstract class SingleDataMgr<T>
     private static readonly object InstanceLock = new();
     private static T? CachedInstance;
 
-    public static T Instance
+    // Once made, the instance is read without a lock; only the first use takes it.
+    public static T Instance => Volatile.Read(ref CachedInstance) ?? Create();
+
+    private static T Create()
     {
-        get
+        lock (InstanceLock)
         {
-            lock (InstanceLock)
+            if (CachedInstance is null)
             {
-                return CachedInstance ??= new T();
+                Volatile.Write(ref CachedInstance, new T());
             }
+
+            return CachedInstance!;
         }
     }
 }

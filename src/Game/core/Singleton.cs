@@ -28,6 +28,13 @@ public abstract class Singleton<T> : Component
     {
         get
         {
+            // The common case, a live manager found before, takes no lock.
+            var cached = CachedInstance;
+            if (cached is not null && !IsDestroyed && cached.IsAlive())
+            {
+                return cached;
+            }
+
             lock (InstanceLock)
             {
                 if (IsDestroyed && !GlobalGameData.ResetSingleton)

@@ -72,17 +72,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void Scroll_positions_are_normalised_and_the_content_stays_inside_the_viewport()
     {
-        var canvas = MakeCanvas("c");
-        var viewImage = Box("view", canvas, 540, 960, 600, 300);
-        var view = viewImage.SceneObject.AddComponent<ScrollRect>();
-        view.Vertical = false;
-        view.Inertia = false;
-        var contentObject = new SceneObject("content");
-        contentObject.Transform.SetParent(view.Transform, keepWorld: false);
-        var content = contentObject.AddComponent<RectTransform>();
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(1800f, 300f);
-        view.Content = content;
+        var (view, content) = SidewaysList();
         Driver.Step();
 
         Assert.Equal(0f, view.HorizontalNormalizedPosition, 3);
@@ -103,14 +93,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void Bringing_a_child_into_view_moves_the_content_the_least_distance()
     {
-        var canvas = MakeCanvas("c");
-        var view = Box("view", canvas, 540, 960, 600, 300).SceneObject.AddComponent<ScrollRect>();
-        view.Vertical = false;
-        var content = new SceneObject("content").AddComponent<RectTransform>();
-        content.Transform.SetParent(view.Transform, keepWorld: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(1800f, 300f);
-        view.Content = content;
+        var (view, content) = SidewaysList();
         RectTransform Card(float x)
         {
             var card = new SceneObject("card" + x).AddComponent<RectTransform>();
@@ -175,15 +158,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void On_a_list_that_only_scrolls_sideways_the_vertical_wheel_moves_it_sideways()
     {
-        var canvas = MakeCanvas("c");
-        var view = Box("view", canvas, 540, 960, 600, 300).SceneObject.AddComponent<ScrollRect>();
-        view.Vertical = false;
-        view.Inertia = false;
-        var content = new SceneObject("content").AddComponent<RectTransform>();
-        content.Transform.SetParent(view.Transform, keepWorld: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(1800f, 300f);
-        view.Content = content;
+        var (view, content) = SidewaysList();
         Driver.Step();
 
         InputState.Current.PointerScroll(new Vector2(540, 960), new Vector2(0, -240));
@@ -261,5 +236,20 @@ public class ControlTests : UiTestBase
         InputState.Current.CharTyped('9');
         Driver.Step();
         Assert.Equal("-12", field.Text);
+    }
+
+    // A list 600 wide that scrolls only sideways over content 1800 wide, without inertia.
+    private static (ScrollRect View, RectTransform Content) SidewaysList()
+    {
+        var canvas = MakeCanvas("c");
+        var view = Box("view", canvas, 540, 960, 600, 300).SceneObject.AddComponent<ScrollRect>();
+        view.Vertical = false;
+        view.Inertia = false;
+        var content = new SceneObject("content").AddComponent<RectTransform>();
+        content.Transform.SetParent(view.Transform, keepWorld: false);
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(1800f, 300f);
+        view.Content = content;
+        return (view, content);
     }
 }

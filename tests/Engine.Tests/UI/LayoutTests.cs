@@ -42,6 +42,31 @@ public class LayoutTests : UiTestBase
     }
 
     [Fact]
+    public void A_stretched_rectangle_follows_its_parent_as_it_changes()
+    {
+        var canvas = MakeCanvas("c");
+        var other = MakeCanvas("other");
+        var half = new SceneObject("half");
+        half.Transform.SetParent(other.Transform, keepWorld: false);
+        var halfRect = half.AddComponent<RectTransform>();
+        halfRect.SizeDelta = new Vector2(500f, 300f);
+        var o = new SceneObject("r");
+        o.Transform.SetParent(canvas.Transform, keepWorld: false);
+        var rt = o.AddComponent<RectTransform>();
+        rt.Stretch();
+        Assert.Equal(new Vector2(1080f, 1920f), rt.Size);
+
+        // Moved under a plain rectangle, then that rectangle gone, then back under the canvas.
+        o.Transform.SetParent(half.Transform, keepWorld: false);
+        Assert.Equal(new Vector2(500f, 300f), rt.Size);
+        halfRect.DestroyNow();
+        Assert.Equal(Vector2.Zero, rt.Size);
+
+        o.Transform.SetParent(canvas.Transform, keepWorld: false);
+        Assert.Equal(new Vector2(1080f, 1920f), rt.Size);
+    }
+
+    [Fact]
     public void Corners_read_right_after_a_panel_is_reset_under_a_parent_are_where_it_draws()
     {
         var root = new SceneObject("UIRoot");

@@ -136,13 +136,6 @@ public sealed class LoginChainTests : OnlineTestBase
         Assert.Equal(Enumerable.Repeat("https://game.example/version", VersionCheck.MaxAttempts), transport.Urls);
     }
 
-    private static int FreePort()
-    {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
-    }
-
     /// <summary>Loads through the real requests, the way the data managers will.</summary>
     private sealed class ServerLoginData : ILoginData
     {

@@ -104,6 +104,14 @@ public abstract class OnlineTestBase : CoreTestBase, IAsyncLifetime
         }
     }
 
+    /// <summary>A loopback port nothing listens on at the moment.</summary>
+    protected static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
     /// <summary>Sends one GET and pumps until its reply text arrives.</summary>
     protected string Await(Action<Action<string>> send)
     {

@@ -1,0 +1,13 @@
+namespace Engine.Scenes;
+
+/// <summary>
+/// A count bumped whenever the shape of the hierarchy changes: a parent, a component added or gone, an
+/// object destroyed, a component enabled or disabled, a canvas's mode. Lookups that climb the hierarchy
+/// keep their answer while the count stands still, so a steady frame asks nothing twice.
+/// </summary>
+public static class Hierarchy
+{
+    public static int Version { get; private set; }
+
+    public static void Changed() => Version++;
+}
