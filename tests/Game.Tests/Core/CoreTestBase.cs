@@ -54,6 +54,7 @@ public abstract class CoreTestBase : IDisposable
         // A template is cached as it was read: one read before its component types were registered (a test
         // that reads every template) would reach every later test without them.
         Engine.Assets.Resources.ClearCache();
+        Engine.Templates.ComponentRegistry.Reset();
         GlobalGameData.ResetSingleton = false;
         GlobalGameData.PlayerCode = null;
         GlobalGameData.LoginInit = false;
