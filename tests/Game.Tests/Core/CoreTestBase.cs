@@ -51,8 +51,8 @@ public abstract class CoreTestBase : IDisposable
         GameSettings.Current = GameSettings.FromSecret(TestSecret);
         ResourcesLoader.AssetSource = new EngineAssetSource();
 
-        // A template is cached as it was read: one read before its component types were registered (a test
-        // that reads every template) would reach every later test without them.
+        // Registrations and the templates read under them are process-wide: each test starts from the engine's
+        // own types and an empty cache, so what one test registered or read never decides another's outcome.
         Engine.Assets.Resources.ClearCache();
         Engine.Templates.ComponentRegistry.Reset();
         GlobalGameData.ResetSingleton = false;
