@@ -7,8 +7,9 @@ namespace Benchmarks;
 
 /// <summary>
 /// Simulated players through login and saves against the local server on loopback. Every invocation
-/// runs the same 64 sessions, shared among that many players playing at once, and each operation is
-/// one request: Op/s is requests per second, and with one player Mean is close to a request's latency.
+/// runs the same 64 sessions (or 64 saves), shared among that many players playing at once, and each
+/// operation is one request: Op/s is requests per second, and with one player Mean is close to a
+/// request's latency.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -49,6 +50,20 @@ public class ServerLoadBenchmarks
             for (var i = 0; i < each; i++)
             {
                 await p.SessionAsync();
+            }
+        }));
+    }
+
+    /// <summary>A save of the profile alone: 64 per invocation, shared among the players as the sessions are.</summary>
+    [Benchmark(OperationsPerInvoke = Sessions)]
+    public async Task SaveProfile()
+    {
+        var each = Sessions / Players;
+        await Task.WhenAll(players.Select(async p =>
+        {
+            for (var i = 0; i < each; i++)
+            {
+                await p.SaveAsync(0);
             }
         }));
     }

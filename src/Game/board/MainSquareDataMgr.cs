@@ -160,6 +160,7 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
         moveSquareNum = 0;
         HasRefresh = false;
         CurFreshTimes = 0;
+        skillDropAfterRevive = false;
     }
 
     private static void PlaceNumber(NumberEntity number, int hurtValue, int gridIndex)

@@ -125,6 +125,14 @@ internal sealed class GroupCommitWriter : IDisposable
         try
         {
             using var transaction = connection.BeginTransaction(deferred: false);
+            if (group.Count == 1)
+            {
+                // Alone in its group, a write that fails takes the whole transaction with it: no savepoint needed.
+                group[0].Run(connection, transaction);
+                transaction.Commit();
+                return;
+            }
+
             foreach (var write in group)
             {
                 transaction.Save(Savepoint);

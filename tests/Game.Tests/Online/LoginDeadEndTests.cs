@@ -31,7 +31,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Assert.Single(Transport.Urls);
 
         Tap(screen.m_LoginGuestBtn!);
-        Assert.True(Driver.RunUntil(() => Steps.Held.Count == 5, 2f));
+        Assert.True(StepUntil(() => Steps.Held.Count == 5));
         Assert.Equal((1, "new-device"), (newProfiles, GlobalGameData.PlayerCode));
     }
 
@@ -42,13 +42,13 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         var screen = Open();
 
         Tap(screen.m_LoginGuestBtn!);
-        Assert.True(Driver.RunUntil(() => Shown(screen.m_LoginGuestBtn), 2f));
+        Assert.True(StepUntil(() => Shown(screen.m_LoginGuestBtn)));
         Assert.Equal(LoginPanel.ProfileUnreadableTip, Status);
         Assert.Equal(0, newProfiles);
 
         PlayerReply = null;
         Tap(screen.m_LoginGuestBtn!);
-        Assert.True(Driver.RunUntil(() => Steps.Held.Count == 5, 2f));
+        Assert.True(StepUntil(() => Steps.Held.Count == 5));
         Assert.Equal((1, "new-device"), (newProfiles, GlobalGameData.PlayerCode));
     }
 
@@ -94,34 +94,16 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         var screen = Open();
 
         Tap(screen.m_LoginGuestBtn!);
-        Assert.True(Driver.RunUntil(() => Shown(screen.m_LoginGuestBtn), 2f));
+        Assert.True(StepUntil(() => Shown(screen.m_LoginGuestBtn)));
         Assert.Equal(LoginPanel.SavesUnsentTip, Status);
         Assert.DoesNotContain(Transport.Urls, u => u.Contains(ServerRoutes.GetPlayer, StringComparison.Ordinal));
 
         storeFails = false;
         Tap(screen.m_LoginGuestBtn!);
-        Assert.True(Driver.RunUntil(() => Steps.Held.Count == 5, 2f));
+        Assert.True(StepUntil(() => Steps.Held.Count == 5));
         var urls = Transport.Urls.ConvertAll(u => u[(u.IndexOf('/', 8) >= 0 ? u.IndexOf('/', 8) : 0)..]);
         Assert.True(urls.LastIndexOf(ServerRoutes.UpdatePlayer) < urls.FindIndex(u => u.StartsWith(ServerRoutes.GetPlayer, StringComparison.Ordinal)));
         Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(2)));
         Assert.False(File.Exists(journal));
-    }
-
-    // Replies of the real transport come on their own threads: step frames in real time until they are in.
-    private bool StepUntil(Func<bool> done)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > 20)
-            {
-                return false;
-            }
-
-            Driver.Step();
-            Thread.Sleep(1);
-        }
-
-        return true;
     }
 }

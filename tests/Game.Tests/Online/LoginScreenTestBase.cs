@@ -79,8 +79,29 @@ public abstract class LoginScreenTestBase : SdkTestBase
     {
         EngineHost.Current.Scenes.Load(LoginScene.Name);
         Driver.Step();
-        Assert.True(Driver.RunUntil(() => Transport.Urls.Count > 0 && Screen.Version is not null, 5f));
+        Assert.True(StepUntil(() => Transport.Urls.Count > 0 && Screen.Version is not null));
         return Screen;
+    }
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds, bounded in real time: the template load and the
+    /// replies finish on other threads, which a busy machine may hold back for many frames.
+    /// </summary>
+    protected bool StepUntil(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > 20)
+            {
+                return false;
+            }
+
+            Driver.Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
     }
 
     protected void Tap(Component target)

@@ -30,7 +30,8 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     public static void Offer(int newSkillId)
     {
         var manager = UIManager.Instance;
-        if (manager?.FindPanel<UISkillReplacePanel>() is { m_Asking: true } open)
+        // A dialog that was put away without its close finishing (the run left) asks nothing any more.
+        if (manager?.FindPanel<UISkillReplacePanel>() is { m_Asking: true } open && manager.IsOpen(open))
         {
             open.m_Waiting.Enqueue(newSkillId);
             return;
