@@ -76,7 +76,7 @@ first_game() {
   local log="$work/first.log"
   env $(fresh_profile) "${game[@]}" >"$log" 2>&1 &
   local pid=$!
-  for _ in $(seq 300); do grep -q "First frame shown" "$log" && break; sleep 0.05; done
+  for _ in $(seq 300); do grep -qs "First frame shown" "$log" && break; sleep 0.05; done
   kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
   sed -n 's/.*First frame shown \([0-9.]*\) ms.*/\1/p' "$log" | head -1

@@ -7,7 +7,10 @@ namespace Engine.Scenes;
 /// </summary>
 public static class Hierarchy
 {
-    public static int Version { get; private set; }
+    private static int version;
 
-    public static void Changed() => Version++;
+    public static int Version => Volatile.Read(ref version);
+
+    // Atomic, so hosts stepped on other threads (tests) never bring the count back to a value seen before.
+    public static void Changed() => Interlocked.Increment(ref version);
 }

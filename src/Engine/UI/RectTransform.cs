@@ -205,14 +205,15 @@ public sealed class RectTransform : Component
     // The parent's rectangle and the canvas that drives this one only change with the hierarchy's shape.
     private void Refresh()
     {
-        if (shapeVersion == Hierarchy.Version)
+        var version = Hierarchy.Version;
+        if (shapeVersion == version)
         {
             return;
         }
 
         parentRect = Transform.Parent?.SceneObject.GetComponent<RectTransform>();
         drivingCanvas = GetComponent<Canvas>() is { RenderMode: RenderMode.ScreenSpace, Enabled: true, IsRootCanvas: true } c ? c : null;
-        shapeVersion = Hierarchy.Version;
+        shapeVersion = version;
     }
 
     internal void SetDriven(Vector2 size)

@@ -18,15 +18,17 @@ public sealed class SaveJournal
     public const string SavedTip = "进度已保存到服务器";
 
     private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
+    private static SaveJournal? current;
 
     private readonly Dictionary<string, Kind> kinds = new(StringComparer.Ordinal);
     private readonly SaveJournalFile file;
     private readonly Sender send;
     private readonly Func<double> clock;
     private readonly List<Kind> order = [];
+    private readonly EngineHost owner;
+    private readonly HashSet<Kind> replaying = [];
     private long lastSeq;
     private bool told;
-    private readonly HashSet<Kind> replaying = [];
     private Action<bool>? replayDone;
     private bool replayUnreached;
 
@@ -35,7 +37,8 @@ public sealed class SaveJournal
 
     public SaveJournal(string folder, Sender send, Func<double> clock)
     {
-        Current = this;
+        owner = EngineHost.Current;
+        current = this;
         file = new SaveJournalFile(Path.Combine(folder, FileName));
         this.send = send;
         this.clock = clock;
@@ -51,8 +54,8 @@ public sealed class SaveJournal
         }
     }
 
-    /// <summary>The journal made last, which the quit waits on.</summary>
-    public static SaveJournal? Current { get; private set; }
+    /// <summary>The journal made last under the running host, which the quit waits on.</summary>
+    public static SaveJournal? Current => current is { } journal && ReferenceEquals(journal.owner, EngineHost.Current) ? journal : null;
 
     /// <summary>Where the player hears that progress is not stored, and later that it is; tests listen here.</summary>
     public static Action<string> ShowTip { get; set; } = ShowTipPanel;

@@ -64,7 +64,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         };
         EngineHost.Current.Scenes.Load(LoginScene.Name);
 
-        Assert.True(StepUntil(() => Screen.m_Tip!.ActiveInHierarchy && Status == LoginPanel.LocalServerTip));
+        Assert.True(StepUntil(() => Screen is { m_Tip.ActiveInHierarchy: true } && Status == LoginPanel.LocalServerTip));
         var told = Volatile.Read(ref starts);
         Assert.True(StepUntil(() => Volatile.Read(ref starts) > told));
         Assert.False(Shown(Screen.m_Login));
@@ -78,6 +78,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     {
         GameSettings.Current = GameSettings.FromSecret("players-own-key!");
         EngineHost.Current.Scenes.Load(LoginScene.Name);
+        Assert.True(StepUntil(() => Screen is not null && Transport.Urls.Count > 0));
         Driver.Advance(3f);
 
         Assert.Equal((LoginPanel.AddressFallbackTip, true), (Status, Shown(Screen.m_Tip)));
