@@ -23,6 +23,10 @@ public sealed class FrameTrace
     // Each region redraws the frame under its own scissor; past this many, the closest ones merge.
     private const int MaxRegions = 6;
 
+    // Changed quads gather into at most this many regions before those are merged down to MaxRegions,
+    // which keeps the pairwise merging cheap on a frame where everything moves.
+    private const int GatherRegions = 32;
+
     private readonly Dictionary<ulong, int> counts = [];
     private List<Entry> current = [];
     private List<Entry> previous = [];
@@ -142,6 +146,7 @@ public sealed class FrameTrace
         }
 
         damage = Snap(box);
+        Reduce();
         var area = 0f;
         for (var i = 0; i < regions.Count; i++)
         {
@@ -203,7 +208,7 @@ public sealed class FrameTrace
     }
 
     // Adds a changed quad's bounds to the damage: to the region it costs least to grow, if that costs
-    // nothing or no region is left, else as a region of its own.
+    // nothing or too many are gathered already, else as a region of its own.
     private void Damage(ref RectF box, ref bool any, RectF bounds)
     {
         var add = Snap(bounds);
@@ -225,13 +230,37 @@ public sealed class FrameTrace
             }
         }
 
-        if (best >= 0 && (bestCost <= 0f || regions.Count >= MaxRegions))
+        if (best >= 0 && (bestCost <= 0f || regions.Count >= GatherRegions))
         {
             regions[best] = Union(regions[best], add);
         }
         else
         {
             regions.Add(add);
+        }
+    }
+
+    // Merges the pair of regions whose union adds the least area until few enough are left.
+    private void Reduce()
+    {
+        while (regions.Count > MaxRegions)
+        {
+            var (a, b) = (0, 1);
+            var bestCost = float.MaxValue;
+            for (var i = 0; i < regions.Count; i++)
+            {
+                for (var j = i + 1; j < regions.Count; j++)
+                {
+                    var cost = Area(Union(regions[i], regions[j])) - Area(regions[i]) - Area(regions[j]);
+                    if (cost < bestCost)
+                    {
+                        (a, b, bestCost) = (i, j, cost);
+                    }
+                }
+            }
+
+            regions[a] = Union(regions[a], regions[b]);
+            regions.RemoveAt(b);
         }
     }
 
