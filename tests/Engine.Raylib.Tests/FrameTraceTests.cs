@@ -56,6 +56,37 @@ public class FrameTraceTests
     }
 
     [Fact]
+    public void Changes_far_apart_damage_their_own_regions_and_not_what_lies_between()
+    {
+        var trace = new FrameTrace();
+        var far = new RectF(900, 1700, 50, 50);
+        Compare(trace, out _, (1, A), (2, far), (3, B));
+        var moved = A with { X = A.X + 30 };
+
+        Assert.Equal(FrameDamage.Partial, Compare(trace, out var box, (1, moved), (2, far with { Y = far.Y + 10 }), (3, B)));
+        Assert.Equal(
+            [new RectF(A.X - 1, A.Y - 1, A.Width + 30 + 2, A.Height + 2), new RectF(far.X - 1, far.Y - 1, far.Width + 2, far.Height + 10 + 2)],
+            trace.Regions);
+        Assert.Equal(new RectF(A.X - 1, A.Y - 1, far.Right - A.X + 2, far.Bottom + 10 - A.Y + 2), box);
+    }
+
+    [Fact]
+    public void Many_scattered_changes_merge_into_a_few_regions_that_still_cover_them_all()
+    {
+        var trace = new FrameTrace();
+        var quads = Enumerable.Range(0, 40).Select(i => ((ulong)i, new RectF(i % 8 * 130, i / 8 * 380, 20, 20))).ToArray();
+        Compare(trace, out _, quads);
+        var changed = quads.Select(q => (q.Item1 + 100, q.Item2)).ToArray();
+
+        Assert.Equal(FrameDamage.Partial, Compare(trace, out _, changed));
+        Assert.InRange(trace.Regions.Count, 2, 6);
+        foreach (var (_, at) in quads)
+        {
+            Assert.Contains(trace.Regions, r => r.X <= at.X && r.Y <= at.Y && r.Right >= at.Right && r.Bottom >= at.Bottom);
+        }
+    }
+
+    [Fact]
     public void Unchanged_quads_in_a_new_order_or_a_changed_state_redraw_the_whole_screen()
     {
         var trace = new FrameTrace();

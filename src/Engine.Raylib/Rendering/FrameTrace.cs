@@ -8,8 +8,9 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// What a frame would draw, traced without drawing: every quad as a digest of its texture, corners,
 /// colour, clip and material with its clipped bounds, plus a digest of the frame's other state. Compared
-/// with the last drawn frame it gives the damage: nothing, the rectangle where quads came, went or
-/// changed, or the whole screen. Buffers are reused, so a steady frame allocates nothing.
+/// with the last drawn frame it gives the damage: nothing, a few rectangles around where quads came, went
+/// or changed (so two small animations far apart do not redraw everything between them), or the whole
+/// screen. Buffers are reused, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameTrace
 {
@@ -19,11 +20,19 @@ public sealed class FrameTrace
     // A rectangle covering most of the screen is cheaper drawn whole than clipped.
     private const float WholeScreenShare = 0.6f;
 
+    // Each region redraws the frame under its own scissor; past this many, the closest ones merge.
+    private const int MaxRegions = 6;
+
+    // Changed quads gather into at most this many regions before those are merged down to MaxRegions,
+    // which keeps the pairwise merging cheap on a frame where everything moves.
+    private const int GatherRegions = 32;
+
     private readonly Dictionary<ulong, int> counts = [];
     private List<Entry> current = [];
     private List<Entry> previous = [];
     private readonly List<bool> currentMatched = [];
     private readonly List<bool> previousMatched = [];
+    private readonly List<RectF> regions = [];
     private ulong state;
     private ulong previousState;
     private bool changing;
@@ -33,6 +42,12 @@ public sealed class FrameTrace
     public ulong State => state;
 
     public int QuadCount => current.Count;
+
+    /// <summary>
+    /// After a partial <see cref="Compare"/>: the damaged rectangles, in whole pixels inside the screen.
+    /// They may overlap; together they cover every change.
+    /// </summary>
+    public IReadOnlyList<RectF> Regions => regions;
 
     /// <summary>Starts a frame's trace; the last traced frame becomes the one compared against.</summary>
     public void Begin()
@@ -68,6 +83,7 @@ public sealed class FrameTrace
     public FrameDamage Compare(out RectF damage)
     {
         damage = default;
+        regions.Clear();
         var had = hasPrevious;
         hasPrevious = true;
         if (!had || changing || state != previousState)
@@ -97,7 +113,7 @@ public sealed class FrameTrace
             }
             else
             {
-                Grow(ref box, ref any, cur[i].Bounds);
+                Damage(ref box, ref any, cur[i].Bounds);
             }
         }
 
@@ -109,7 +125,7 @@ public sealed class FrameTrace
             if (left > 0)
             {
                 left--;
-                Grow(ref box, ref any, prev[i].Bounds);
+                Damage(ref box, ref any, prev[i].Bounds);
             }
             else
             {
@@ -119,16 +135,31 @@ public sealed class FrameTrace
 
         if (!SameOrder(prev, cur))
         {
+            regions.Clear();
             return FrameDamage.Whole;
         }
 
         if (!any || box.Width <= 0f || box.Height <= 0f)
         {
+            regions.Clear();
             return FrameDamage.None;
         }
 
         damage = Snap(box);
-        return damage.Width * damage.Height >= WholeScreenShare * Screen.Width * Screen.Height ? FrameDamage.Whole : FrameDamage.Partial;
+        Reduce();
+        var area = 0f;
+        for (var i = 0; i < regions.Count; i++)
+        {
+            area += regions[i].Width * regions[i].Height;
+        }
+
+        if (area >= WholeScreenShare * Screen.Width * Screen.Height)
+        {
+            regions.Clear();
+            return FrameDamage.Whole;
+        }
+
+        return FrameDamage.Partial;
     }
 
     /// <summary>A quad's digest: its texture, texture corners, screen corners, colour and the state it draws in.</summary>
@@ -176,6 +207,72 @@ public sealed class FrameTrace
         return true;
     }
 
+    // Adds a changed quad's bounds to the damage: to the region it costs least to grow, if that costs
+    // nothing or too many are gathered already, else as a region of its own.
+    private void Damage(ref RectF box, ref bool any, RectF bounds)
+    {
+        var add = Snap(bounds);
+        if (add.Width <= 0f || add.Height <= 0f)
+        {
+            return;
+        }
+
+        Grow(ref box, ref any, bounds);
+        var best = -1;
+        var bestCost = float.MaxValue;
+        for (var i = 0; i < regions.Count; i++)
+        {
+            var cost = Area(Union(regions[i], add)) - Area(regions[i]) - Area(add);
+            if (cost < bestCost)
+            {
+                best = i;
+                bestCost = cost;
+            }
+        }
+
+        if (best >= 0 && (bestCost <= 0f || regions.Count >= GatherRegions))
+        {
+            regions[best] = Union(regions[best], add);
+        }
+        else
+        {
+            regions.Add(add);
+        }
+    }
+
+    // Merges the pair of regions whose union adds the least area until few enough are left.
+    private void Reduce()
+    {
+        while (regions.Count > MaxRegions)
+        {
+            var (a, b) = (0, 1);
+            var bestCost = float.MaxValue;
+            for (var i = 0; i < regions.Count; i++)
+            {
+                for (var j = i + 1; j < regions.Count; j++)
+                {
+                    var cost = Area(Union(regions[i], regions[j])) - Area(regions[i]) - Area(regions[j]);
+                    if (cost < bestCost)
+                    {
+                        (a, b, bestCost) = (i, j, cost);
+                    }
+                }
+            }
+
+            regions[a] = Union(regions[a], regions[b]);
+            regions.RemoveAt(b);
+        }
+    }
+
+    private static float Area(RectF r) => r.Width * r.Height;
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x = MathF.Min(a.X, b.X);
+        var y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+    }
+
     private static void Grow(ref RectF box, ref bool any, RectF add)
     {
         if (add.Width <= 0f || add.Height <= 0f)
@@ -190,9 +287,7 @@ public sealed class FrameTrace
             return;
         }
 
-        var x = MathF.Min(box.X, add.X);
-        var y = MathF.Min(box.Y, add.Y);
-        box = new RectF(x, y, MathF.Max(box.Right, add.Right) - x, MathF.Max(box.Bottom, add.Bottom) - y);
+        box = Union(box, add);
     }
 
     // Whole pixels, a pixel wider on each side for filtering at the edges, inside the screen.

@@ -143,11 +143,20 @@ public sealed class RaylibApp
 
                 frame.FrameNumber++;
                 frame.Renderer.FinishAtlas();
-                var damage = Trace(frame, out var damaged);
-                if (damage != FrameDamage.None)
+                var damage = Trace(frame, out _);
+                if (damage == FrameDamage.Whole)
                 {
-                    presenter.Changed();
-                    DrawReference(frame, damage == FrameDamage.Partial ? damaged : null);
+                    presenter.Changed(null);
+                    DrawReference(frame, null);
+                }
+                else if (damage == FrameDamage.Partial)
+                {
+                    // Each region redraws under its own scissor, so far-apart changes leave what lies between.
+                    presenter.Changed(trace.Regions);
+                    for (var i = 0; i < trace.Regions.Count; i++)
+                    {
+                        DrawReference(frame, trace.Regions[i]);
+                    }
                 }
 
                 if (screenshot && frame.FrameNumber >= options.Frames)
