@@ -1,8 +1,5 @@
 using System.Reflection;
-using Game.Board;
 using Game.Core;
-using Game.Player;
-using Game.Skills;
 
 namespace Game.Tests.Core;
 
@@ -12,12 +9,10 @@ namespace Game.Tests.Core;
 /// </summary>
 internal static class GameProcess
 {
-    private static readonly Type[] Managers =
-    [
-        typeof(PlayerInfoDataMgr), typeof(WeaponDataMgr), typeof(TaskDataMgr), typeof(SignInDataMgr),
-        typeof(BoxDataMgr), typeof(SetPanelDataMgr), typeof(RankingListPanelDataMgr), typeof(ShopDataMgr),
-        typeof(RoleDataMgr), typeof(MainSquareDataMgr), typeof(SkillDataMgr),
-    ];
+    // Every manager of the game, found rather than listed, so a new one never carries a test's state into the next.
+    private static readonly Type[] Managers = typeof(SingleDataMgr<>).Assembly.GetTypes()
+        .Where(t => t.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(SingleDataMgr<>))
+        .ToArray();
 
     private static readonly FieldInfo Handlers =
         typeof(FEventRegisterBase).GetField("m_Handlers", BindingFlags.NonPublic | BindingFlags.Instance)!;
@@ -26,7 +21,7 @@ internal static class GameProcess
     {
         foreach (var manager in Managers)
         {
-            typeof(SingleDataMgr<>).MakeGenericType(manager)
+            manager.BaseType!
                 .GetField("CachedInstance", BindingFlags.NonPublic | BindingFlags.Static)!
                 .SetValue(null, null);
         }
