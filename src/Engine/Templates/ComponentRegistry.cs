@@ -37,6 +37,16 @@ public static class ComponentRegistry
         return entry;
     }
 
+    /// <summary>Forgets every registration but the engine's own, so each test registers what its templates name; for tests.</summary>
+    public static void Reset()
+    {
+        lock (Gate)
+        {
+            Types.Clear();
+            engineTypesAdded = false;
+        }
+    }
+
     public static bool TryGet(string name, out ComponentType type)
     {
         EnsureEngineTypes();

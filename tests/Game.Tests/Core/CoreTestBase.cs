@@ -50,6 +50,11 @@ public abstract class CoreTestBase : IDisposable
         PathConfig.Reset();
         GameSettings.Current = GameSettings.FromSecret(TestSecret);
         ResourcesLoader.AssetSource = new EngineAssetSource();
+
+        // Registrations and the templates read under them are process-wide: each test starts from the engine's
+        // own types and an empty cache, so what one test registered or read never decides another's outcome.
+        Engine.Assets.Resources.ClearCache();
+        Engine.Templates.ComponentRegistry.Reset();
         GlobalGameData.ResetSingleton = false;
         GlobalGameData.PlayerCode = null;
         GlobalGameData.LoginInit = false;

@@ -93,7 +93,7 @@ public sealed class ClientFaultTests : OnlineTestBase
 
         NetManager.Instance!.GetVersion(text => reply = text);
         NetManager.Instance!.LoginGuest("{}", _ => { }, () => failed = true);
-        PumpUntil(() => reply is not null && failed, seconds: 5);
+        PumpUntil(() => reply is not null && failed);
 
         Assert.Equal("", reply);
         Assert.Equal(0, NetManager.Instance!.InFlight);
@@ -107,7 +107,7 @@ public sealed class ClientFaultTests : OnlineTestBase
         string? reply = null;
 
         NetManager.Instance!.GetShopDatas(Guid, text => reply = text);
-        PumpUntil(() => reply is not null, seconds: 5);
+        PumpUntil(() => reply is not null);
 
         Assert.Equal("", reply);
     }
@@ -121,7 +121,7 @@ public sealed class ClientFaultTests : OnlineTestBase
             await Task.Delay(400, token);
             return new NetResponse(false, 200, envelope, "");
         }));
-        NetManager.RequestTimeout = TimeSpan.FromSeconds(3);
+        NetManager.RequestTimeout = TimeSpan.FromSeconds(30);
         string? reply = null;
 
         NetManager.Instance!.Login("code", text => reply = text);

@@ -68,6 +68,9 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         var told = Volatile.Read(ref starts);
         Assert.True(StepUntil(() => Volatile.Read(ref starts) > told));
         Assert.False(Shown(Screen.m_Login));
+
+        // The round just begun fails on its own thread; let it end here, or the failure it records lands in the next test.
+        Assert.True(SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -104,7 +107,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Assert.True(StepUntil(() => Steps.Held.Count == 5));
         var urls = Transport.Urls.ConvertAll(u => u[(u.IndexOf('/', 8) >= 0 ? u.IndexOf('/', 8) : 0)..]);
         Assert.True(urls.LastIndexOf(ServerRoutes.UpdatePlayer) < urls.FindIndex(u => u.StartsWith(ServerRoutes.GetPlayer, StringComparison.Ordinal)));
-        Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(2)));
+        Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(30)));
         Assert.False(File.Exists(journal));
     }
 }

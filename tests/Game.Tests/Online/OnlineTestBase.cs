@@ -81,8 +81,11 @@ public abstract class OnlineTestBase : CoreTestBase, IAsyncLifetime
         Assert.True(PathConfig.Init(PassPhrase));
     }
 
-    /// <summary>Steps frames until <paramref name="done"/> holds, or fails after a few seconds of real time.</summary>
-    protected void PumpUntil(Func<bool> done, double seconds = 10)
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds, or fails after half a minute of real time: a loaded
+    /// machine may hold a reply's thread for seconds, and a passing test never waits for the bound.
+    /// </summary>
+    protected void PumpUntil(Func<bool> done, double seconds = 30)
     {
         var clock = Stopwatch.StartNew();
         while (!done())

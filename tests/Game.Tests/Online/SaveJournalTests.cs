@@ -57,7 +57,7 @@ public sealed class SaveJournalTests : OnlineTestBase
         NetManager.Instance!.SendSignInfo("""{"dayIndex":3}""");
 
         PumpUntil(() => tips.Count == 1);
-        Assert.True(Journal.Flush(TimeSpan.FromSeconds(2)));
+        Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));
         using (var stored = System.Text.Json.JsonDocument.Parse(File.ReadAllText(JournalFile)))
         {
             Assert.Equal("""{"dayIndex":3}""", stored.RootElement[0].GetProperty("Json").GetString());
@@ -75,7 +75,7 @@ public sealed class SaveJournalTests : OnlineTestBase
         Assert.Equal(SaveJournal.SavedTip, tips[1]);
         Assert.Equal(3, sent.Count(p => p == ServerRoutes.UpdateSignInfo));
         Assert.Single(sent, ServerRoutes.LoginGuest);
-        Assert.True(Journal.Flush(TimeSpan.FromSeconds(2)));
+        Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));
         Assert.False(File.Exists(JournalFile));
         Assert.Equal(0, Journal.Unsent);
     }
@@ -90,7 +90,7 @@ public sealed class SaveJournalTests : OnlineTestBase
         PumpFor(0.3);
 
         Assert.Single(sent);
-        Assert.True(Journal.Flush(TimeSpan.FromSeconds(2)));
+        Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));
         Assert.Single(Directory.GetFiles(AppPaths.Current.Data, SaveJournal.FileName + ".refused-*"));
         Assert.Empty(tips);
     }

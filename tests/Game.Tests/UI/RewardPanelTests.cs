@@ -9,7 +9,12 @@ public class RewardPanelTests : UITestBase
     private readonly List<string> journal = [];
     private readonly PlayerInfo player;
 
-    public RewardPanelTests() => player = Login(new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
+    public RewardPanelTests()
+    {
+        // The skill replace dialog's rows are run components, registered as the main scene does.
+        RunComponents.RegisterAll();
+        player = Login(new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
+    }
 
     [Fact]
     public void The_close_button_grants_each_reward_once_in_order_and_calls_back_in_the_same_tap_a_skill_for_full_slots_asking_to_replace()
