@@ -153,10 +153,7 @@ public sealed class RaylibApp
                 {
                     // Each region redraws under its own scissor, so far-apart changes leave what lies between.
                     presenter.Changed(trace.Regions);
-                    for (var i = 0; i < trace.Regions.Count; i++)
-                    {
-                        DrawReference(frame, trace.Regions[i]);
-                    }
+                    DrawReference(frame, trace.Regions);
                 }
 
                 if (screenshot && frame.FrameNumber >= options.Frames)
@@ -219,9 +216,28 @@ public sealed class RaylibApp
         return (uint)(b.R | (b.G << 8) | (b.B << 16) | (b.A << 24));
     }
 
-    private void DrawReference(FrameContext frame, RectF? damaged)
+    // Into the reference target: all of it when regions is null, else each region under its own scissor,
+    // in one binding of the target.
+    private void DrawReference(FrameContext frame, IReadOnlyList<RectF>? regions)
     {
         RL.BeginTextureMode(frame.ReferenceTarget);
+        if (regions is null)
+        {
+            DrawFrame(frame, null);
+        }
+        else
+        {
+            for (var i = 0; i < regions.Count; i++)
+            {
+                DrawFrame(frame, regions[i]);
+            }
+        }
+
+        RL.EndTextureMode();
+    }
+
+    private void DrawFrame(FrameContext frame, RectF? damaged)
+    {
         if (damaged is not null)
         {
             // The rest of the target keeps last frame's pixels, which this frame would draw the same.
@@ -283,7 +299,6 @@ public sealed class RaylibApp
         }
 
         RL.EndBlendMode();
-        RL.EndTextureMode();
     }
 
     // A scene's start-up (its templates, images and the glyphs it asks for) leaves freed native blocks
