@@ -72,7 +72,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void Scroll_positions_are_normalised_and_the_content_stays_inside_the_viewport()
     {
-        var (view, content) = SidewaysList();
+        var (view, content) = List(vertical: false);
         Driver.Step();
 
         Assert.Equal(0f, view.HorizontalNormalizedPosition, 3);
@@ -93,7 +93,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void Bringing_a_child_into_view_moves_the_content_the_least_distance()
     {
-        var (view, content) = SidewaysList();
+        var (view, content) = List(vertical: false);
         RectTransform Card(float x)
         {
             var card = new SceneObject("card" + x).AddComponent<RectTransform>();
@@ -120,15 +120,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void The_wheel_moves_a_list_as_a_drag_of_the_same_distance_would_even_over_its_buttons()
     {
-        var canvas = MakeCanvas("c");
-        var view = Box("view", canvas, 540, 960, 600, 400).SceneObject.AddComponent<ScrollRect>();
-        view.Horizontal = false;
-        view.Inertia = false;
-        var content = new SceneObject("content").AddComponent<RectTransform>();
-        content.Transform.SetParent(view.Transform, keepWorld: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(600f, 1400f);
-        view.Content = content;
+        var (view, content) = List(vertical: true);
         var row = Box("row", content, 540, 800, 500, 100).SceneObject.AddComponent<Button>();
         var clicks = 0;
         row.OnClick.AddListener(() => clicks++);
@@ -158,7 +150,7 @@ public class ControlTests : UiTestBase
     [Fact]
     public void On_a_list_that_only_scrolls_sideways_the_vertical_wheel_moves_it_sideways()
     {
-        var (view, content) = SidewaysList();
+        var (view, content) = List(vertical: false);
         Driver.Step();
 
         InputState.Current.PointerScroll(new Vector2(540, 960), new Vector2(0, -240));
@@ -238,17 +230,19 @@ public class ControlTests : UiTestBase
         Assert.Equal("-12", field.Text);
     }
 
-    // A list 600 wide that scrolls only sideways over content 1800 wide, without inertia.
-    private static (ScrollRect View, RectTransform Content) SidewaysList()
+    // A list without inertia that scrolls one way only: 600 × 400 over content 1400 tall hung from its top,
+    // or 600 × 300 sideways over content 1800 wide from its left.
+    private static (ScrollRect View, RectTransform Content) List(bool vertical)
     {
         var canvas = MakeCanvas("c");
-        var view = Box("view", canvas, 540, 960, 600, 300).SceneObject.AddComponent<ScrollRect>();
-        view.Vertical = false;
+        var view = Box("view", canvas, 540, 960, 600, vertical ? 400 : 300).SceneObject.AddComponent<ScrollRect>();
+        view.Horizontal = !vertical;
+        view.Vertical = vertical;
         view.Inertia = false;
         var content = new SceneObject("content").AddComponent<RectTransform>();
         content.Transform.SetParent(view.Transform, keepWorld: false);
-        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.SizeDelta = new Vector2(1800f, 300f);
+        content.AnchorMin = content.AnchorMax = content.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
+        content.SizeDelta = vertical ? new Vector2(600f, 1400f) : new Vector2(1800f, 300f);
         view.Content = content;
         return (view, content);
     }
