@@ -1,0 +1,333 @@
+using Engine.Diagnostics;
+using Engine.Platform;
+using Game.Board;
+using Game.Online;
+using Game.Tests.Core;
+
+namespace Game.Tests.Online;
+
+/// <summary>
+/// The journal's delivery rules against a scripted sender and a stepped clock: what goes out when, what
+/// the player is told, and what is left on disk.
+/// </summary>
+public sealed class SaveJournalDeliveryTests : CoreTestBase
+{
+    private const string Player = "/player/save";
+    private const string Sign = "/sign/save";
+
+    private readonly Action<string> savedTip = SaveJournal.ShowTip;
+    private readonly List<string> tips = [];
+    private readonly List<Sent> sends = [];
+    private readonly List<SaveJournal> made = [];
+    private double now;
+
+    public SaveJournalDeliveryTests() => SaveJournal.ShowTip = tips.Add;
+
+    private static string Folder => AppPaths.Current.Data;
+
+    private static string JournalFile => Path.Combine(Folder, SaveJournal.FileName);
+
+    public override void Dispose()
+    {
+        SaveJournal.ShowTip = savedTip;
+
+        // The writer thread must be done before the folder goes.
+        Assert.All(made, j => Assert.True(j.Flush(TimeSpan.FromSeconds(30))));
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(SaveOutcome.Stored)]
+    [InlineData(SaveOutcome.Refused)]
+    public void A_newer_save_that_waited_behind_one_on_its_way_goes_out_once_that_one_is_answered(SaveOutcome first)
+    {
+        var journal = Make();
+        journal.Save(Player, "v1");
+        journal.Save(Player, "v2");
+        journal.Save(Player, "v3");
+        Assert.Single(sends);
+
+        sends[0].Done(first);
+
+        Assert.Equal(["v1", "v3"], sends.Select(s => s.Json));
+        Assert.Equal(1, journal.Unsent);
+        sends[1].Done(SaveOutcome.Stored);
+        Assert.Equal(0, journal.Unsent);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Assert.False(File.Exists(JournalFile));
+    }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_sent_again_after_2_4_8_15_30_60_seconds_and_then_every_60()
+    {
+        var journal = Make();
+        journal.Save(Player, "v1");
+        var sentAt = new List<double>();
+        for (var step = 0; step <= 2 * 60 * 5; step++)
+        {
+            now = step * 0.5;
+            journal.Tick();
+            if (sends.Count > sentAt.Count)
+            {
+                sentAt.Add(now);
+                sends[^1].Done(SaveOutcome.Unreached);
+            }
+        }
+
+        var pauses = sentAt.Zip(sentAt.Skip(1), (a, b) => b - a).ToList();
+        Assert.Equal([2, 4, 8, 15, 30, 60, 60, 60], pauses.Take(8));
+        Assert.All(pauses.Skip(5), p => Assert.Equal(60, p));
+        Assert.Equal([SaveJournal.UnsavedTip], tips);
+    }
+
+    [Fact]
+    public void A_second_outage_after_a_recovery_is_told_again_and_its_pauses_start_over()
+    {
+        using var log = Log.Capture();
+        var journal = Make();
+        journal.Save(Player, "v1");
+        sends[^1].Done(SaveOutcome.Unreached);
+        Wait(journal, 2);
+        sends[^1].Done(SaveOutcome.Stored);
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.SavedTip], tips);
+
+        journal.Save(Player, "v2");
+        sends[^1].Done(SaveOutcome.Unreached);
+        var failed = now;
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.SavedTip, SaveJournal.UnsavedTip], tips);
+        Assert.Equal(2, log.Entries.Count(e => e is { Level: LogLevel.Warning } && e.Message.Contains(Player, StringComparison.Ordinal)));
+
+        Assert.Equal(2, Wait(journal, 10) - failed);
+        sends[^1].Done(SaveOutcome.Stored);
+        Assert.Equal(SaveJournal.SavedTip, tips[^1]);
+    }
+
+    [Fact]
+    public void Only_the_last_kind_to_arrive_ends_the_outage()
+    {
+        var journal = Make();
+        journal.Save(Player, "p1");
+        journal.Save(Sign, "s1");
+        sends[0].Done(SaveOutcome.Unreached);
+        sends[1].Done(SaveOutcome.Unreached);
+        Assert.Equal([SaveJournal.UnsavedTip], tips);
+
+        // Both kinds go out again when their pause is over, each on its own count of failures.
+        Wait(journal, 2);
+        Assert.Equal([Player, Sign, Player, Sign], sends.Select(s => s.Path));
+        sends[2].Done(SaveOutcome.Stored);
+        Assert.Equal([SaveJournal.UnsavedTip], tips);
+        sends[3].Done(SaveOutcome.Unreached);
+        var failed = now;
+        Assert.Equal(4, Wait(journal, 10) - failed);
+        Assert.Equal(Sign, sends[^1].Path);
+        sends[^1].Done(SaveOutcome.Stored);
+
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.SavedTip], tips);
+        Assert.Equal(0, journal.Unsent);
+    }
+
+    [Fact]
+    public void Records_read_from_disk_wait_for_the_replay_and_the_newest_of_a_kind_is_the_one_sent()
+    {
+        Store("""[{"Path":"/player/save","Seq":5,"Json":"new"},{"Path":"/player/save","Seq":3,"Json":"old"},{"Path":"/sign/save","Seq":2,"Json":"s"}]""");
+        var journal = Make();
+        for (var i = 0; i < 200; i++)
+        {
+            now += 1;
+            journal.Tick();
+        }
+
+        journal.Save("/shop/save", "shop");
+        Assert.Equal(["shop"], sends.Select(s => s.Json));
+        Assert.Equal(3, journal.Unsent);
+
+        bool? replayed = null;
+        journal.Replay(ok => replayed = ok);
+        Assert.Equal(["shop", "new", "s"], sends.Select(s => s.Json));
+        Assert.Null(replayed);
+    }
+
+    [Fact]
+    public void A_save_made_after_a_restart_is_numbered_above_the_replayed_record_and_is_not_taken_as_acknowledged_with_it()
+    {
+        Store("""[{"Path":"/player/save","Seq":41,"Json":"from last run"}]""");
+        var journal = Make();
+        journal.Replay(_ => { });
+        journal.Save(Player, "this run");
+        Assert.Single(sends);
+
+        sends[0].Done(SaveOutcome.Stored);
+
+        Assert.Equal(["from last run", "this run"], sends.Select(s => s.Json));
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Assert.Contains("\"Seq\":42", File.ReadAllText(JournalFile), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<SaveOutcome, SaveOutcome, bool> ReplayEnds => new()
+    {
+        { SaveOutcome.Stored, SaveOutcome.Stored, true },
+        { SaveOutcome.Refused, SaveOutcome.Stored, true },
+        { SaveOutcome.Unreached, SaveOutcome.Stored, false },
+        { SaveOutcome.Stored, SaveOutcome.Unreached, false },
+        { SaveOutcome.Unreached, SaveOutcome.Unreached, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReplayEnds))]
+    public void The_start_up_replay_reports_once_both_kinds_are_answered_and_fails_when_either_did_not_arrive(SaveOutcome player, SaveOutcome sign, bool ok)
+    {
+        Store("""[{"Path":"/player/save","Seq":1,"Json":"p"},{"Path":"/sign/save","Seq":2,"Json":"s"}]""");
+        var journal = Make();
+        var heard = new List<bool>();
+        journal.Replay(heard.Add);
+
+        sends[0].Done(player);
+        Assert.Empty(heard);
+        sends[1].Done(sign);
+
+        Assert.Equal([ok], heard);
+    }
+
+    [Fact]
+    public void A_replay_waits_for_a_newer_save_that_went_out_behind_its_record_and_an_empty_journal_replays_at_once()
+    {
+        var heard = new List<bool>();
+        Make().Replay(heard.Add);
+        Assert.Equal([true], heard);
+
+        Store("""[{"Path":"/player/save","Seq":1,"Json":"old"}]""");
+        var journal = Make();
+        heard.Clear();
+        journal.Replay(heard.Add);
+        journal.Save(Player, "new");
+        sends[0].Done(SaveOutcome.Stored);
+        Assert.Equal(["old", "new"], sends.Select(s => s.Json));
+        Assert.Empty(heard);
+
+        sends[1].Done(SaveOutcome.Stored);
+        Assert.Equal([true], heard);
+    }
+
+    [Fact]
+    public void The_quit_waits_while_a_save_is_on_its_way_and_no_longer_once_it_is_answered()
+    {
+        var journal = Make();
+        Assert.Same(journal, SaveJournal.Current);
+        Assert.Equal(0, BattleManager.PendingSaves());
+
+        journal.Save(Player, "v1");
+        Assert.True(journal.Busy);
+        Assert.Equal(1, BattleManager.PendingSaves());
+
+        sends[0].Done(SaveOutcome.Unreached);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Assert.False(journal.Busy);
+        Assert.Equal(0, BattleManager.PendingSaves());
+        Assert.Equal(1, journal.Unsent);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[null]")]
+    [InlineData("""[{"Path":null,"Seq":1,"Json":"x"}]""")]
+    [InlineData("""[{"Path":"/player/save","Seq":1}]""")]
+    public void A_journal_holding_no_records_it_can_use_is_kept_aside_and_the_journal_starts_empty(string text)
+    {
+        Store(text);
+        using var log = Log.Capture();
+
+        var journal = Make();
+
+        Assert.Equal(0, journal.Unsent);
+        Assert.True(log.ContainsFragment("未发送的存档记录无法读取，已另存为 ", LogLevel.Error));
+        var aside = Assert.Single(Directory.GetFiles(Folder, SaveJournal.FileName + ".unreadable-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        journal.Save(Player, "v1");
+        Assert.Single(sends);
+    }
+
+    [Fact]
+    public void A_journal_that_cannot_be_moved_aside_is_told_and_the_saves_still_go_out()
+    {
+        Store("[{");
+        Directory.CreateDirectory(JournalFile + ".unreadable-20260101-000000");
+        using var log = Log.Capture();
+
+        var journal = Make();
+
+        Assert.True(log.Contains("未发送的存档记录无法读取：" + JournalFile));
+        journal.Save(Player, "v1");
+        Assert.Single(sends);
+    }
+
+    [Fact]
+    public void A_journal_that_cannot_be_written_is_told_and_neither_stops_the_saves_nor_holds_up_the_quit()
+    {
+        var blocked = Path.Combine(DataRoot, "not-a-folder");
+        Directory.CreateDirectory(DataRoot);
+        File.WriteAllText(blocked, "");
+        using var log = Log.Capture();
+        var journal = Make(blocked);
+
+        journal.Save(Player, "v1");
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+
+        Assert.True(log.ContainsFragment("未发送的存档无法写入磁盘：", LogLevel.Error));
+        Assert.Single(sends);
+        sends[0].Done(SaveOutcome.Unreached);
+        Wait(journal, 2);
+        Assert.Equal(2, sends.Count);
+        sends[1].Done(SaveOutcome.Stored);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Assert.False(journal.Busy);
+    }
+
+    [Fact]
+    public void A_journal_that_cannot_be_removed_once_all_arrived_is_told()
+    {
+        var journal = Make();
+        journal.Save(Player, "v1");
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        File.Delete(JournalFile);
+        Directory.CreateDirectory(Path.Combine(JournalFile, "in-the-way"));
+        using var log = Log.Capture();
+
+        sends[0].Done(SaveOutcome.Stored);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+
+        Assert.True(log.ContainsFragment("已送达的存档记录无法从磁盘移除：", LogLevel.Error));
+        Assert.Equal(0, journal.Unsent);
+        Assert.False(journal.Busy);
+    }
+
+    private SaveJournal Make(string? folder = null)
+    {
+        var journal = new SaveJournal(folder ?? Folder, (p, j, d) => sends.Add(new Sent(p, j, d)), () => now);
+        made.Add(journal);
+        return journal;
+    }
+
+    private static void Store(string text)
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(JournalFile, text);
+    }
+
+    /// <summary>Steps the clock by half seconds until something more is sent; the time it went out.</summary>
+    private double Wait(SaveJournal journal, double atMost)
+    {
+        var before = sends.Count;
+        var until = now + atMost;
+        while (sends.Count == before)
+        {
+            Assert.True(now < until, "nothing was sent again in time");
+            now += 0.5;
+            journal.Tick();
+        }
+
+        return now;
+    }
+
+    private sealed record Sent(string Path, string Json, Action<SaveOutcome> Done);
+}
