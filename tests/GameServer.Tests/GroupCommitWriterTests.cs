@@ -1,0 +1,175 @@
+using GameServer.Storage;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace GameServer.Tests;
+
+/// <summary>The writer on a connection of its own, with every commit counted: it commits what is asked and nothing more.</summary>
+public sealed class GroupCommitWriterTests : IDisposable
+{
+    private static readonly TimeSpan Bound = TimeSpan.FromSeconds(20);
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "gameserver-tests", "writer-" + Guid.NewGuid().ToString("N")[..12]);
+    private readonly SqliteConnection connection;
+    private readonly GroupCommitWriter writer;
+    private readonly delegate_commit counter;
+    private int commits;
+
+    public GroupCommitWriterTests()
+    {
+        Directory.CreateDirectory(folder);
+        connection = new SqliteConnection("Data Source=" + Path.Combine(folder, "w.db") + ";Pooling=False");
+        connection.Open();
+        using (var create = connection.CreateCommand())
+        {
+            create.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE t (k TEXT PRIMARY KEY, v TEXT NOT NULL)";
+            create.ExecuteNonQuery();
+        }
+
+        counter = _ =>
+        {
+            Interlocked.Increment(ref commits);
+            return 0;
+        };
+        raw.sqlite3_commit_hook(connection.Handle, counter, null);
+        writer = new GroupCommitWriter(connection);
+    }
+
+    public void Dispose()
+    {
+        // Bounded: a writer that never goes idle would hold the stop for good.
+        Assert.True(Task.Run(writer.Dispose).Wait(Bound), "the writer did not stop");
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task The_writer_commits_once_per_group_and_then_goes_idle()
+    {
+        await writer.WriteAsync((c, t) => Put(c, t, "alone"));
+        Assert.Equal(1, Volatile.Read(ref commits));
+
+        using var running = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => writer.WriteAsync((c, t) =>
+        {
+            running.Set();
+            release.Wait();
+            return Put(c, t, "first");
+        }));
+        Assert.True(running.Wait(Bound));
+        var queued = Enumerable.Range(0, 3).Select(i => writer.WriteAsync((c, t) => Put(c, t, "queued" + i))).ToArray();
+        release.Set();
+        await first.WaitAsync(Bound);
+        await Task.WhenAll(queued).WaitAsync(Bound);
+
+        // The first and the group queued behind it; a writer that went on spinning would commit empty transactions here.
+        Thread.Sleep(300);
+        Assert.Equal(3, Volatile.Read(ref commits));
+        Assert.Equal(5, Count());
+    }
+
+    [Fact]
+    public async Task A_stop_during_a_commit_waits_for_it_and_what_queued_behind_it_then_ends()
+    {
+        using var running = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => writer.WriteAsync((c, t) =>
+        {
+            running.Set();
+            release.Wait();
+            return Put(c, t, "first");
+        }));
+        Assert.True(running.Wait(Bound));
+        var behind = writer.WriteAsync((c, t) => Put(c, t, "behind"));
+        var stop = Task.Run(writer.Dispose);
+        Thread.Sleep(200);
+        Assert.False(stop.IsCompleted);
+
+        release.Set();
+        await stop.WaitAsync(Bound);
+
+        Assert.Equal(1, await first);
+        Assert.Equal(1, await behind);
+        await Assert.ThrowsAsync<ObjectDisposedException>(() => writer.WriteAsync((c, t) => Put(c, t, "late")));
+        using var check = new SqliteConnection("Data Source=" + Path.Combine(folder, "w.db") + ";Pooling=False");
+        check.Open();
+        using var read = check.CreateCommand();
+        read.CommandText = "SELECT group_concat(k, ',') FROM (SELECT k FROM t ORDER BY k)";
+        Assert.Equal("behind,first", read.ExecuteScalar());
+    }
+
+    [Fact]
+    public async Task A_statement_that_fails_in_the_middle_of_a_group_undoes_only_its_own_writes()
+    {
+        using var running = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var first = Task.Run(() => writer.WriteAsync((c, t) =>
+        {
+            running.Set();
+            release.Wait();
+            return Put(c, t, "first");
+        }));
+        Assert.True(running.Wait(Bound));
+        var before = writer.WriteAsync((c, t) => Put(c, t, "before") + Put(c, t, "before-2"));
+        var failing = writer.WriteAsync((c, t) => Put(c, t, "failing") + Put(c, t, "before"));
+        var after = writer.WriteAsync((c, t) => Put(c, t, "after"));
+        release.Set();
+
+        Assert.Equal(2, await before.WaitAsync(Bound));
+        var error = await Assert.ThrowsAsync<SqliteException>(() => failing.WaitAsync(Bound));
+        Assert.Equal(19, error.SqliteErrorCode);
+        Assert.Equal(1, await after.WaitAsync(Bound));
+        await first.WaitAsync(Bound);
+        Assert.Equal(["after", "before", "before-2", "first"], Keys());
+        Assert.Equal(2, Volatile.Read(ref commits));
+    }
+
+    [Fact]
+    public async Task A_write_alone_that_fails_leaves_nothing_and_the_next_one_still_commits()
+    {
+        await Assert.ThrowsAsync<SqliteException>(() => writer.WriteAsync((c, t) => Put(c, t, "one") + Put(c, t, "one")));
+        Assert.Equal(1, await writer.WriteAsync((c, t) => Put(c, t, "two")));
+
+        Assert.Equal(["two"], Keys());
+    }
+
+    [Fact]
+    public async Task Commits_are_synced_in_full()
+    {
+        var mode = await writer.WriteAsync((c, t) =>
+        {
+            using var command = c.CreateCommand();
+            command.Transaction = t;
+            command.CommandText = "PRAGMA synchronous";
+            return (long)command.ExecuteScalar()!;
+        });
+
+        // 2 is FULL.
+        Assert.Equal(2, mode);
+    }
+
+    private static int Put(SqliteConnection connection, SqliteTransaction transaction, string key)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "INSERT INTO t (k, v) VALUES ($k, 'v')";
+        command.Parameters.AddWithValue("$k", key);
+        return command.ExecuteNonQuery();
+    }
+
+    private int Count() => Keys().Count;
+
+    private List<string> Keys()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT k FROM t ORDER BY k";
+        using var reader = command.ExecuteReader();
+        var keys = new List<string>();
+        while (reader.Read())
+        {
+            keys.Add(reader.GetString(0));
+        }
+
+        return keys;
+    }
+}
