@@ -58,6 +58,22 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     }
 
     [Fact]
+    public void A_refused_record_is_kept_aside_under_its_number_and_the_log_names_that_file()
+    {
+        using var log = Log.Capture();
+        var journal = Make();
+        journal.Save(Player, "v1");
+
+        sends[0].Done(SaveOutcome.Refused);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+
+        var aside = JournalFile + ".refused-1-20260101-000000";
+        Assert.Contains("\"Json\":\"v1\"", File.ReadAllText(aside), StringComparison.Ordinal);
+        Assert.True(log.Contains("服务器拒绝保存 /player/save，不再重发；记录另存为 " + aside));
+        Assert.Empty(tips);
+    }
+
+    [Fact]
     public void A_save_that_keeps_failing_is_sent_again_after_2_4_8_15_30_60_seconds_and_then_every_60()
     {
         var journal = Make();
@@ -100,6 +116,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         Assert.Equal(2, Wait(journal, 10) - failed);
         sends[^1].Done(SaveOutcome.Stored);
         Assert.Equal(SaveJournal.SavedTip, tips[^1]);
+        Assert.Equal(2, log.Entries.Count(e => e == new LogEntry(LogLevel.Info, "存档已送达服务器。")));
     }
 
     [Fact]
@@ -193,7 +210,12 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     public void A_replay_waits_for_a_newer_save_that_went_out_behind_its_record_and_an_empty_journal_replays_at_once()
     {
         var heard = new List<bool>();
-        Make().Replay(heard.Add);
+        using (var log = Log.Capture())
+        {
+            Make().Replay(heard.Add);
+            Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        }
+
         Assert.Equal([true], heard);
 
         Store("""[{"Path":"/player/save","Seq":1,"Json":"old"}]""");
