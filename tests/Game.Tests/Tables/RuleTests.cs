@@ -60,6 +60,7 @@ public class RuleTests
         Assert.Equal(rows, floors.Select(n => EndlessRows.NextRowIndex(n, row, 3)));
         Assert.Equal([5, 10, 15, 20], Enumerable.Range(1, 20).Where(n => row.IsShopAfter(n)));
         Assert.Equal((30, 13, 21), (row.MonsterHp(10, 10), row.MonsterAtk(3, 10), row.SettlementDiamonds(7)));
+        Assert.Equal((46, 23), (new UnlimitedLevelTable { HpAdd = 4, AtkAdd = 2 }.MonsterHp(6, 10), new UnlimitedLevelTable { AtkAdd = 2 }.MonsterAtk(3, 10)));
         Assert.False(new UnlimitedLevelTable { MapChange = 5 }.IsShopAfter(5));
 
         // A MapChange of 0 is bad data; it reads as one floor per row instead of dividing by zero.
@@ -119,6 +120,11 @@ public class RuleTests
         Assert.True(cap.Contains("表数据出错。"));
         Assert.Equal(8, BagDraw.Draw(new RewardBagTable { RewardId = [7, 8], RateId = [1, 2] }, 10, id => rates.GetValueOrDefault(id)));
         Assert.True(cap.Contains("TurntableTable 概率区间长度不对"));
+
+        // A rate row the table does not have is passed over like a bad interval, without the interval's error.
+        using var missing = Log.Capture();
+        Assert.Equal(8, BagDraw.Draw(new RewardBagTable { RewardId = [7, 8], RateId = [99, 2] }, 10, id => rates.GetValueOrDefault(id)));
+        Assert.DoesNotContain(missing.Entries, e => e.Level == LogLevel.Error);
         Assert.Equal(0, BagDraw.First(new RewardBagTable()));
     }
 
@@ -132,7 +138,9 @@ public class RuleTests
         ];
 
         Assert.Equal([0, 1, 2, 2, 0], new[] { 0, 1, 2, 3, 4 }.Select(r => RankBrackets.Find(rows, r)?.Id ?? 0));
+        using var cap = Log.Capture();
         Assert.Equal([(71002, 5), (71003, -1)], RankBrackets.Rewards(rows[1]));
+        Assert.False(cap.ContainsFragment("RankingTable", LogLevel.Error));
     }
 
     [Fact]
