@@ -18,10 +18,14 @@ internal static class ScreenCheck
     /// <summary>What lies under every panel where the board and its background draw nothing.</summary>
     private static readonly Color Ground = Color.FromBytes(128, 128, 128);
 
-    /// <summary>Texts of the ops from <paramref name="first"/> on: contrast against everything drawn before, and nothing drawn over them.</summary>
-    public static void Texts(DrawnScreen screen, int first, string where, List<string> problems)
+    /// <summary>
+    /// Texts of the ops from <paramref name="first"/> on: contrast against everything drawn before, and nothing
+    /// drawn over them. Returns how many texts it measured, so a caller can tell a clean screen from an empty one.
+    /// </summary>
+    public static int Texts(DrawnScreen screen, int first, string where, List<string> problems)
     {
         var ops = screen.Ops;
+        var measured = 0;
         for (var i = first; i < ops.Count; i++)
         {
             var text = ops[i];
@@ -36,6 +40,7 @@ internal static class ScreenCheck
                 continue;
             }
 
+            measured++;
             var ratios = new List<float>(points.Count);
             Color worst = default;
             foreach (var p in points)
@@ -78,6 +83,8 @@ internal static class ScreenCheck
                 }
             }
         }
+
+        return measured;
     }
 
     /// <summary>Every label with text under the root fits its rectangle: no line wider, the lines no taller.</summary>

@@ -75,13 +75,21 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
     public void Every_panel_template_over_its_screen_reads_well_fits_and_keeps_its_controls_apart()
     {
         var problems = new List<string>();
+        var measured = new Dictionary<string, int>();
+        var panels = PanelTemplates().ToList();
         StartScene();
         Driver.Advance(1f);
-        CheckTemplates(PanelTemplates().Where(n => !RunPanels.Contains(n)), problems);
+        CheckTemplates(panels.Where(n => !RunPanels.Contains(n)), problems, measured);
         StartMaze(Manager.GetPanel<UIMainPanel>()!, 40001);
         Settle();
-        CheckTemplates(RunPanels, problems);
+        CheckTemplates(RunPanels, problems, measured);
         Assert.True(problems.Count == 0, problems.Count + " problems:\n" + string.Join('\n', problems));
+
+        // A clean result counts only if every panel was looked at, and the texts of each that has any.
+        Assert.NotEmpty(panels);
+        Assert.Equal(panels.Order(StringComparer.Ordinal), measured.Keys.Order(StringComparer.Ordinal));
+        var unread = measured.Where(m => m.Value == 0 && HasTexts(m.Key)).Select(m => m.Key).ToList();
+        Assert.True(unread.Count == 0, "no text measured in " + string.Join(", ", unread));
     }
 
     [Fact]
@@ -148,55 +156,84 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
     ];
 
     /// <summary>Each template cloned on top of what is shown now, its list rows shown as the code would fill them.</summary>
-    private void CheckTemplates(IEnumerable<string> names, List<string> problems)
+    private void CheckTemplates(IEnumerable<string> names, List<string> problems, Dictionary<string, int> measured)
     {
         Draw();
         var under = screen.Ops.Count;
         foreach (var name in names)
         {
-            var panel = Resources.LoadTemplate("Templates/" + name)!.Clone(name);
-            var canvas = panel.GetComponent<Canvas>()!;
-            canvas.SortingOrder = 30000;
-            foreach (var row in panel.GetComponentsInChildren<RectTransform>(includeInactive: true))
+            foreach (var show in Views.GetValueOrDefault(name, [static _ => { }]))
             {
-                if (!row.SceneObject.ActiveSelf && row.SceneObject.Name.EndsWith("Item", StringComparison.Ordinal))
-                {
-                    row.SceneObject.SetActive(true);
-                }
+                measured[name] = measured.GetValueOrDefault(name) + CheckTemplate(name, show, under, problems);
             }
-
-            var filled = panel.GetComponentsInChildren<TextLabel>(includeInactive: true).Where(l => l.Text.Length == 0).ToList();
-            UiLayout.Refresh(canvas, null);
-            ScreenCheck.Fits(panel, name, problems);
-
-            // Labels the code fills get a stand-in, so their colour is checked too.
-            foreach (var label in filled)
-            {
-                label.Text = "88";
-            }
-
-            UiLayout.Refresh(canvas, null);
-            ScreenCheck.Clear(panel, name, problems);
-            Draw();
-            ScreenCheck.Texts(screen, under, name, problems);
-            ScreenCheck.Controls([panel], name, problems);
-            panel.DestroyNow();
         }
     }
 
-    /// <summary>The panels among the templates: those drawn by a canvas of their own.</summary>
+    /// <summary>
+    /// What the code does to a panel before the player reads it, where the template alone shows nothing to
+    /// read: the floor banner slides in to the middle; the tutorial shows one of its hints at a time.
+    /// </summary>
+    private static readonly Dictionary<string, Action<SceneObject>[]> Views = new()
+    {
+        ["UIFloorChangePanel"] = [static p => Find(p, "Floor").Transform.LocalPosition = Find(p, "Floor").Transform.LocalPosition with { X = 0f }],
+        ["VoluntaryGuidancePanel"] = [.. new[] { "ArrowDownDialog", "ArrowUpDialog", "BoxDialog", "BoxDialogWhithIcon" }
+            .Select(static hint => (Action<SceneObject>)(p => Find(p, hint).SetActive(true)))],
+    };
+
+    private static SceneObject Find(SceneObject panel, string name) =>
+        panel.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.SceneObject.Name == name).SceneObject;
+
+    /// <summary>One view of a template over what is shown now; the number of texts measured.</summary>
+    private int CheckTemplate(string name, Action<SceneObject> show, int under, List<string> problems)
+    {
+        var panel = Resources.LoadTemplate("Templates/" + name)!.Clone(name);
+        var canvas = panel.GetComponent<Canvas>()!;
+        canvas.SortingOrder = 30000;
+        show(panel);
+        foreach (var row in panel.GetComponentsInChildren<RectTransform>(includeInactive: true))
+        {
+            if (!row.SceneObject.ActiveSelf && row.SceneObject.Name.EndsWith("Item", StringComparison.Ordinal))
+            {
+                row.SceneObject.SetActive(true);
+            }
+        }
+
+        var filled = panel.GetComponentsInChildren<TextLabel>(includeInactive: true).Where(l => l.Text.Length == 0).ToList();
+        UiLayout.Refresh(canvas, null);
+        ScreenCheck.Fits(panel, name, problems);
+
+        // Labels the code fills get a stand-in, so their colour is checked too.
+        foreach (var label in filled)
+        {
+            label.Text = "88";
+        }
+
+        UiLayout.Refresh(canvas, null);
+        ScreenCheck.Clear(panel, name, problems);
+        Draw();
+        var count = ScreenCheck.Texts(screen, under, name, problems);
+        ScreenCheck.Controls([panel], name, problems);
+        panel.DestroyNow();
+        return count;
+    }
+
+    /// <summary>The panels among the templates: those whose root is drawn by a canvas of its own, read as JSON, not as text.</summary>
     private static IEnumerable<string> PanelTemplates()
     {
         var folder = Path.Combine(ContentLocator.Find(), "Templates");
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
-            var name = Path.GetFileNameWithoutExtension(file);
-            if (File.ReadAllText(file).Contains("\"type\": \"Canvas\"", StringComparison.Ordinal))
+            using var template = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            if (template.RootElement.TryGetProperty("components", out var components)
+                && components.EnumerateArray().Any(c => c.TryGetProperty("type", out var type) && type.GetString() == "Canvas"))
             {
-                yield return name;
+                yield return Path.GetFileNameWithoutExtension(file);
             }
         }
     }
+
+    private static bool HasTexts(string panel) =>
+        Resources.LoadTemplate("Templates/" + panel)!.GetComponentsInChildren<TextLabel>(includeInactive: true).Length > 0;
 
     private void StartRun()
     {
