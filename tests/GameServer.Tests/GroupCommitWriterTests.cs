@@ -48,15 +48,7 @@ public sealed class GroupCommitWriterTests : IDisposable
         await writer.WriteAsync((c, t) => Put(c, t, "alone"));
         Assert.Equal(1, Volatile.Read(ref commits));
 
-        using var running = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var first = Task.Run(() => writer.WriteAsync((c, t) =>
-        {
-            running.Set();
-            release.Wait();
-            return Put(c, t, "first");
-        }));
-        Assert.True(running.Wait(Bound));
+        var first = Blocked(out var release);
         var queued = Enumerable.Range(0, 3).Select(i => writer.WriteAsync((c, t) => Put(c, t, "queued" + i))).ToArray();
         release.Set();
         await first.WaitAsync(Bound);
@@ -71,15 +63,7 @@ public sealed class GroupCommitWriterTests : IDisposable
     [Fact]
     public async Task A_stop_during_a_commit_waits_for_it_and_what_queued_behind_it_then_ends()
     {
-        using var running = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var first = Task.Run(() => writer.WriteAsync((c, t) =>
-        {
-            running.Set();
-            release.Wait();
-            return Put(c, t, "first");
-        }));
-        Assert.True(running.Wait(Bound));
+        var first = Blocked(out var release);
         var behind = writer.WriteAsync((c, t) => Put(c, t, "behind"));
         var stop = Task.Run(writer.Dispose);
         Thread.Sleep(200);
@@ -101,15 +85,7 @@ public sealed class GroupCommitWriterTests : IDisposable
     [Fact]
     public async Task A_statement_that_fails_in_the_middle_of_a_group_undoes_only_its_own_writes()
     {
-        using var running = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        var first = Task.Run(() => writer.WriteAsync((c, t) =>
-        {
-            running.Set();
-            release.Wait();
-            return Put(c, t, "first");
-        }));
-        Assert.True(running.Wait(Bound));
+        var first = Blocked(out var release);
         var before = writer.WriteAsync((c, t) => Put(c, t, "before") + Put(c, t, "before-2"));
         var failing = writer.WriteAsync((c, t) => Put(c, t, "failing") + Put(c, t, "before"));
         var after = writer.WriteAsync((c, t) => Put(c, t, "after"));
@@ -122,6 +98,44 @@ public sealed class GroupCommitWriterTests : IDisposable
         await first.WaitAsync(Bound);
         Assert.Equal(["after", "before", "before-2", "first"], Keys());
         Assert.Equal(2, Volatile.Read(ref commits));
+    }
+
+    [Fact]
+    public async Task A_write_that_takes_the_transaction_with_it_fails_its_group_as_one_and_the_others_keep_their_own_errors()
+    {
+        var first = Blocked(out var release);
+        var undone = writer.WriteAsync((c, t) => Put(c, t, "undone") + Put(c, t, "undone"));
+        var before = writer.WriteAsync((c, t) => Put(c, t, "before"));
+        var rogue = writer.WriteAsync<int>((c, t) =>
+        {
+            using var command = c.CreateCommand();
+            command.Transaction = t;
+            command.CommandText = "ROLLBACK";
+            command.ExecuteNonQuery();
+            throw new InvalidOperationException("the transaction is gone");
+        });
+        var after = writer.WriteAsync((c, t) => Put(c, t, "after"));
+        release.Set();
+        await first.WaitAsync(Bound);
+
+        Assert.Equal(19, (await Assert.ThrowsAsync<SqliteException>(() => undone.WaitAsync(Bound))).SqliteErrorCode);
+        var gone = await Assert.ThrowsAsync<InvalidOperationException>(() => rogue.WaitAsync(Bound));
+        Assert.Same(gone, await Assert.ThrowsAsync<InvalidOperationException>(() => before.WaitAsync(Bound)));
+        Assert.Same(gone, await Assert.ThrowsAsync<InvalidOperationException>(() => after.WaitAsync(Bound)));
+        Assert.Equal(["first"], Keys());
+        Assert.Equal(1, await writer.WriteAsync((c, t) => Put(c, t, "next")));
+    }
+
+    [Fact]
+    public async Task A_long_queue_goes_in_groups_of_at_most_256()
+    {
+        var first = Blocked(out var release);
+        var queued = Enumerable.Range(0, 300).Select(i => writer.WriteAsync((c, t) => Put(c, t, "q" + i) > 0 ? t : null)).ToArray();
+        release.Set();
+        await first.WaitAsync(Bound);
+
+        var groups = (await Task.WhenAll(queued).WaitAsync(Bound)).GroupBy(t => t).Select(g => g.Count());
+        Assert.Equal([256, 44], groups);
     }
 
     [Fact]
@@ -146,6 +160,21 @@ public sealed class GroupCommitWriterTests : IDisposable
 
         // 2 is FULL.
         Assert.Equal(2, mode);
+    }
+
+    /// <summary>A first write that holds the writer until released, so the writes after it queue as one group.</summary>
+    private Task<int> Blocked(out ManualResetEventSlim release)
+    {
+        var running = new ManualResetEventSlim();
+        var held = release = new ManualResetEventSlim();
+        var first = Task.Run(() => writer.WriteAsync((c, t) =>
+        {
+            running.Set();
+            held.Wait();
+            return Put(c, t, "first");
+        }));
+        Assert.True(running.Wait(Bound));
+        return first;
     }
 
     private static int Put(SqliteConnection connection, SqliteTransaction transaction, string key)
