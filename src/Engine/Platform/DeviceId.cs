@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Engine.Diagnostics;
-using Engine.Timing;
 
 namespace Engine.Platform;
 
@@ -72,7 +71,7 @@ public sealed class DeviceId
             return false;
         }
 
-        var stamp = ".lost-" + Calendar.Now.ToString("yyyyMMdd-HHmmss");
+        var stamp = KeptAside.Suffix("lost", FilePath, BackupPath);
         try
         {
             MoveAside(FilePath, stamp);

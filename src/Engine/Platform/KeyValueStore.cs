@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
-using Engine.Timing;
 
 namespace Engine.Platform;
 
@@ -167,7 +166,7 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             values.Clear();
-            var aside = FilePath + ".unreadable-" + Calendar.Now.ToString("yyyyMMdd-HHmmss");
+            var aside = FilePath + KeptAside.Suffix("unreadable", FilePath);
             try
             {
                 File.Move(FilePath, aside);

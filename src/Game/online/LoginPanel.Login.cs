@@ -120,6 +120,7 @@ public sealed partial class LoginPanel
         {
             case LoginFailure.SavesUnsent:
                 ShowStatus(SavesUnsentTip);
+                LoadMgr.Instance!.PlayOnUnsent = true;
                 break;
             case LoginFailure.ProfileUnreadable:
                 ShowStatus(ProfileUnreadableTip);

@@ -27,7 +27,7 @@ public sealed partial class LoginPanel : Component
     public const string AddressFallbackTip = "服务器地址文件与当前通信密钥不符，已改用本机服务器。";
     public const string DeviceIdLostTip = "设备标识无法读取，原游客进度无法找回。再次点击“游客登录”将新建档案，旧文件会保留。";
     public const string ProfileUnreadableTip = "服务器上的存档无法读取。再次点击“游客登录”将新建档案，旧文件会保留。";
-    public const string SavesUnsentTip = "上次的进度还没有保存到服务器，请稍后再点击登录。";
+    public const string SavesUnsentTip = "上次的进度还没有保存到服务器。再次点击登录将重试；仍无法保存时，这些进度另存在本机（见日志），游戏继续。";
     public const string NewProfileFailedTip = "无法新建档案：数据文件夹不可写，详情见日志。";
 
     /// <summary>Pause before the version check starts over once its attempts are used up.</summary>
