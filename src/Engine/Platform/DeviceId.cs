@@ -101,7 +101,7 @@ public sealed class DeviceId
     {
         if (File.Exists(path))
         {
-            File.Move(path, path + stamp);
+            AtomicFile.Storage.MoveAside(path, path + stamp);
         }
     }
 

@@ -16,7 +16,7 @@ public static class KeptAside
         for (var n = 1; ; n++)
         {
             var suffix = n == 1 ? stamp : stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            if (Array.TrueForAll(paths, p => !File.Exists(p + suffix)))
+            if (Array.TrueForAll(paths, p => !Path.Exists(p + suffix)))
             {
                 return suffix;
             }

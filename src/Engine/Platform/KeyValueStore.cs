@@ -169,7 +169,7 @@ public sealed class KeyValueStore
             var aside = FilePath + KeptAside.Suffix("unreadable", FilePath);
             try
             {
-                File.Move(FilePath, aside);
+                AtomicFile.Storage.MoveAside(FilePath, aside);
                 Log.Error("The key-value store " + FilePath + " cannot be read (" + e.Message + "); it was kept as " + aside + " and the store starts empty.");
             }
             catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)

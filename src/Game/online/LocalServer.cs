@@ -60,7 +60,7 @@ public static class LocalServer
             {
                 if (File.Exists(file))
                 {
-                    File.Move(file, file + suffix);
+                    Engine.Platform.AtomicFile.Storage.MoveAside(file, file + suffix);
                 }
             }
         }

@@ -57,7 +57,7 @@ internal sealed class SaveJournalFile(string path)
         var aside = FilePath + KeptAside.Suffix("unreadable", FilePath);
         try
         {
-            File.Move(FilePath, aside);
+            AtomicFile.Storage.MoveAside(FilePath, aside);
             Log.Error("未发送的存档记录无法读取，已另存为 " + aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
