@@ -273,12 +273,20 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     public void A_journal_that_cannot_be_moved_aside_is_told_and_the_saves_still_go_out()
     {
         Store("[{");
-        Directory.CreateDirectory(JournalFile + ".unreadable-20260101-000000");
         using var log = Log.Capture();
-
-        var journal = Make();
+        AtomicFile.Storage = new NoMoveAside();
+        SaveJournal journal;
+        try
+        {
+            journal = Make();
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
 
         Assert.True(log.Contains("未发送的存档记录无法读取：" + JournalFile));
+        Assert.Equal(0, journal.Unsent);
         journal.Save(Player, "v1");
         Assert.Single(sends);
     }
@@ -349,6 +357,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         }
 
         return now;
+    }
+
+    private sealed class NoMoveAside : FileStorage
+    {
+        public override void MoveAside(string path, string aside) => throw new IOException("Read-only file system");
     }
 
     private sealed record Sent(string Path, string Json, Action<SaveOutcome> Done);
