@@ -22,7 +22,8 @@ public sealed class GroupCommitWriterTests : IDisposable
         connection.Open();
         using (var create = connection.CreateCommand())
         {
-            create.CommandText = "PRAGMA journal_mode = WAL; CREATE TABLE t (k TEXT PRIMARY KEY, v TEXT NOT NULL)";
+            // Synced less than in full, so the writer's own setting shows when read back.
+            create.CommandText = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; CREATE TABLE t (k TEXT PRIMARY KEY, v TEXT NOT NULL)";
             create.ExecuteNonQuery();
         }
 

@@ -63,9 +63,13 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         using var log = Log.Capture();
         var journal = Make();
         journal.Save(Player, "v1");
+        journal.Save(Player, "v2");
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
 
+        // The newer save goes out at once and the journal is not written again: the record still goes aside.
         sends[0].Done(SaveOutcome.Refused);
         Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Assert.Equal("v2", sends[^1].Json);
 
         var aside = JournalFile + ".refused-1-20260101-000000";
         Assert.Contains("\"Json\":\"v1\"", File.ReadAllText(aside), StringComparison.Ordinal);
@@ -111,7 +115,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         sends[^1].Done(SaveOutcome.Unreached);
         var failed = now;
         Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.SavedTip, SaveJournal.UnsavedTip], tips);
-        Assert.Equal(2, log.Entries.Count(e => e is { Level: LogLevel.Warning } && e.Message.Contains(Player, StringComparison.Ordinal)));
+        Assert.Equal(2, log.Entries.Count(e => e == new LogEntry(LogLevel.Warning, "存档未送达服务器，已记下，稍后重发：" + Player)));
 
         Assert.Equal(2, Wait(journal, 10) - failed);
         sends[^1].Done(SaveOutcome.Stored);
@@ -160,9 +164,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         Assert.Equal(3, journal.Unsent);
 
         bool? replayed = null;
+        using var log = Log.Capture();
         journal.Replay(ok => replayed = ok);
         Assert.Equal(["shop", "new", "s"], sends.Select(s => s.Json));
         Assert.Null(replayed);
+        Assert.True(log.Contains("上次未送达的存档正在重新发送。"));
     }
 
     [Fact]
@@ -213,7 +219,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         using (var log = Log.Capture())
         {
             Make().Replay(heard.Add);
-            Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+            Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error || e.Message == "上次未送达的存档正在重新发送。");
         }
 
         Assert.Equal([true], heard);
@@ -229,6 +235,42 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
 
         sends[1].Done(SaveOutcome.Stored);
         Assert.Equal([true], heard);
+    }
+
+    [Fact]
+    public void Unsent_records_set_aside_are_kept_beside_the_journal_leave_it_and_are_not_sent_again()
+    {
+        var journal = Make();
+        journal.Save(Player, "p1");
+        journal.Save(Sign, "s1");
+        sends[0].Done(SaveOutcome.Unreached);
+        Wait(journal, 2);
+        using var log = Log.Capture();
+
+        Assert.Equal(2, journal.SetAsideUnsent());
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+
+        // The sign save was still on its way; its failure now changes nothing.
+        sends[1].Done(SaveOutcome.Unreached);
+        sends[2].Done(SaveOutcome.Unreached);
+        for (var i = 0; i < 200; i++)
+        {
+            now += 1;
+            journal.Tick();
+        }
+
+        Assert.Equal(3, sends.Count);
+        Assert.Equal(0, journal.Unsent);
+        Assert.Equal([SaveJournal.UnsavedTip], tips);
+        Assert.False(File.Exists(JournalFile));
+        foreach (var (path, seq, json) in new[] { (Player, 1, "p1"), (Sign, 2, "s1") })
+        {
+            var aside = JournalFile + ".unsent-" + seq + "-20260101-000000";
+            Assert.Contains("\"Json\":\"" + json + "\"", File.ReadAllText(aside), StringComparison.Ordinal);
+            Assert.True(log.Contains("存档未能送达服务器，已另存为 " + aside + "：" + path));
+        }
+
+        Assert.Equal(0, journal.SetAsideUnsent());
     }
 
     [Fact]
@@ -329,6 +371,44 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         Assert.True(log.ContainsFragment("已送达的存档记录无法从磁盘移除：", LogLevel.Error));
         Assert.Equal(0, journal.Unsent);
         Assert.False(journal.Busy);
+        Driver.Step();
+        Assert.Equal([SaveJournal.UnwrittenTip], tips);
+    }
+
+    [Fact]
+    public void A_disk_that_fails_again_after_a_write_that_worked_is_told_again_and_a_record_it_cannot_keep_aside_is_logged_so()
+    {
+        var disk = new ChoosyStorage();
+        AtomicFile.Storage = disk;
+        try
+        {
+            using var log = Log.Capture();
+            var journal = Make();
+            disk.Fails = static _ => true;
+            journal.Save(Player, "v1");
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+            Driver.Step();
+            Assert.Equal([SaveJournal.UnwrittenTip], tips);
+
+            disk.Fails = static _ => false;
+            journal.Save(Player, "v2");
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+            Driver.Step();
+            Assert.Single(tips);
+
+            disk.Fails = static path => path.Contains(".refused-", StringComparison.Ordinal);
+            sends[0].Done(SaveOutcome.Refused);
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+            Driver.Step();
+
+            Assert.True(log.Contains("服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）"));
+            Assert.Equal([SaveJournal.UnwrittenTip, SaveJournal.UnwrittenTip], tips);
+            Assert.Equal("v2", sends[^1].Json);
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
     }
 
     private SaveJournal Make(string? folder = null)
@@ -357,6 +437,22 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         }
 
         return now;
+    }
+
+    /// <summary>A disk that refuses the renames into the paths chosen, as a full one would.</summary>
+    private sealed class ChoosyStorage : FileStorage
+    {
+        public Func<string, bool> Fails { get; set; } = static _ => false;
+
+        public override void Replace(string temporary, string path, bool overwrite)
+        {
+            if (Fails(path))
+            {
+                throw new IOException("No space left on device");
+            }
+
+            base.Replace(temporary, path, overwrite);
+        }
     }
 
     private sealed class NoMoveAside : FileStorage
