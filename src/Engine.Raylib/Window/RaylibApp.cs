@@ -22,6 +22,7 @@ public sealed class RaylibApp
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
     private const int SettleFrames = 60;
+    private static readonly TimeSpan FontTimeout = TimeSpan.FromSeconds(60);
 
     private readonly EngineHost host;
     private readonly LaunchOptions options;
@@ -64,18 +65,19 @@ public sealed class RaylibApp
 
         // The glyph atlas is rasterised on the CPU while the window opens, which mostly waits on the display.
         var root = Resources.Root;
+        FontSet? fonts = null;
         var fontsReady = Task.Run(() =>
         {
             var set = GameFont.Load(root);
             set.Prepare();
-            return set;
+            fonts = set;
         });
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshot ? 0 : ConfigFlags.VSyncHint));
         RL.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!RL.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?).");
-            return 3;
+            return ExitCodes.NoWindow;
         }
 
         RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
@@ -84,15 +86,22 @@ public sealed class RaylibApp
 
         var target = RL.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        var fonts = fontsReady.GetAwaiter().GetResult();
+        if (!fontsReady.Wait(FontTimeout) || fonts is null)
+        {
+            Log.Error("The font was not ready within " + FontTimeout.TotalSeconds + " s.");
+            RL.CloseWindow();
+            return ExitCodes.NoWindow;
+        }
+
         var renderer = new RaylibRenderer(fonts, deferAtlasMipmaps: !screenshot);
         Renderer = renderer;
         var previousMeasure = TextMetrics.MeasureWidth;
         TextMetrics.MeasureWidth = fonts.Measure;
         var frame = new FrameContext(host, renderer, target);
         var exitCode = 0;
+        QuitPath.Work ??= host.NotifyQuit;
         using var signals = new QuitSignals(host);
-        DisplayLoss.Watch(host);
+        DisplayLoss.Watch();
         try
         {
             Started?.Invoke(renderer);
@@ -118,8 +127,8 @@ public sealed class RaylibApp
             // A signal asks for the quit from another thread, also while the game is minimised and not stepped.
             if (RL.WindowShouldClose() || host.QuitRequested)
             {
-                host.NotifyQuit();
-                return 0;
+                QuitPath.Run();
+                return ExitCodes.Done;
             }
 
             var minimised = RL.IsWindowMinimized();
@@ -137,8 +146,8 @@ public sealed class RaylibApp
                 host.Frame(screenshot ? ScreenshotFrameTime : RL.GetFrameTime());
                 if (host.QuitRequested)
                 {
-                    host.NotifyQuit();
-                    return 0;
+                    QuitPath.Run();
+                    return ExitCodes.Done;
                 }
 
                 frame.FrameNumber++;
@@ -164,8 +173,8 @@ public sealed class RaylibApp
                     }
 
                     var written = Screenshot.Write(frame.ReferenceTarget, options.ScreenshotPath!);
-                    host.NotifyQuit();
-                    return written ? 0 : 4;
+                    QuitPath.Run();
+                    return written ? ExitCodes.Done : ExitCodes.ScreenshotNotWritten;
                 }
             }
 

@@ -80,7 +80,25 @@ internal sealed class SaveJournalFile(string path)
     }
 
     /// <summary>Waits at most <paramref name="timeout"/> for the last snapshot to reach the disk.</summary>
-    public bool Flush(TimeSpan timeout) => SpinWait.SpinUntil(() => !Busy, timeout);
+    public bool Flush(TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        lock (gate)
+        {
+            while (writing)
+            {
+                var left = timeout - clock.Elapsed;
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, left);
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>A record the server will not take, kept beside the journal for the player's sake; the file's name.</summary>
     public string? KeepAside(JournalEntry entry)
@@ -99,6 +117,7 @@ internal sealed class SaveJournalFile(string path)
                 if (pending is null)
                 {
                     writing = false;
+                    Monitor.PulseAll(gate);
                     return;
                 }
 
