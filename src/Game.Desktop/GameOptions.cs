@@ -24,7 +24,7 @@ public static class GameOptions
         "  --placeholder                  the old placeholder board",
         "  --contact-sheet FILE           writes every generated sprite and one frame of every skeleton into one PNG",
         "  --scripted-floors N            plays N floors' worth of progress without a player (for the process tests)",
-        "  " + HangAtFrame.Option + " N             stops the main loop at frame N (for the test of ending a hung game)");
+        "  " + HangAtFrame.Option + " N              stops the main loop at frame N (for the test of ending a hung game)");
 
     /// <summary>Takes a flag out of the command line; true when it was there.</summary>
     public static bool TakeFlag(ref string[] args, string flag)

@@ -82,6 +82,27 @@ internal sealed class RunningGame : IDisposable
         throw new TimeoutException("no \"" + word + "\" line:\n" + Output);
     }
 
+    /// <summary>The first line that starts with <paramref name="prefix"/>, waiting for it.</summary>
+    public string WaitForLine(string prefix, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            lock (lines)
+            {
+                if (lines.Find(l => l.StartsWith(prefix, StringComparison.Ordinal)) is { } line)
+                {
+                    return line;
+                }
+            }
+
+            Assert.False(process.HasExited, "the game ended before \"" + prefix + "\":\n" + Output);
+            Thread.Sleep(20);
+        }
+
+        throw new TimeoutException("no \"" + prefix + "\" line:\n" + Output);
+    }
+
     /// <summary>The exit code once the game has ended on its own.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
@@ -101,15 +122,18 @@ internal sealed class RunningGame : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>SIGTERM, as a desktop logout sends it, without waiting for the end.</summary>
+    public void SendTerm()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
     /// <summary>SIGTERM, as a desktop logout sends it; the exit code once the game has ended.</summary>
     public int Terminate(TimeSpan timeout)
     {
-        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
-        {
-            kill.WaitForExit();
-            Assert.Equal(0, kill.ExitCode);
-        }
-
+        SendTerm();
         if (!process.WaitForExit(timeout))
         {
             process.Kill();
