@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Testing;
 
 namespace Engine.Tests.Platform;
 
@@ -39,6 +40,7 @@ public sealed class DeviceIdTests : IDisposable
     public void The_id_is_read_or_recovered_and_unreadable_files_are_left_alone(
         string? file, string? backup, DeviceIdState state, string? id, string? fileAfter, string? backupAfter)
     {
+        Faults.Expect("cannot be read from");
         Write(DeviceId.FileName, file);
         Write(DeviceId.BackupName, backup);
         using var cap = Log.Capture();
@@ -83,6 +85,7 @@ public sealed class DeviceIdTests : IDisposable
     [Fact]
     public void Starting_over_keeps_the_unreadable_files_and_only_works_when_the_id_is_lost()
     {
+        Faults.Expect("cannot be read from");
         Write(DeviceId.FileName, Junk);
         var lost = DeviceId.Load(folder.Path);
 

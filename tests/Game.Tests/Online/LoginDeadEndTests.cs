@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine;
 using Engine.UI;
 using Game.Core;
@@ -38,6 +39,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_stored_record_that_no_longer_reads_is_told_and_the_next_tap_starts_a_new_profile()
     {
+        Faults.Expect("网络返回错误-->record unreadable");
         PlayerReply = """{"msg":"record unreadable","code":400}""";
         var screen = Open();
 
@@ -55,6 +57,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_bundled_server_that_cannot_start_is_told_and_tried_again_on_the_next_round()
     {
+        Faults.Expect("本地服务器无法启动：InvalidDataException: file is not a database");
         NetManager.Transport = HttpClientTransport.Shared;
         var starts = 0;
         LocalServer.Starter = () =>
@@ -76,6 +79,8 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void An_address_record_the_pass_phrase_cannot_open_falls_back_to_the_bundled_servers_address()
     {
+        Faults.Expect("服务器地址无法读取，改用本机服务器的地址。");
+        Faults.Expect("服务器地址配置无法解密：Jsons/InfoOne");
         GameSettings.Current = GameSettings.FromSecret("players-own-key!");
         EngineHost.Current.Scenes.Load(LoginScene.Name);
         Assert.True(StepUntil(() => Screen is not null && Transport.Urls.Count > 0));

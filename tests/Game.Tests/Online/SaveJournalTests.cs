@@ -83,6 +83,7 @@ public sealed class SaveJournalTests : OnlineTestBase
     [Fact]
     public void A_record_the_server_refuses_for_good_is_kept_aside_and_not_sent_again()
     {
+        Engine.Testing.Faults.Expect("服务器拒绝保存 /shop/save");
         answers.Enqueue(Reply("""{"msg":"bad record","code":400}"""));
 
         NetManager.Instance!.SendShopDatas("""{"shop":1}""");
@@ -129,6 +130,7 @@ public sealed class SaveJournalTests : OnlineTestBase
     [Fact]
     public void A_journal_that_no_longer_reads_is_kept_aside_and_the_next_save_starts_a_new_one()
     {
+        Engine.Testing.Faults.Expect("未发送的存档记录无法读取，已另存为 ");
         Directory.CreateDirectory(AppPaths.Current.Data);
         File.WriteAllText(JournalFile, "[{\"Path\":");
 
