@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Platform;
@@ -110,6 +111,7 @@ public sealed class LoginScreenTests : LoginScreenTestBase
     [Fact]
     public void A_refused_login_brings_the_buttons_back_and_a_second_attempt_enters()
     {
+        Faults.Expect("网络返回错误-->busy");
         using var cap = Log.Capture();
         LoginReply = """{"msg":"busy","code":400}""";
         var screen = Open();
