@@ -65,8 +65,9 @@ internal sealed class InputPump
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.Kind == PointerEventKind.Down && !pointerHeld)
+            if (b.Kind == PointerEventKind.Down)
             {
+                // A press while one is held (its release went to a modal overlay) starts over from here.
                 input.PointerDown(b.Position);
                 pointerHeld = true;
                 last = b.Position;

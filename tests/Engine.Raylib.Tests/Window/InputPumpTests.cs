@@ -25,7 +25,7 @@ public sealed class InputPumpTests : IDisposable
         { "two taps within one frame", ["down A", "up A", "down B", "up B"], "Down A, Up A, Down B, Up B" },
         { "a press held, the pointer elsewhere now", ["down A"], "Down A, Move C" },
         { "a release with no press before it", ["up A"], "" },
-        { "a second press before a release", ["down A", "down B", "up B"], "Down A, Move B, Up B" },
+        { "a second press before a release", ["down A", "down B", "up B"], "Down A, Down B, Up B" },
     };
 
     public void Dispose() => InputState.Current = new InputState();
