@@ -42,6 +42,8 @@ internal sealed class RunningGame : IDisposable
     /// <summary>The game on another X display than the tests' own.</summary>
     public static RunningGame OnDisplay(string folder, string display, params string[] args) => new(folder, display, args);
 
+    public int Id => process.Id;
+
     public string Output
     {
         get

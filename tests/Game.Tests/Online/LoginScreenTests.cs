@@ -53,6 +53,25 @@ public sealed class LoginScreenTests : LoginScreenTestBase
     }
 
     [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(-30f, 30f, true)]
+    [InlineData(-42f, 0f, true)]
+    [InlineData(170f, 0f, true)]
+    [InlineData(380f, 0f, false)]
+    public void A_tap_on_the_consent_box_beside_it_or_on_its_words_toggles_the_consent_but_not_one_on_the_agreement(float dx, float dy, bool toggles)
+    {
+        var screen = Open();
+        var at = CentreOf(screen.m_CommitBtn!) + new System.Numerics.Vector2(dx, dy);
+
+        TapAt(at);
+        Assert.Equal(!toggles, screen.IsAgree);
+        Assert.Equal(!toggles, Shown(screen.agreeMark));
+        TapAt(at);
+        Assert.True(screen.IsAgree);
+        Assert.True(Shown(screen.agreeMark));
+    }
+
+    [Theory]
     [InlineData("-2", true)]
     [InlineData("0", true)]
     [InlineData(" -100 ", true)]
