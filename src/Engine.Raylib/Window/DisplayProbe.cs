@@ -45,7 +45,7 @@ public static partial class DisplayProbe
 
     /// <summary>The one line the program prints when <see cref="CanOpen"/> says no.</summary>
     public static string Advice(string why) =>
-        "No display could be opened (" + why + "): run the game on a desktop with a display, or under a virtual one with xvfb-run (xvfb-run -a dotnet run --project src/Game.Desktop).";
+        "No display could be opened (" + why + "): run the game on a desktop with a display, or under a virtual one with xvfb-run (xvfb-run -a ./play).";
 
     [LibraryImport("libX11.so.6")]
     private static partial nint XOpenDisplay(nint name);
