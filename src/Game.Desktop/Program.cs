@@ -79,6 +79,8 @@ public static class Program
             return ProfileInUse(options);
         }
 
+        AppPaths.Current.RemoveStaleFiles();
+
         var logFile = LogFiles.Open();
 
         // The bundled default address reaches this profile's own server, started by the first request.

@@ -58,6 +58,9 @@ public sealed class OneGamePerProfileTests : IDisposable
         var data = Path.Combine(profile.Folder, "data", "mazeboard");
         using var held = ProfileLock.TryTake(data);
         Assert.NotNull(held);
+
+        // A journal write that a killed game left half done: only the game that holds the profile clears it.
+        File.WriteAllText(Path.Combine(data, ".save-journal.json.2147483646.tmp"), "[");
         var before = Snapshot();
         var png = Path.Combine(profile.Folder, "in-use.png");
 
