@@ -34,6 +34,8 @@ public sealed class SaveJournalTests : OnlineTestBase
 
     public override Task DisposeAsync()
     {
+        // The journal writes on its own thread; the test's folder goes only once it is idle.
+        NetManager.Instance?.Journal?.Flush(TimeSpan.FromSeconds(30));
         SaveJournal.ShowTip = savedTip;
         return base.DisposeAsync();
     }
