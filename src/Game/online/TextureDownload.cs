@@ -28,7 +28,7 @@ public static class TextureDownload
             return;
         }
 
-        _ = RunAsync(address.AbsoluteUri, callback, transport, timeout, mainThread);
+        _ = RunAsync(url!, callback, transport, timeout, mainThread);
     }
 
     private static async Task RunAsync(string url, Action<Texture?>? callback, INetTransport transport, TimeSpan timeout, MainThreadQueue mainThread)
