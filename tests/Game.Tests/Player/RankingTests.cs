@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Game.Core;
@@ -80,6 +81,7 @@ public sealed class RankingTests : PlayerTestBase
     [Fact]
     public void A_failed_fetch_of_yesterdays_list_marks_no_reward_taken_and_offers_nothing()
     {
+        Faults.Expect("网络返回错误-->down");
         LoginRanking(50, ScriptedServer.Error("down"));
 
         Assert.Equal(0, Ranking.CurRankData.IsReward);
