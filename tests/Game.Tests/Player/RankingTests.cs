@@ -57,6 +57,7 @@ public sealed class RankingTests : PlayerTestBase
         const string brackets = """{"RankingArray":[{"Id":84002,"CombatRanking":[1,3],"CombatReward":[71058,71057],"CombatRewardNum":[7]}]}""";
         TableManager.Instance!.UseLoader(path => path == "Jsons/RankingTable" ? brackets : ResourceMgr.GetManager(LoadType.Resource)?.Load<string>(path, AssetType.TextAsset));
         TableManager.Instance!.Init();
+        Faults.Expect("RankingTable 奖励数量缺失 Id：84002");
         using var log = Log.Capture();
 
         LoginRanking(500, List("yesterdayTopTen", ("a", 900), ("me", 700)));
