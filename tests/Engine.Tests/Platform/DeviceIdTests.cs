@@ -132,6 +132,7 @@ public sealed class DeviceIdTests : IDisposable
     [InlineData(null, null, nameof(FileStorage.WriteTemporary), DeviceIdState.Created, null)]
     public void An_id_that_cannot_be_written_holds_for_the_run_and_says_it_is_not_stored(string? file, string? backup, string step, DeviceIdState state, string? id)
     {
+        Faults.Expect("The device id could not be written to");
         Write(DeviceId.FileName, file);
         Write(DeviceId.BackupName, backup);
         var storage = new FailingStorage();
@@ -151,6 +152,8 @@ public sealed class DeviceIdTests : IDisposable
     [Fact]
     public void A_start_over_that_cannot_keep_the_old_files_aside_makes_no_new_id()
     {
+        Faults.Expect("cannot be read from");
+        Faults.Expect("The unreadable device id files could not be kept aside");
         Write(DeviceId.FileName, Junk);
         Write(DeviceId.BackupName, Junk);
         var lost = DeviceId.Load(folder.Path);
