@@ -3,6 +3,7 @@ using System.Text.Json;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Player;
+using Game.Tables;
 using Game.UI;
 
 namespace Game.Tests.Player;
@@ -48,6 +49,21 @@ public sealed class RankingTests : PlayerTestBase
         Assert.Equal([(71058, 120)], Ranking.CurRankData.RewardList.Select(r => (r.RewardId, r.RewardNum)));
         Assert.True(Ranking.CanOfferReward);
         Assert.Equal(500, Ranking.CurRankData.FightNum);
+    }
+
+    [Fact]
+    public void A_bracket_amount_missing_from_the_table_leaves_that_reward_out_rather_than_paying_its_default()
+    {
+        const string brackets = """{"RankingArray":[{"Id":84002,"CombatRanking":[1,3],"CombatReward":[71058,71057],"CombatRewardNum":[7]}]}""";
+        TableManager.Instance!.UseLoader(path => path == "Jsons/RankingTable" ? brackets : ResourceMgr.GetManager(LoadType.Resource)?.Load<string>(path, AssetType.TextAsset));
+        TableManager.Instance!.Init();
+        Faults.Expect("RankingTable 奖励数量缺失 Id：84002");
+        using var log = Log.Capture();
+
+        LoginRanking(500, List("yesterdayTopTen", ("a", 900), ("me", 700)));
+
+        Assert.Equal([(71058, 7)], Ranking.CurRankData.RewardList.Select(r => (r.RewardId, r.RewardNum)));
+        Assert.True(log.ContainsFragment("RankingTable", LogLevel.Error));
     }
 
     [Theory]
