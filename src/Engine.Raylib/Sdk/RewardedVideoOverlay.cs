@@ -3,9 +3,8 @@ using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.Sdk;
-using Raylib_cs;
+using Engine.Input;
 using Color = Engine.Rendering.Color;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Sdk;
 
@@ -37,25 +36,40 @@ internal sealed class RewardedVideoOverlay : IFramePass
         trace.Add(show?.Progress ?? 0f);
     }
 
+    // A release over a button chooses, once a frame whatever is drawn; the pointer reaches the overlay
+    // only on frames it already showed at, so the tap that asked for the video does not answer it.
+    public void Step(FrameContext frame)
+    {
+        var show = RewardedVideoSdk.Shared.Showing;
+        var pointer = frame.Pointer;
+        for (var i = 0; show is not null && i < pointer.Count; i++)
+        {
+            var p = pointer[i].Position;
+            if (pointer[i].Kind != PointerEventKind.Up)
+            {
+                continue;
+            }
+
+            if (WatchedButton.Contains(p.X, p.Y))
+            {
+                show.Choose(VideoChoice.Watched);
+                return;
+            }
+
+            if (SkipButton.Contains(p.X, p.Y))
+            {
+                show.Choose(VideoChoice.Skipped);
+                return;
+            }
+        }
+    }
+
     public void AfterOverlay(FrameContext frame)
     {
         var show = RewardedVideoSdk.Shared.Showing;
         if (show is null)
         {
             return;
-        }
-
-        if (RL.IsMouseButtonReleased(MouseButton.Left))
-        {
-            var p = frame.Letterbox.ToReference(RL.GetMousePosition());
-            if (WatchedButton.Contains(p.X, p.Y))
-            {
-                show.Choose(VideoChoice.Watched);
-            }
-            else if (SkipButton.Contains(p.X, p.Y))
-            {
-                show.Choose(VideoChoice.Skipped);
-            }
         }
 
         var r = frame.Renderer;

@@ -47,12 +47,6 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     public float ExitTime { get; set; } = 120f;
 
-    /// <summary>How long the quit waits for the save point's requests before the window closes.</summary>
-    public TimeSpan QuitSaveTimeout { get; set; } = TimeSpan.FromSeconds(3);
-
-    /// <summary>Requests still on their way to the server, or the journal to the disk; the quit waits until none is left.</summary>
-    public static Func<int> PendingSaves { get; set; } = static () => NetClient.Unsent + (SaveJournal.Current is { Busy: true } ? 1 : 0);
-
     public Transform? EffetRoot { get; private set; }
 
     public Transform? SquareRoot => m_SquareRoot;
@@ -122,20 +116,8 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     protected override void OnApplicationPause(bool paused) => SetPaused(paused, armQuit: true);
 
-    /// <summary>
-    /// Saves, then waits a bounded time for the requests so they reach the server. Replies are heard during
-    /// the wait, so what arrived leaves the journal; what did not stays there for the next start.
-    /// </summary>
-    protected override void OnApplicationQuit()
-    {
-        SaveAllData();
-        var mainThread = EngineHost.Current.MainThread;
-        SpinWait.SpinUntil(() =>
-        {
-            mainThread.RunPending();
-            return PendingSaves() == 0;
-        }, QuitSaveTimeout);
-    }
+    // The program's quit then waits, under its one deadline, for these saves to arrive (QuitSaves).
+    protected override void OnApplicationQuit() => SaveAllData();
 
     protected override void OnDestroy()
     {
