@@ -251,6 +251,11 @@ internal sealed class SaveJournalFile(string path)
             File.Delete(FilePath);
             failing = false;
         }
+        catch (DirectoryNotFoundException)
+        {
+            // No folder, no journal: every snapshot was answered before one reached the disk.
+            failing = false;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("已送达的存档记录无法从磁盘移除：" + e.Message);

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
-using Game.Board;
+using Engine.Testing;
 using Game.Online;
 using Game.Tests.Core;
 
@@ -41,6 +41,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [InlineData(SaveOutcome.Refused)]
     public void A_newer_save_that_waited_behind_one_on_its_way_goes_out_once_that_one_is_answered(SaveOutcome first)
     {
+        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
         var journal = Make();
         journal.Save(Player, "v1");
         journal.Save(Player, "v2");
@@ -60,6 +61,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [Fact]
     public void A_refused_record_is_kept_aside_under_its_number_and_the_log_names_that_file()
     {
+        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
         using var log = Log.Capture();
         var journal = Make();
         journal.Save(Player, "v1");
@@ -200,6 +202,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [MemberData(nameof(ReplayEnds))]
     public void The_start_up_replay_reports_once_both_kinds_are_answered_and_fails_when_either_did_not_arrive(SaveOutcome player, SaveOutcome sign, bool ok)
     {
+        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
         Store("""[{"Path":"/player/save","Seq":1,"Json":"p"},{"Path":"/sign/save","Seq":2,"Json":"s"}]""");
         var journal = Make();
         var heard = new List<bool>();
@@ -210,6 +213,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         sends[1].Done(sign);
 
         Assert.Equal([ok], heard);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
     }
 
     [Fact]
@@ -240,6 +244,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [Fact]
     public void Unsent_records_set_aside_are_kept_beside_the_journal_leave_it_and_are_not_sent_again()
     {
+        Faults.Expect("存档未能送达服务器，已另存为 ");
         var journal = Make();
         journal.Save(Player, "p1");
         journal.Save(Sign, "s1");
@@ -278,16 +283,16 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     {
         var journal = Make();
         Assert.Same(journal, SaveJournal.Current);
-        Assert.Equal(0, BattleManager.PendingSaves());
+        Assert.Equal(0, QuitSaves.Pending());
 
         journal.Save(Player, "v1");
         Assert.True(journal.Busy);
-        Assert.Equal(1, BattleManager.PendingSaves());
+        Assert.Equal(1, QuitSaves.Pending());
 
         sends[0].Done(SaveOutcome.Unreached);
         Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
         Assert.False(journal.Busy);
-        Assert.Equal(0, BattleManager.PendingSaves());
+        Assert.Equal(0, QuitSaves.Pending());
         Assert.Equal(1, journal.Unsent);
     }
 
@@ -298,6 +303,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [InlineData("""[{"Path":"/player/save","Seq":1}]""")]
     public void A_journal_holding_no_records_it_can_use_is_kept_aside_and_the_journal_starts_empty(string text)
     {
+        Faults.Expect("未发送的存档记录无法读取，已另存为 ");
         Store(text);
         using var log = Log.Capture();
 
@@ -314,6 +320,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [Fact]
     public void A_journal_that_cannot_be_moved_aside_is_told_and_the_saves_still_go_out()
     {
+        Faults.Expect("未发送的存档记录无法读取：");
         Store("[{");
         using var log = Log.Capture();
         AtomicFile.Storage = new NoMoveAside();
@@ -336,6 +343,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [Fact]
     public void A_journal_that_cannot_be_written_is_told_and_neither_stops_the_saves_nor_holds_up_the_quit()
     {
+        Faults.Expect("未发送的存档无法写入磁盘：");
         var blocked = Path.Combine(DataRoot, "not-a-folder");
         Directory.CreateDirectory(DataRoot);
         File.WriteAllText(blocked, "");
@@ -358,6 +366,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [Fact]
     public void A_journal_that_cannot_be_removed_once_all_arrived_is_told()
     {
+        Faults.Expect("已送达的存档记录无法从磁盘移除：");
         var journal = Make();
         journal.Save(Player, "v1");
         Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
@@ -376,8 +385,25 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     }
 
     [Fact]
+    public void A_journal_whose_folder_is_gone_when_all_arrived_has_nothing_to_remove()
+    {
+        var journal = Make();
+        journal.Save(Player, "v1");
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Directory.Delete(Folder, recursive: true);
+
+        sends[0].Done(SaveOutcome.Stored);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Driver.Step();
+
+        Assert.Empty(tips);
+    }
+
+    [Fact]
     public void A_disk_that_fails_again_after_a_write_that_worked_is_told_again_and_a_record_it_cannot_keep_aside_is_logged_so()
     {
+        Faults.Expect("未发送的存档无法写入磁盘：No space left on device");
+        Faults.Expect("服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）");
         var disk = new ChoosyStorage();
         AtomicFile.Storage = disk;
         try
