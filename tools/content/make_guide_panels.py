@@ -88,7 +88,7 @@ def voluntary_panel():
         bubble("ArrowUpDialog", p, "PanelInner", (520, 160), (0.5, 1)),
         bubble("BoxDialog", p, "PanelInner", (700, 170), (0.5, 0.5), pos=(0, top(452))),
         bubble("BoxDialogWhithIcon", p, "PanelInner", (700, 170), (0.5, 0.5), icon=True, pos=(0, top(452))),
-        skeleton("HeadSpine", "GuideHead", (200, 200), active=False),
+        skeleton("HeadSpine", "GuidePointer", (200, 200), active=False),
     ])
 
 
