@@ -280,7 +280,8 @@ def account_panel():
         node("Reward", [rect((400, 110), (0, -170))], [
             node("Icon", [rect((90, 90), (-70, 0)), image("Diamond", raycast=False)]),
             text_node("Num", "0", 56, (200, 100), (80, 0), BROWN, "MiddleLeft")])], active=False)
-    centre = node("Center", [rect((900, 1000)), image("PanelFrame", sliced=True)], [
+    # Below the centre, so the tutorial's box over its title leaves the reward and the buttons in view.
+    centre = node("Center", [rect((900, 1000), (0, -120)), image("PanelFrame", sliced=True)], [
         ribbon("", 480, 560), normal, victory,
         button("GetBtn", "ButtonGreen", (340, 130), (-200, -370), "领取"),
         button("GetDoubleBtn", "ButtonYellow", (340, 130), (200, -370), children=[
