@@ -109,7 +109,7 @@ def map_card():
         {"type": "LayoutElement", "PreferredWidth": 440, "PreferredHeight": 620},
         {"type": "MapItem", "m_MapIcon": CARD + "/Icon#Image", "m_MapNameText": CARD + "/Name#TextLabel",
          "m_DifficultyText": CARD + "/Describe#TextLabel", "m_SelectedBtn": CARD + "#UIButton",
-         "m_LockMaterial": "UI/Grey"},
+         "m_LockMaterial": "UI/Grey", "m_LockGo": CARD + "/LockCover", "m_LockText": CARD + "/LockCover/Text#TextLabel"},
     ], [
         node("Icon", [{"type": "RectTransform", "AnchorMin": [0.5, 1], "AnchorMax": [0.5, 1], "Pivot": [0.5, 1],
                        "SizeDelta": [380, 300], "AnchoredPosition": [0, -34]}, image(color=WHITE, raycast=False)]),
@@ -117,6 +117,13 @@ def map_card():
                        "SizeDelta": [-40, 70], "AnchoredPosition": [0, 180]}, label("", 44)]),
         node("Describe", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
                            "SizeDelta": [-60, 150], "AnchoredPosition": [0, 30]}, label("", 28, "#6a4a2e", "UpperCenter")]),
+        # A locked card says so on its face: the lock over the picture and the maze to clear under it.
+        node("LockCover", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}], [
+            node("Lock", [{"type": "RectTransform", "AnchorMin": [0.5, 1], "AnchorMax": [0.5, 1], "SizeDelta": [120, 120],
+                           "AnchoredPosition": [0, -184]}, image("Lock", raycast=False)]),
+            node("Text", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
+                           "SizeDelta": [-40, 110], "AnchoredPosition": [0, 130]}, label("", 36, BROWN)]),
+        ], active=False),
     ], active=False)
 
 

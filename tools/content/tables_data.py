@@ -666,14 +666,14 @@ def build():
                 BattleBgm=MAP_THEMES[key][3], MapPath=map_id))
         journey = hero_atk(level, floors) + hero_life(level, floors)
         mazes.append(dict(Id=maze_id, Name=name, Type=tab, MaxLevel=floors, MapPath=map_id, BackgroundPath=map_id,
-                          Describe=difficulty_text(index) + "　" + text,
+                          Describe=difficulty_text(index) + "\n" + text,
                           StarRate=[round5(journey * 0.5), round5(journey * 0.7), round5(journey * 0.9)],
                           BattleBgm=MAP_THEMES[key][3], UnlockId=0 if index == 0 else CHAIN[index - 1][0]))
 
     maps.append(dict(Id=ENDLESS_MAP, MapPath="map_endless", BackgroundPath="Backgrounds/endless", Cloud=1, Bgm=ENDLESS_MUSIC))
     endless_id, endless_name, endless_text = ENDLESS
     mazes.append(dict(Id=endless_id, Name=endless_name, Type=CHALLENGE_MAZE, MaxLevel=999, MapPath=ENDLESS_MAP,
-                      BackgroundPath=ENDLESS_MAP, Describe="难度：∞　" + endless_text, StarRate=[],
+                      BackgroundPath=ENDLESS_MAP, Describe="难度：∞\n" + endless_text, StarRate=[],
                       BattleBgm=ENDLESS_MUSIC, UnlockId=0))
 
     endless_rows = []
