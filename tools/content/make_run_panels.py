@@ -146,7 +146,9 @@ def main_panel():
     top_bar = node("Top", [stretch()], [
         button("RoleBtn", "RoleButton", (180, 180), (-420, top(140)), sliced=False, children=[
             node("Head", [rect((140, 140)), image(raycast=False)])]),
-        text_node("GameName", "迷宫棋局", 72, (560, 120), (0, top(150)), BROWN),
+        # On a ribbon of its own: the maps behind the screen run from a bright sky to the endless maze's night.
+        node("GameName", [rect((480, 104), (0, top(162))), image("TitleRibbon", sliced=True, raycast=False)], [
+            text_node("Text", "迷宫棋局", 64, (440, 96), (0, 2), WHITE)]),
         button("RankingBtn", "Ranking", (120, 120), (300, top(130)), sliced=False),
         button("SettingBtn", "Settings", (120, 120), (440, top(130)), sliced=False),
     ])

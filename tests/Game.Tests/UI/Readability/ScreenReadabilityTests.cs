@@ -86,6 +86,26 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
     }
 
     [Fact]
+    public void The_main_screen_reads_well_over_every_map_background()
+    {
+        // The screen shows the chosen maze's map behind it: the night of the endless maze as much as the forest.
+        StartScene();
+        Driver.Advance(1f);
+        var problems = new List<string>();
+        var folder = Path.Combine(ContentLocator.Find(), "Backgrounds");
+        var grounds = Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).ToList();
+        Assert.Contains(grounds, g => g.EndsWith("endless.png", StringComparison.Ordinal));
+        foreach (var file in grounds)
+        {
+            screen.Ground = new Engine.Rendering.Texture(file, 540, 960);
+            Draw();
+            ScreenCheck.Texts(screen, 0, "main screen over " + Path.GetFileName(file), problems);
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
     public void The_tutorial_s_box_hints_cover_no_square_no_control_and_no_maze_card()
     {
         var main = StartScene();
