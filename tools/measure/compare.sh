@@ -2,8 +2,9 @@
 # Runs the bare Raylib-cs window and the game side by side, alternating, under one Xvfb display, and
 # prints each figure as a ratio against the bare window measured in the same run.
 #
-#   tools/measure/compare.sh [--rounds N] [--seconds S] [--only LIST]
+#   tools/measure/compare.sh [--rounds N] [--seconds S] [--only LIST] [--bare DIR]
 #
+# DIR is the bare window's project (default ../shared/bench/bare beside the checkout, or $BARE_SRC).
 # LIST is a comma list of: start,login,main,board,frame (default all). Every game run uses a fresh
 # temporary XDG profile, so nothing depends on the player's data; the login screen uses the bundled
 # server on whatever port it finds.
@@ -18,13 +19,17 @@ while [[ $# -gt 0 ]]; do
     --rounds) rounds="$2"; shift 2 ;;
     --seconds) seconds="$2"; shift 2 ;;
     --only) only="$2"; shift 2 ;;
+    --bare) bare_src="$2"; shift 2 ;;
     *) echo "unknown option $1" >&2; exit 2 ;;
   esac
 done
 
 root="$(cd "$(dirname "$0")/../.." && pwd)"
-bare_src="${BARE_SRC:-$root/../shared/bench/bare}"
-[[ -d "$bare_src" ]] || bare_src=/work/shared/bench/bare
+bare_src="${bare_src:-${BARE_SRC:-$root/../shared/bench/bare}}"
+if [[ ! -d "$bare_src" ]]; then
+  echo "no bare window project at $bare_src: pass --bare DIR (the folder of ../shared/bench/bare)" >&2
+  exit 2
+fi
 work="$(mktemp -d)"
 trap 'kill "${xvfb_pid:-}" 2>/dev/null || true; rm -rf "$work"' EXIT
 
