@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Testing;
 
 namespace Game.Desktop.Tests;
 
@@ -8,6 +9,7 @@ internal sealed class RunningGame : IDisposable
 {
     private readonly Process process;
     private readonly List<string> lines = [];
+    private readonly List<string> errorLines = [];
 
     public RunningGame(string folder, params string[] args)
         : this(folder, null, args)
@@ -24,14 +26,23 @@ internal sealed class RunningGame : IDisposable
 
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Add(e.Data);
-        process.ErrorDataReceived += (_, e) => Add(e.Data);
+        process.ErrorDataReceived += (_, e) => Add(e.Data, error: true);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        Faults.Watch(() =>
+        {
+            lock (lines)
+            {
+                return ProcessErrors.In(errorLines);
+            }
+        });
     }
 
     /// <summary>The game on another X display than the tests' own.</summary>
     public static RunningGame OnDisplay(string folder, string display, params string[] args) => new(folder, display, args);
+
+    public int Id => process.Id;
 
     public string Output
     {
@@ -131,13 +142,17 @@ internal sealed class RunningGame : IDisposable
         process.Dispose();
     }
 
-    private void Add(string? line)
+    private void Add(string? line, bool error = false)
     {
         if (line is not null)
         {
             lock (lines)
             {
                 lines.Add(line);
+                if (error)
+                {
+                    errorLines.Add(line);
+                }
             }
         }
     }

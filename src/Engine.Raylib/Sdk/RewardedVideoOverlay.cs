@@ -1,11 +1,10 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.Sdk;
-using Raylib_cs;
 using Color = Engine.Rendering.Color;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Sdk;
 
@@ -22,9 +21,6 @@ internal sealed class RewardedVideoOverlay : IFramePass
     public const string SkipText = "跳过";
     public const string LoadingText = "加载中…";
 
-    // One caption a second of the countdown, made once: the frame loop allocates nothing.
-    private static readonly string[] SecondsLeftTexts = [.. Enumerable.Range(0, 61).Select(n => "还剩" + n + "秒")];
-
     private static readonly Color Shade = new(0f, 0f, 0f, 0.82f);
     private static readonly Color Panel = Color.FromBytes(46, 36, 30);
     private static readonly Color Bar = Color.FromBytes(240, 176, 80);
@@ -33,6 +29,9 @@ internal sealed class RewardedVideoOverlay : IFramePass
     private static readonly RectF Screen16By9 = new(90f, 640f, 900f, 506f);
     private static readonly RectF WatchedButton = new(150f, 1240f, 340f, 130f);
     private static readonly RectF SkipButton = new(590f, 1240f, 340f, 130f);
+
+    // One caption a second of the countdown, made once: the frame loop allocates nothing.
+    private static readonly string[] SecondsLeftTexts = [.. Enumerable.Range(0, 61).Select(n => "还剩" + n + "秒")];
 
     public bool CapturesInput => RewardedVideoSdk.Shared.Showing is not null || RewardedVideoSdk.Shared.Awaiting;
 
@@ -50,15 +49,35 @@ internal sealed class RewardedVideoOverlay : IFramePass
         show.SecondsLeft <= 0 ? WatchedText : SecondsLeftTexts[Math.Min(show.SecondsLeft, SecondsLeftTexts.Length - 1)];
 
     /// <summary>The viewer's release at a reference point: watched only once the video has run, skip at any time.</summary>
-    public static void Release(VideoShow show, Vector2 p)
+    public static bool Release(VideoShow show, Vector2 p)
     {
         if (WatchedButton.Contains(p.X, p.Y) && show.SecondsLeft <= 0)
         {
             show.Choose(VideoChoice.Watched);
+            return true;
         }
-        else if (SkipButton.Contains(p.X, p.Y))
+
+        if (SkipButton.Contains(p.X, p.Y))
         {
             show.Choose(VideoChoice.Skipped);
+            return true;
+        }
+
+        return false;
+    }
+
+    // A release over a button chooses, once a frame whatever is drawn; the pointer reaches the overlay
+    // only on frames it already showed at, so the tap that asked for the video does not answer it.
+    public void Step(FrameContext frame)
+    {
+        var show = RewardedVideoSdk.Shared.Showing;
+        var pointer = frame.Pointer;
+        for (var i = 0; show is not null && i < pointer.Count; i++)
+        {
+            if (pointer[i].Kind == PointerEventKind.Up && Release(show, pointer[i].Position))
+            {
+                return;
+            }
         }
     }
 
@@ -69,11 +88,6 @@ internal sealed class RewardedVideoOverlay : IFramePass
         if (show is null && !sdk.Awaiting)
         {
             return;
-        }
-
-        if (show is not null && RL.IsMouseButtonReleased(MouseButton.Left))
-        {
-            Release(show, frame.Letterbox.ToReference(RL.GetMousePosition()));
         }
 
         var r = frame.Renderer;

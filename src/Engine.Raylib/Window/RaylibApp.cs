@@ -10,7 +10,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Window;
 
 /// <summary>
-/// The window and its loop. Each frame: window events, input, the host's frame, then the world drawn
+/// The window and its loop. Each frame: window events, input, the host's frame, the passes' step, then the world drawn
 /// into the 1080 × 1920 reference target (with the passes around it), shown letterboxed in the window.
 /// Esc does not close the window; focus, minimising and closing reach the host as notifications.
 /// </summary>
@@ -27,6 +27,7 @@ public sealed class RaylibApp
     private readonly LaunchOptions options;
     private readonly List<IFramePass> passes = [];
     private readonly InputPump input = new();
+    private readonly PointerButtons buttons = new();
     private readonly FrameTrace trace = new();
     private readonly Presenter presenter = new();
     private Engine.Scenes.Scene? settledScene;
@@ -90,6 +91,7 @@ public sealed class RaylibApp
         var previousMeasure = TextMetrics.MeasureWidth;
         TextMetrics.MeasureWidth = fonts.Measure;
         var frame = new FrameContext(host, renderer, target);
+        buttons.Start();
         var exitCode = 0;
         using var signals = new QuitSignals(host);
         DisplayLoss.Watch(host);
@@ -101,6 +103,7 @@ public sealed class RaylibApp
         finally
         {
             TextMetrics.MeasureWidth = previousMeasure;
+            buttons.Stop();
             renderer.Dispose();
             RL.UnloadRenderTexture(target);
             RL.CloseWindow();
@@ -126,9 +129,12 @@ public sealed class RaylibApp
             host.NotifyFocus(RL.IsWindowFocused());
             host.NotifyPause(minimised);
             frame.Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
-            if (!Modal())
+            var pointer = buttons.Collect(frame.Letterbox);
+            var modal = Modal();
+            frame.Pointer = modal ? pointer : [];
+            if (!modal)
             {
-                input.Poll(frame.Letterbox);
+                input.Poll(frame.Letterbox, pointer);
             }
 
             // A minimised game stands still; the window keeps pumping its events.
@@ -142,6 +148,7 @@ public sealed class RaylibApp
                 }
 
                 frame.FrameNumber++;
+                Step(frame);
                 frame.Renderer.FinishAtlas();
                 var damage = Trace(frame, out _);
                 if (damage == FrameDamage.Whole)
@@ -172,6 +179,21 @@ public sealed class RaylibApp
             presenter.Present(frame);
             TrimOnceSettled(frame);
             timing.Presented(frame.FrameNumber);
+        }
+    }
+
+    private void Step(FrameContext frame)
+    {
+        for (var i = 0; i < passes.Count; i++)
+        {
+            try
+            {
+                passes[i].Step(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Step of " + passes[i].GetType().Name);
+            }
         }
     }
 

@@ -90,28 +90,19 @@ public class PlayerRankData
 
     internal void ClearRewards() => rewardList.Clear();
 
+    /// <summary>A rank that no bracket holds, or whose bracket reaches above <paramref name="lowestBound"/>, leaves the list as it was.</summary>
     private void SetRewardsOf(int rank, int lowestBound)
     {
-        foreach (var row in TableManager.Instance?.GetTables<RankingTable>() ?? [])
+        var rows = TableManager.Instance?.GetTables<RankingTable>();
+        if (rows is null || RankBrackets.Find(rows, rank) is not { } bracket || bracket.CombatRanking[0] < lowestBound)
         {
-            if (!row.Holds(rank))
-            {
-                continue;
-            }
-
-            if (row.CombatRanking[0] < lowestBound)
-            {
-                return;
-            }
-
-            rewardList.Clear();
-            for (var i = 0; i < row.CombatReward.Count; i++)
-            {
-                var num = i < row.CombatRewardNum.Count ? row.CombatRewardNum[i] : -1;
-                rewardList.Add(new RewardInfoData(row.CombatReward[i], num));
-            }
-
             return;
+        }
+
+        rewardList.Clear();
+        foreach (var (rewardId, amount) in RankBrackets.Rewards(bracket))
+        {
+            rewardList.Add(new RewardInfoData(rewardId, amount));
         }
     }
 }

@@ -78,6 +78,11 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
         var problems = new List<string>();
         StartScene();
         Driver.Advance(1f);
+
+        // The login panel's and the developer panel's own components, registered by their scenes in the game.
+        Engine.Templates.ComponentRegistry.Register<Game.Online.LoginPanel>();
+        Engine.Templates.ComponentRegistry.Register<Game.Online.TermsPanel>();
+        Game.DevTools.DevToolComponents.RegisterAll();
         CheckTemplates(PanelTemplates().Where(n => !RunPanels.Contains(n)), problems);
         StartMaze(Manager.GetPanel<UIMainPanel>()!, 40001);
         Settle();

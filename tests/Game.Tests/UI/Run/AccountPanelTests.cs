@@ -1,4 +1,5 @@
 using Engine.Sdk;
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Online;
@@ -29,6 +30,7 @@ public sealed class AccountPanelTests : RunPanelTestBase
     [Fact]
     public void An_endless_defeat_earns_the_floor_count_times_the_rows_amount()
     {
+        Faults.Expect("MonsterEntity load failed! id-->");
         StartScene();
         Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Challenges);
         for (var i = 0; i < 6; i++)

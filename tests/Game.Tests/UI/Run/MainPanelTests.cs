@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Engine.UI;
 using Game.Board;
 using Game.Core;
@@ -144,6 +145,8 @@ public sealed class MainPanelTests : RunPanelTestBase
     [Fact]
     public void A_maze_without_a_first_floor_is_not_started_and_the_screen_stays()
     {
+        Faults.Expect("GameMazeTables表没有找到 Id：49999");
+        Faults.Expect("gameLevel id == 49999 , not exit");
         using var cap = Log.Capture();
         var main = StartScene();
         Player.AddUnlockMazeId(49999);
