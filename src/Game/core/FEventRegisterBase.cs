@@ -11,6 +11,9 @@ public abstract class FEventRegisterBase
 {
     protected Delegate[] m_Handlers = [];
 
+    // The bus's events live for the process; a test host's reset empties their chains.
+    protected FEventRegisterBase() => StateRegistry.Register(() => m_Handlers = []);
+
     public bool IsEmpty() => m_Handlers.Length == 0;
 
     protected void AddDelegate(Delegate? handler)

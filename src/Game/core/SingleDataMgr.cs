@@ -9,6 +9,8 @@ public abstract class SingleDataMgr<T>
     private static readonly object InstanceLock = new();
     private static T? CachedInstance;
 
+    static SingleDataMgr() => StateRegistry.Register(static () => Volatile.Write(ref CachedInstance, null));
+
     // Once made, the instance is read without a lock; only the first use takes it.
     public static T Instance => Volatile.Read(ref CachedInstance) ?? Create();
 

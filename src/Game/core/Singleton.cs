@@ -9,7 +9,7 @@ namespace Game.Core;
 /// <summary>
 /// The base of managers that live on a scene object. <see cref="Instance"/> finds the manager in the
 /// loaded scenes or makes an object named after the class for it; once a manager of this type has run
-/// the base destroy step, it answers null for the rest of the process.
+/// the base destroy step, it answers null for the rest of the process (a test host's reset aside).
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
@@ -18,7 +18,7 @@ public abstract class Singleton<T> : Component
     private static new bool IsDestroyed;
     private static T? CachedInstance;
 
-    static Singleton() => SingletonRegistry.Register(static () =>
+    static Singleton() => StateRegistry.Register(static () =>
     {
         IsDestroyed = false;
         CachedInstance = null;
@@ -37,7 +37,7 @@ public abstract class Singleton<T> : Component
 
             lock (InstanceLock)
             {
-                if (IsDestroyed && !GlobalGameData.ResetSingleton)
+                if (IsDestroyed)
                 {
                     return null;
                 }

@@ -42,14 +42,6 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     private NetClient Client => client ??= new NetClient(BaseUrl, static () => WeChatBridge.Instance?.Secret ?? "", Transport, EngineHost.Current.MainThread) { Timeout = RequestTimeout };
 
-    /// <summary>
-    /// Kept for the login screen, which calls it after an empty version reply. It no longer rewrites
-    /// "https" to "http": a failure anyone on the path can cause must not move the traffic to plain text.
-    /// </summary>
-    public static void ReplaceNet()
-    {
-    }
-
     /// <summary>Puts the test seams back; for tests.</summary>
     public static void ResetForTests()
     {

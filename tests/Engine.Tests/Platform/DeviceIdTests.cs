@@ -153,7 +153,7 @@ public sealed class DeviceIdTests : IDisposable
     public void A_start_over_that_cannot_keep_the_old_files_aside_makes_no_new_id()
     {
         Faults.Expect("cannot be read from");
-        Faults.Expect("could not be kept aside");
+        Faults.Expect("The unreadable device id files could not be kept aside");
         Write(DeviceId.FileName, Junk);
         Write(DeviceId.BackupName, Junk);
         var lost = DeviceId.Load(folder.Path);

@@ -99,7 +99,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_failed_replace_of_the_existing_file_is_reported_and_the_changes_stay()
     {
-        Faults.Expect("could not be saved to");
+        Faults.Expect("The key-value store could not be saved to");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"k\":\"old\"}");
         var store = new KeyValueStore(path);
@@ -122,8 +122,8 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_file_it_could_neither_read_nor_move_aside_is_never_saved_over()
     {
-        Faults.Expect("cannot be read");
-        Faults.Expect("is not saved, so as not to overwrite");
+        Faults.Expect("cannot be read (");
+        Faults.Expect("The key-value store is not saved, so as not to overwrite");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");
         var storage = new FailingStorage();

@@ -42,8 +42,7 @@ public abstract class CoreTestBase : IDisposable
 
     private static void ResetStatics()
     {
-        SingletonRegistry.ResetAll();
-        GameProcess.ForgetManagersAndHandlers();
+        StateRegistry.ResetAll();
         Rng.Shared.Seed(12345);
         Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         Tools.LocalZone = TimeZoneInfo.Utc;
@@ -55,13 +54,6 @@ public abstract class CoreTestBase : IDisposable
         // own types and an empty cache, so what one test registered or read never decides another's outcome.
         Engine.Assets.Resources.ClearCache();
         Engine.Templates.ComponentRegistry.Reset();
-        GlobalGameData.ResetSingleton = false;
-        GlobalGameData.PlayerCode = null;
-        GlobalGameData.LoginInit = false;
-        GlobalGameData.PackageDays = 0;
-        GlobalGameData.ResetData = false;
-        GlobalGameData.ReplaceNet = false;
-        GlobalGameData.CameraFactor = 0;
     }
 
     /// <summary>The development pass phrase shipped in the content.</summary>

@@ -185,17 +185,6 @@ public sealed class ClientFaultTests : OnlineTestBase
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("action通知异常-->", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Replace_net_keeps_the_address_as_configured()
-    {
-        UseAddress("https://game.example");
-        _ = NetManager.Instance;
-
-        NetManager.ReplaceNet();
-
-        Assert.Equal("https://game.example", NetManager.BaseUrl);
-    }
-
     private void Use(FakeTransport transport)
     {
         NetManager.Transport = transport;

@@ -150,7 +150,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void Left_saves_that_still_cannot_be_delivered_after_the_message_are_kept_aside_named_and_the_player_plays_on()
     {
-        Faults.Expect("存档未能送达服务器，已另存为");
+        Faults.Expect("存档未能送达服务器，已另存为 ");
         LeaveJournal();
         Fault = url => url.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal)
             ? new NetResponse(false, 200, DataCipher.Encipher("""{"msg":"storage failed","code":400}""", CoreSecret), "")
@@ -175,7 +175,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_login_secret_neither_copy_of_which_reads_is_told_and_the_next_tap_makes_a_new_one()
     {
-        Faults.Expect("login-secret nor from its backup");
+        Faults.Expect("cannot be read from");
         var secret = Path.Combine(AppPaths.Current.Data, DeviceId.LoginSecretName);
         Directory.CreateDirectory(AppPaths.Current.Data);
         File.WriteAllText(secret, "\0garbled");

@@ -160,8 +160,8 @@ public sealed class SaveJournalTests : OnlineTestBase
     [Fact]
     public void A_journal_the_disk_will_not_take_is_told_once_and_never_leaves_the_writer_busy()
     {
-        Engine.Testing.Faults.Expect("not an I/O failure");
-        Engine.Testing.Faults.Expect("未发送的存档无法写入磁盘");
+        Engine.Testing.Faults.Expect("未发送的存档无法写入磁盘：");
+        Engine.Testing.Faults.Expect("SaveJournalFile: System.InvalidOperationException: not an I/O failure");
         var failing = new FailingStorage();
         AtomicFile.Storage = failing;
         try

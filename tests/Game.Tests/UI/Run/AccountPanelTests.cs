@@ -1,5 +1,4 @@
 using Engine.Sdk;
-using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Online;
@@ -30,11 +29,12 @@ public sealed class AccountPanelTests : RunPanelTestBase
     [Fact]
     public void An_endless_defeat_earns_the_floor_count_times_the_rows_amount()
     {
-        Faults.Expect("MonsterEntity load failed! id-->");
         StartScene();
         Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Challenges);
         for (var i = 0; i < 6; i++)
         {
+            // The exit's path clears the floor before the next one is built.
+            Board.ResetEntitys();
             Board.ShopClosedAndNextFloor(false);
         }
 
