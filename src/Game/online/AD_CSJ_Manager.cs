@@ -111,6 +111,7 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
         if (loadPending && !RewardedVideoSdk.Shared.IsReady(mPlacementId_rewardvideo_all))
         {
             showWhenLoaded = true;
+            RewardedVideoSdk.Shared.Awaiting = true;
             ArmDeadline(ReloadDeadline);
         }
         else
@@ -138,6 +139,7 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
 
         ResultNotify = null;
         showWhenLoaded = false;
+        RewardedVideoSdk.Shared.Awaiting = false;
         if (deadline is not null)
         {
             TimeMgr.Instance?.RemoveTask(deadline);

@@ -17,6 +17,10 @@ namespace Game.UI;
 public sealed class UIRolePanel : UIBasePanel
 {
     public const int UpdateSoundId = 80008;
+
+    /// <summary>Told when the choose button is pressed on a hero the player does not own.</summary>
+    public const string NotOwnedTip = "还未拥有这位英雄，先购买吧";
+
     private const float OpenGuideDelay = 0.1f;
 
     private readonly List<SkillIconButton> m_SkillItems = [];
@@ -246,6 +250,11 @@ public sealed class UIRolePanel : UIBasePanel
         if (RoleDataMgr.Instance.CurRoleData is { IsUnlock: true } && GetNetHeroData() is { } hero)
         {
             PlayerInfoDataMgr.Instance.ChangeCurPlayerHero(hero);
+        }
+        else
+        {
+            // The roster closes either way; a hero not owned must not look chosen.
+            UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(NotOwnedTip), null);
         }
 
         Close(null);

@@ -33,6 +33,11 @@ public sealed class MapItem : Component
 
     public Material? m_LockMaterial { get; set; }
 
+    /// <summary>The lock over a locked card's picture, with what unlocks it; hidden on an unlocked card.</summary>
+    public SceneObject? m_LockGo { get; set; }
+
+    public TextLabel? m_LockText { get; set; }
+
     public int MapItemId => m_TableData?.Id ?? 0;
 
     public GameMazeTable? TableData => m_TableData;
@@ -75,6 +80,7 @@ public sealed class MapItem : Component
             SetText(m_MapNameText, row.Name);
             SetText(m_DifficultyText, row.Describe);
             SetMaterial(null);
+            m_LockGo?.SetActive(false);
             m_SelectedBtn.OnClick.AddListener(SelectedItem);
         }
         else
@@ -82,6 +88,8 @@ public sealed class MapItem : Component
             SetText(m_MapNameText, "");
             SetText(m_DifficultyText, "");
             SetMaterial(m_LockMaterial);
+            m_LockGo?.SetActive(true);
+            SetText(m_LockText, LockTip(row));
             m_SelectedBtn.OnClick.AddListener(ShowLockTip);
         }
     }
