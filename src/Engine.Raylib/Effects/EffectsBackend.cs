@@ -30,7 +30,7 @@ public static class EffectsBackend
                 continue;
             }
 
-            var built = GlslShader.Build(shader, fragment);
+            var built = GlslShader.Build(shader, fragment, renderer);
             if (built is null)
             {
                 Log.Warning("The shader " + name + " cannot run here; its materials draw plainly.");

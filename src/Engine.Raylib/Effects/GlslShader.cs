@@ -15,15 +15,19 @@ internal sealed class GlslShader : IMaterialBackend, IDisposable
     private readonly (string Name, float Value, int Location)[] floats;
     private readonly (string Name, Vector4 Value, int Location)[] vectors;
     private readonly int resolution;
+    private readonly int targetScale;
     private readonly int time;
+    private readonly RaylibRenderer renderer;
     private Shader program;
 
-    private GlslShader(Engine.Effects.Shader shader, Shader program)
+    private GlslShader(Engine.Effects.Shader shader, Shader program, RaylibRenderer renderer)
     {
         this.program = program;
+        this.renderer = renderer;
         floats = [.. shader.DefaultFloats.Select(p => (p.Key, p.Value, RL.GetShaderLocation(program, p.Key)))];
         vectors = [.. shader.DefaultVectors.Select(p => (p.Key, p.Value, RL.GetShaderLocation(program, p.Key)))];
         resolution = RL.GetShaderLocation(program, "_Resolution");
+        targetScale = RL.GetShaderLocation(program, "_TargetScale");
         time = RL.GetShaderLocation(program, "_EngineTime");
     }
 
@@ -33,7 +37,7 @@ internal sealed class GlslShader : IMaterialBackend, IDisposable
     public bool IsAnimated => time >= 0;
 
     /// <summary>Compiles the shader; null (and the shader marked unable to run) when the device refuses it.</summary>
-    public static GlslShader? Build(Engine.Effects.Shader shader, string fragment)
+    public static GlslShader? Build(Engine.Effects.Shader shader, string fragment, RaylibRenderer renderer)
     {
         var program = RL.LoadShaderFromMemory(null, fragment);
         if (!RL.IsShaderValid(program) || program.Id == Rlgl.GetShaderIdDefault())
@@ -43,7 +47,7 @@ internal sealed class GlslShader : IMaterialBackend, IDisposable
         }
 
         shader.IsSupported = true;
-        return new GlslShader(shader, program);
+        return new GlslShader(shader, program, renderer);
     }
 
     public void Begin(Material material)
@@ -58,6 +62,7 @@ internal sealed class GlslShader : IMaterialBackend, IDisposable
     public void Upload(Material material)
     {
         SetVector2(resolution, new Vector2(Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height));
+        SetVector2(targetScale, renderer.TargetScale);
         SetFloat(time, (float)EngineHost.Current.Clock.Time);
         for (var i = 0; i < floats.Length; i++)
         {
