@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Events;
 using Engine.Platform;
@@ -51,6 +52,12 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             return 2;
+        }
+
+        if (ContentLocator.TryFind() is null)
+        {
+            Console.Error.WriteLine("The game's content folder was not found beside the program or above it; run the game from its build or published folder, or set " + ContentLocator.EnvironmentVariable + " to the content folder.");
+            return 1;
         }
 
         AppPaths.Initialize(GameFolder);

@@ -9,6 +9,9 @@ public static class ReplyCodes
     /// <summary>The message of an error reply whose request was sound but could not be stored: worth sending again.</summary>
     public const string StorageFailed = "storage failed";
 
+    /// <summary>The message of an error reply that a fault of the server itself ended: the same request would fail again.</summary>
+    public const string ServerFault = "server fault";
+
     /// <summary>The message of an error reply for a stored record that no longer reads.</summary>
     public const string RecordUnreadable = "record unreadable";
 }

@@ -5,7 +5,10 @@ internal sealed class ManualTime(DateTimeOffset start) : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = start;
 
-    public override DateTimeOffset GetUtcNow() => Now;
+    /// <summary>Thrown by every read of the time while set: a fault inside the server's own code.</summary>
+    public Exception? Fault { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => Fault is { } fault ? throw fault : Now;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 }

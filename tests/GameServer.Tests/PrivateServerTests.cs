@@ -24,6 +24,30 @@ public sealed class PrivateServerTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
+    [Theory]
+    // data folder length, runtime folder (null: none, or its length) → where the socket goes
+    [InlineData(20, null, "data")]
+    [InlineData(120, 10, "runtime")]
+    [InlineData(120, null, "too long")]
+    [InlineData(120, 90, "too long")]
+    public void The_socket_goes_where_its_path_fits_and_a_path_that_fits_nowhere_is_named_as_too_long(int dataLength, int? runtimeLength, string expected)
+    {
+        var data = "/d" + new string('d', dataLength);
+        var runtime = runtimeLength is { } n ? "/r" + new string('r', n) : null;
+
+        if (expected == "too long")
+        {
+            var failure = Assert.Throws<PathTooLongException>(() => PrivateServer.SocketPathFor(data, runtime));
+            Assert.Contains(runtime is null ? "XDG_RUNTIME_DIR is not set" : runtime, failure.Message);
+            return;
+        }
+
+        var socket = PrivateServer.SocketPathFor(data, runtime);
+        Assert.StartsWith(expected == "data" ? data : runtime!, socket);
+        Assert.True(System.Text.Encoding.UTF8.GetByteCount(socket) <= 100);
+        _ = new UnixDomainSocketEndPoint(socket);
+    }
+
     [Fact]
     public async Task Two_profiles_at_once_each_keep_only_their_own_account()
     {

@@ -5,7 +5,11 @@ public static class ContentLocator
 {
     public const string EnvironmentVariable = "GAME_CONTENT";
 
-    public static string Find()
+    public static string Find() =>
+        TryFind() ?? throw new DirectoryNotFoundException("The game's content folder was not found; set " + EnvironmentVariable + ".");
+
+    /// <summary>The content folder, or null when there is none where the program looks.</summary>
+    public static string? TryFind()
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (!string.IsNullOrEmpty(fromEnvironment) && Directory.Exists(fromEnvironment))
@@ -22,6 +26,6 @@ public static class ContentLocator
             }
         }
 
-        throw new DirectoryNotFoundException("The game's content folder was not found; set " + EnvironmentVariable + ".");
+        return null;
     }
 }

@@ -37,13 +37,31 @@ public sealed class AppPaths
 
     /// <summary>
     /// Sets the process's paths from the environment; the program calls this once at start. The game's
-    /// folders that an older version made open to others are narrowed to 0700.
+    /// folders that an older version made open to others are narrowed to 0700, and temporary files that a
+    /// killed game left in them are removed.
     /// </summary>
     public static AppPaths Initialize(string gameFolder)
     {
         current = FromEnvironment(gameFolder, Environment.GetEnvironmentVariable);
         current.TightenFolders();
+        current.RemoveStaleFiles();
         return current;
+    }
+
+    /// <summary>Removes the half-written files of writers that no longer run from the folders the game writes.</summary>
+    public void RemoveStaleFiles()
+    {
+        foreach (var folder in new[] { Data, Config })
+        {
+            try
+            {
+                AtomicFile.RemoveStale(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A folder that cannot be listed is told by the first write into it.
+            }
+        }
     }
 
     /// <summary>Narrows the game's own folders that exist to 0700 (new ones are made so by <see cref="PrivateFiles"/>).</summary>

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Engine.Diagnostics;
-using Engine.Timing;
 
 namespace Engine.Platform;
 
@@ -60,6 +59,15 @@ public sealed class DeviceId
         return id;
     }
 
+    /// <summary>Whether copies of the id exist and none of them reads; looks without making or mending anything.</summary>
+    public static bool IsUnreadable(string folder, string fileName = FileName)
+    {
+        var path = Path.Combine(folder, fileName);
+        var (main, mainExists) = ReadCopy(path);
+        var (backup, backupExists) = ReadCopy(path + ".bak");
+        return main is null && backup is null && (mainExists || backupExists);
+    }
+
     /// <summary>
     /// After the player was told that the id is lost (or that its account's record no longer reads, with
     /// <paramref name="evenWhenReadable"/>): keeps both files under new names, named in the log, and makes a
@@ -72,7 +80,7 @@ public sealed class DeviceId
             return false;
         }
 
-        var stamp = ".lost-" + Calendar.Now.ToString("yyyyMMdd-HHmmss");
+        var stamp = KeptAside.Suffix("lost", FilePath, BackupPath);
         try
         {
             MoveAside(FilePath, stamp);
@@ -93,7 +101,7 @@ public sealed class DeviceId
     {
         if (File.Exists(path))
         {
-            File.Move(path, path + stamp);
+            AtomicFile.Storage.MoveAside(path, path + stamp);
         }
     }
 

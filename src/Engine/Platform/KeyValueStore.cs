@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
-using Engine.Timing;
 
 namespace Engine.Platform;
 
@@ -167,10 +166,10 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             values.Clear();
-            var aside = FilePath + ".unreadable-" + Calendar.Now.ToString("yyyyMMdd-HHmmss");
+            var aside = FilePath + KeptAside.Suffix("unreadable", FilePath);
             try
             {
-                File.Move(FilePath, aside);
+                AtomicFile.Storage.MoveAside(FilePath, aside);
                 Log.Error("The key-value store " + FilePath + " cannot be read (" + e.Message + "); it was kept as " + aside + " and the store starts empty.");
             }
             catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)

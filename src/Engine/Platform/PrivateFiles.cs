@@ -1,3 +1,5 @@
+using Mazeboard.Shared;
+
 namespace Engine.Platform;
 
 /// <summary>
@@ -6,49 +8,14 @@ namespace Engine.Platform;
 /// </summary>
 public static class PrivateFiles
 {
-    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-    public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    public const UnixFileMode FolderMode = PrivateFileRule.FolderMode;
+    public const UnixFileMode FileMode = PrivateFileRule.FileMode;
 
     /// <summary>Creates the folder and every missing parent 0700; a folder that exists keeps its mode.</summary>
-    public static void CreateFolder(string path)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            Directory.CreateDirectory(path);
-            return;
-        }
-
-        // Directory.CreateDirectory gives the mode to the last folder only; the parents it makes would be open.
-        var full = Path.GetFullPath(path);
-        var parent = Path.GetDirectoryName(full);
-        if (parent is not null && !Directory.Exists(parent))
-        {
-            CreateFolder(parent);
-        }
-
-        Directory.CreateDirectory(full, FolderMode);
-    }
+    public static void CreateFolder(string path) => PrivateFileRule.CreateFolder(path);
 
     /// <summary>Narrows an existing folder to 0700 (one an older version left open); a missing one is left to be made later.</summary>
-    public static void Tighten(string path)
-    {
-        if (OperatingSystem.IsWindows() || !Directory.Exists(path))
-        {
-            return;
-        }
-
-        try
-        {
-            if ((File.GetUnixFileMode(path) & ~FolderMode) != 0)
-            {
-                File.SetUnixFileMode(path, FolderMode);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Not ours to change (a shared folder); the files in it are still made 0600.
-        }
-    }
+    public static void Tighten(string path) => PrivateFileRule.Tighten(path);
 
     /// <summary>Makes an open file 0600, whatever mode it had.</summary>
     public static void Narrow(FileStream stream)

@@ -12,44 +12,31 @@ namespace Engine.Skeletons;
 public sealed class CanvasSkeleton : Graphic, ISkeletonPlayer
 {
     private readonly SkeletonPainter painter = new();
-    private SkeletonData? data;
-    private SkeletonInstance? instance;
+    private SkeletonSlot slot = new();
 
     public SkeletonData? Data
     {
-        get => data;
-        set
-        {
-            data = value;
-            instance = null;
-        }
+        get => slot.Data;
+        set => slot.Data = value;
     }
 
-    public string? StartingAnimation { get; set; }
+    public string? StartingAnimation
+    {
+        get => slot.StartingAnimation;
+        set => slot.StartingAnimation = value;
+    }
 
-    public bool StartingLoop { get; set; } = true;
+    public bool StartingLoop
+    {
+        get => slot.StartingLoop;
+        set => slot.StartingLoop = value;
+    }
 
     public float PixelsPerUnit { get; set; } = 100f;
 
-    public bool HasData => data is not null;
+    public bool HasData => slot.Data is not null;
 
-    public SkeletonInstance Instance
-    {
-        get
-        {
-            if (instance is null || !ReferenceEquals(instance.Owner, this))
-            {
-                var d = data ?? throw new InvalidOperationException("The skeleton graphic on " + SceneObject?.Name + " has no data.");
-                instance = new SkeletonInstance(d) { Owner = this };
-
-                // The starting animation comes with the instance: one asked for before the object
-                // first shows (a hidden hand told to click) is not replaced when it wakes.
-                instance.Begin(StartingAnimation, StartingLoop);
-            }
-
-            return instance;
-        }
-    }
+    public SkeletonInstance Instance => slot.InstanceFor(this, SceneObject?.Name ?? "");
 
     public Skeleton Skeleton => Instance.Skeleton;
 
@@ -57,7 +44,7 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonPlayer
 
     public override void DrawUi(UiDrawContext context)
     {
-        if (data is null)
+        if (slot.Data is null)
         {
             return;
         }
@@ -67,7 +54,7 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonPlayer
 
     void ISkeletonPlayer.Tick(float deltaTime)
     {
-        if (data is not null)
+        if (slot.Data is not null)
         {
             Instance.Tick(deltaTime);
         }
@@ -75,7 +62,7 @@ public sealed class CanvasSkeleton : Graphic, ISkeletonPlayer
 
     protected override void Awake()
     {
-        if (data is not null)
+        if (slot.Data is not null)
         {
             _ = Instance;
         }

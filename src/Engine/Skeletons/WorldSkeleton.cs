@@ -9,44 +9,30 @@ namespace Engine.Skeletons;
 /// </summary>
 public sealed class WorldSkeleton : Component, ISkeletonPlayer
 {
-    private SkeletonData? data;
-    private SkeletonInstance? instance;
+    private SkeletonSlot slot = new();
 
     public SkeletonData? Data
     {
-        get => data;
-        set
-        {
-            data = value;
-            instance = null;
-        }
+        get => slot.Data;
+        set => slot.Data = value;
     }
 
     /// <summary>Played, looping or not, when the skeleton wakes.</summary>
-    public string? StartingAnimation { get; set; }
-
-    public bool StartingLoop { get; set; } = true;
-
-    public bool HasData => data is not null;
-
-    public SkeletonInstance Instance
+    public string? StartingAnimation
     {
-        get
-        {
-            // A clone shares the template's instance reference until it asks: then it gets its own.
-            if (instance is null || !ReferenceEquals(instance.Owner, this))
-            {
-                var d = data ?? throw new InvalidOperationException("The skeleton on " + SceneObject?.Name + " has no data.");
-                instance = new SkeletonInstance(d) { Owner = this };
-
-                // The starting animation comes with the instance: one asked for before the object
-                // first shows (a hidden hand told to click) is not replaced when it wakes.
-                instance.Begin(StartingAnimation, StartingLoop);
-            }
-
-            return instance;
-        }
+        get => slot.StartingAnimation;
+        set => slot.StartingAnimation = value;
     }
+
+    public bool StartingLoop
+    {
+        get => slot.StartingLoop;
+        set => slot.StartingLoop = value;
+    }
+
+    public bool HasData => slot.Data is not null;
+
+    public SkeletonInstance Instance => slot.InstanceFor(this, SceneObject?.Name ?? "");
 
     public Skeleton Skeleton => Instance.Skeleton;
 
@@ -54,7 +40,7 @@ public sealed class WorldSkeleton : Component, ISkeletonPlayer
 
     void ISkeletonPlayer.Tick(float deltaTime)
     {
-        if (data is not null)
+        if (slot.Data is not null)
         {
             Instance.Tick(deltaTime);
         }
@@ -62,7 +48,7 @@ public sealed class WorldSkeleton : Component, ISkeletonPlayer
 
     protected override void Awake()
     {
-        if (data is not null)
+        if (slot.Data is not null)
         {
             _ = Instance;
         }

@@ -147,6 +147,13 @@ public sealed partial class MainSquareDataMgr
     /// <summary>Tears the floor down: every entity reset and forgotten, the hero's figure gone.</summary>
     public void ResetEntitys()
     {
+        ForgetEntitys();
+        DestroyPlayerSpine();
+    }
+
+    /// <summary>Every entity of the floor reset and dropped from the board's lists.</summary>
+    private void ForgetEntitys()
+    {
         foreach (var entity in SquareEntityDict.Values)
         {
             entity.ReSetEntity();
@@ -158,7 +165,6 @@ public sealed partial class MainSquareDataMgr
         AtkEntityList.Clear();
         GoldEntityList.Clear();
         ShadowEntityList.Clear();
-        DestroyPlayerSpine();
     }
 
     public void ResetValue()

@@ -134,17 +134,7 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
     /// <summary>Forgets the run and the floor entirely, as at the first start of the process (tests).</summary>
     internal void ForgetRun()
     {
-        foreach (var entity in SquareEntityDict.Values)
-        {
-            entity.ReSetEntity();
-        }
-
-        SquareEntityDict.Clear();
-        MonsterEntityList.Clear();
-        LifeEntityList.Clear();
-        AtkEntityList.Clear();
-        GoldEntityList.Clear();
-        ShadowEntityList.Clear();
+        ForgetEntitys();
         roleEntity = null;
         CurGameLevel = 0;
         CurGameLevelType = GlobalEnum.GameLevelType.Normal;

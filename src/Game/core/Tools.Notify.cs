@@ -9,7 +9,21 @@ namespace Game.Core;
 /// </summary>
 public static partial class Tools
 {
-    public static void Notify(Action? callback)
+    public static void Notify(Action? callback) => Each(callback, 0, static (handler, _) => handler());
+
+    public static void Notify<T>(Action<T>? callback, T value) =>
+        Each(callback, value, static (handler, v) => handler(v));
+
+    public static void Notify<T1, T2>(Action<T1, T2>? callback, T1 value1, T2 value2) =>
+        Each(callback, (value1, value2), static (handler, v) => handler(v.Item1, v.Item2));
+
+    public static void Notify<T1, T2, T3>(Action<T1, T2, T3>? callback, T1 value1, T2 value2, T3 value3) =>
+        Each(callback, (value1, value2, value3), static (handler, v) => handler(v.Item1, v.Item2, v.Item3));
+
+    // One walk for every arity: the arguments travel as a value and the call is a static lambda, so
+    // nothing is allocated per notification.
+    private static void Each<TDelegate, TArgs>(TDelegate? callback, TArgs args, Action<TDelegate, TArgs> invoke)
+        where TDelegate : Delegate
     {
         if (callback is null)
         {
@@ -25,82 +39,7 @@ public static partial class Tools
 
             try
             {
-                handler();
-            }
-            catch (Exception e)
-            {
-                LogNotifyFailure(e);
-            }
-        }
-    }
-
-    public static void Notify<T>(Action<T>? callback, T value)
-    {
-        if (callback is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(callback))
-        {
-            if (!TargetLiveness.IsAlive(handler.Target))
-            {
-                continue;
-            }
-
-            try
-            {
-                handler(value);
-            }
-            catch (Exception e)
-            {
-                LogNotifyFailure(e);
-            }
-        }
-    }
-
-    public static void Notify<T1, T2>(Action<T1, T2>? callback, T1 value1, T2 value2)
-    {
-        if (callback is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(callback))
-        {
-            if (!TargetLiveness.IsAlive(handler.Target))
-            {
-                continue;
-            }
-
-            try
-            {
-                handler(value1, value2);
-            }
-            catch (Exception e)
-            {
-                LogNotifyFailure(e);
-            }
-        }
-    }
-
-    public static void Notify<T1, T2, T3>(Action<T1, T2, T3>? callback, T1 value1, T2 value2, T3 value3)
-    {
-        if (callback is null)
-        {
-            return;
-        }
-
-        foreach (var handler in Delegate.EnumerateInvocationList(callback))
-        {
-            if (!TargetLiveness.IsAlive(handler.Target))
-            {
-                continue;
-            }
-
-            try
-            {
-                handler(value1, value2, value3);
+                invoke(handler, args);
             }
             catch (Exception e)
             {

@@ -22,6 +22,12 @@ public sealed class LoadMgr : Singleton<LoadMgr>
     /// <summary>Raised when a started login stops without a record, so the screen can offer a new attempt.</summary>
     public event Action? OnFailed;
 
+    /// <summary>
+    /// Set once the player has been told that saves of the last session are unsent: the next login that
+    /// still cannot deliver them keeps them aside and goes on.
+    /// </summary>
+    public bool PlayOnUnsent { get; set; }
+
     /// <summary>Why the last login stopped, as the screen tells it.</summary>
     public LoginFailure Failure { get; private set; }
 
@@ -75,6 +81,13 @@ public sealed class LoadMgr : Singleton<LoadMgr>
             {
                 if (sent)
                 {
+                    NetManager.Instance?.GetPlayerInfo(guid, OnPlayerInfoResponse);
+                }
+                else if (PlayOnUnsent)
+                {
+                    // Told once already and still undeliverable: keep them aside and let the player play on.
+                    PlayOnUnsent = false;
+                    Log.Warning("上次未送达的存档仍无法送达，已另存 " + journal.SetAsideUnsent() + " 条，继续登录。");
                     NetManager.Instance?.GetPlayerInfo(guid, OnPlayerInfoResponse);
                 }
                 else

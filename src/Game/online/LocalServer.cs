@@ -26,10 +26,54 @@ public static class LocalServer
     /// <summary>Why the last start failed, in one line; null once a start succeeds. Every new connection tries again.</summary>
     public static string? Failure { get; private set; }
 
+    /// <summary>The bundled server's store that the last start found damaged; null when it was not that.</summary>
+    public static string? DamagedStore { get; private set; }
+
+    /// <summary>The last start failed because no path for the server's socket fits: the folders' paths are too long.</summary>
+    public static bool PathTooLong { get; private set; }
+
     public static void ResetForTests()
     {
         Starter = null;
         Failure = null;
+        DamagedStore = null;
+        PathTooLong = false;
+    }
+
+    /// <summary>
+    /// After the player was told the store is damaged: keeps it (and its companion files) under a new name,
+    /// named in the log, so the next start makes a new one. The kept name, or null when it could not be moved.
+    /// </summary>
+    public static string? SetAsideDamagedStore()
+    {
+        if (DamagedStore is not { } store)
+        {
+            return null;
+        }
+
+        // The companions first: a write-ahead log left beside a new store must not be the old one's.
+        string[] files = [store + "-wal", store + "-shm", store + "-journal", store];
+        var suffix = Engine.Platform.KeptAside.Suffix("damaged", files);
+        try
+        {
+            foreach (var file in files)
+            {
+                if (File.Exists(file))
+                {
+                    Engine.Platform.AtomicFile.Storage.MoveAside(file, file + suffix);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("损坏的本地服务器数据文件无法另存，未新建：" + e.Message);
+            return null;
+        }
+
+        Log.Warning("本地服务器的数据文件已损坏，已另存为 " + store + suffix + "，服务器将新建数据。");
+        DamagedStore = null;
+        Failure = null;
+        return store + suffix;
     }
 
     /// <summary>Whether a connection to this host and port goes to the bundled server.</summary>
@@ -74,11 +118,15 @@ public static class LocalServer
         {
             var path = await starter().ConfigureAwait(false);
             Failure = null;
+            DamagedStore = null;
+            PathTooLong = false;
             return path;
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
             // Whatever stops the server (a damaged store, a full or read-only folder) is told and fails the request.
+            DamagedStore = (e as DamagedStoreException)?.FilePath;
+            PathTooLong = e is PathTooLongException;
             Failure = e.GetType().Name + ": " + e.Message.Split('\n')[0].Trim();
             Log.Error("本地服务器无法启动：" + Failure);
             throw new IOException("the bundled server cannot start", e);

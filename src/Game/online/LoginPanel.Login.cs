@@ -42,6 +42,18 @@ public sealed partial class LoginPanel
             return;
         }
 
+        if (newLoginSecretOffered)
+        {
+            newLoginSecretOffered = false;
+            if (!StartNewLoginSecret())
+            {
+                ShowStatus(NewProfileFailedTip);
+                return;
+            }
+
+            HideStatus();
+        }
+
         AD_Umeng_Manager.Instance.Event(AD_Umeng_Manager.EventID.Login);
         try
         {
@@ -58,7 +70,17 @@ public sealed partial class LoginPanel
         if (IsErrorAnswer(code))
         {
             SetLoginButtonsVisible(true);
-            ShowTips(LoginFailedTip);
+            if (LoginSecretLost())
+            {
+                // Like a lost device id: say so, and let the next tap start a new login secret.
+                ShowStatus(LoginSecretLostTip);
+                newLoginSecretOffered = true;
+            }
+            else
+            {
+                ShowTips(LoginFailedTip);
+            }
+
             return;
         }
 
@@ -73,6 +95,13 @@ public sealed partial class LoginPanel
         if (!isAgree)
         {
             ShowTips(ConsentTip);
+            return;
+        }
+
+        if (newServerDataOffered)
+        {
+            newServerDataOffered = false;
+            StartServerDataAnew();
             return;
         }
 
@@ -112,6 +141,23 @@ public sealed partial class LoginPanel
         LoadMgr.Instance?.LoginGuest(OnLoginDone);
     }
 
+    // The damaged store goes aside; the version check then finds a server with a new one and shows the login.
+    private void StartServerDataAnew()
+    {
+        if (LocalServer.SetAsideDamagedStore() is null)
+        {
+            ShowStatus(NewServerDataFailedTip);
+            return;
+        }
+
+        HideStatus();
+        SetLoginGroupVisible(false);
+        if (TimeMgr.Instance?.RemoveTask(RetryVersion) == true)
+        {
+            RetryVersion();
+        }
+    }
+
     // A started login that stopped: the buttons come back for a new attempt; the held scene load stays.
     private void OnLoginFailed()
     {
@@ -120,6 +166,7 @@ public sealed partial class LoginPanel
         {
             case LoginFailure.SavesUnsent:
                 ShowStatus(SavesUnsentTip);
+                LoadMgr.Instance!.PlayOnUnsent = true;
                 break;
             case LoginFailure.ProfileUnreadable:
                 ShowStatus(ProfileUnreadableTip);

@@ -27,8 +27,12 @@ public sealed partial class LoginPanel : Component
     public const string AddressFallbackTip = "服务器地址文件与当前通信密钥不符，已改用本机服务器。";
     public const string DeviceIdLostTip = "设备标识无法读取，原游客进度无法找回。再次点击“游客登录”将新建档案，旧文件会保留。";
     public const string ProfileUnreadableTip = "服务器上的存档无法读取。再次点击“游客登录”将新建档案，旧文件会保留。";
-    public const string SavesUnsentTip = "上次的进度还没有保存到服务器，请稍后再点击登录。";
+    public const string SavesUnsentTip = "上次的进度还没有保存到服务器。再次点击登录将重试；仍无法保存时，这些进度另存在本机（见日志），游戏继续。";
     public const string NewProfileFailedTip = "无法新建档案：数据文件夹不可写，详情见日志。";
+    public const string LocalServerDamagedTip = "本地服务器的数据文件已损坏，无法启动。点击“游客登录”将新建服务器数据，损坏的文件会保留（见日志）。";
+    public const string LocalServerPathTip = "本地服务器无法启动：数据文件夹的路径太长，详情见日志。请用较短的 XDG_DATA_HOME 或 XDG_RUNTIME_DIR 启动游戏。";
+    public const string NewServerDataFailedTip = "无法新建服务器数据：损坏的文件无法另存，详情见日志。";
+    public const string LoginSecretLostTip = "登录密钥无法读取，原微信登录进度无法找回。再次点击“微信登录”将新建登录密钥，旧文件会保留。";
 
     /// <summary>Pause before the version check starts over once its attempts are used up.</summary>
     public const float UnreachableRetry = 5f;
@@ -56,12 +60,22 @@ public sealed partial class LoginPanel : Component
     private float loadProgress;
     private bool loginDone;
     private bool newProfileOffered;
+    private bool newServerDataOffered;
+    private bool newLoginSecretOffered;
     private bool statusShown;
     private VersionData? versionData;
     private VersionCheck? versionCheck;
 
     /// <summary>The device's id for the guest login; null or empty when it cannot be read.</summary>
     public static Func<string?> DeviceIdSource { get; set; } = static () => DeviceId.Shared.Value;
+
+    /// <summary>Whether a failed WeChat answer came from a login secret that neither of its copies gives back.</summary>
+    public static Func<bool> LoginSecretLost { get; set; } = static () =>
+        AppPaths.IsInitialized && DeviceId.IsUnreadable(AppPaths.Current.Data, DeviceId.LoginSecretName);
+
+    /// <summary>Keeps the old login secret's files aside and makes a new one; false when that failed.</summary>
+    public static Func<bool> StartNewLoginSecret { get; set; } = static () =>
+        AppPaths.IsInitialized && DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName).StartOver();
 
     /// <summary>Keeps the old id files aside and makes a new guest id; null when that failed.</summary>
     public static Func<string?> StartNewProfile { get; set; } = static () =>
@@ -185,7 +199,18 @@ public sealed partial class LoginPanel : Component
     // Every attempt is used up: say so and start over after a pause, so a server that comes up later is found.
     private void OnUnreachable()
     {
-        if (LocalServer.Failure is not null)
+        if (LocalServer.DamagedStore is not null)
+        {
+            // The way on is a new store, the damaged one kept: offered on the guest button.
+            ShowStatus(LocalServerDamagedTip);
+            SetLoginGroupVisible(true);
+            newServerDataOffered = true;
+        }
+        else if (LocalServer.PathTooLong)
+        {
+            ShowStatus(LocalServerPathTip);
+        }
+        else if (LocalServer.Failure is not null)
         {
             ShowStatus(LocalServerTip);
         }

@@ -51,7 +51,14 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
     /// Form POST of the enciphered JSON. A network failure, a time-out or a failure status is logged and
     /// hands nothing to <paramref name="callback"/>; <paramref name="failed"/> hears of it instead.
     /// </summary>
-    public void Post(string path, string json, Action<string>? callback, Action? failed = null)
+    public void Post(string path, string json, Action<string>? callback, Action? failed = null) =>
+        Send(path, json, callback, failed is null ? null : _ => failed());
+
+    /// <summary>
+    /// <see cref="Post"/> whose failure hears the HTTP status: 0 for a network failure or a time-out, so a
+    /// caller can tell a refusal (4xx) from a server that was not reached.
+    /// </summary>
+    public void Send(string path, string json, Action<string>? callback, Action<int>? failed)
     {
         string data;
         try
@@ -61,7 +68,7 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
         catch (ArgumentException)
         {
             Log.Error("通信密钥不可用，请求未发送。");
-            NotifyLater(failed);
+            mainThread.Post(() => Tools.Notify(failed, 0));
             return;
         }
 
@@ -70,7 +77,7 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
             if (response.NetworkError || response.Status >= 400)
             {
                 Log.Info(response.NetworkError ? response.ErrorText : "HTTP " + response.Status);
-                Tools.Notify(failed);
+                Tools.Notify(failed, response.NetworkError ? 0 : response.Status);
                 return;
             }
 
@@ -82,8 +89,6 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
 
     /// <summary>Hands back on the main thread what would have been a request's failure, without sending one.</summary>
     public void FailLater(Action<string>? callback) => mainThread.Post(() => Tools.Notify(callback, ""));
-
-    private void NotifyLater(Action? callback) => mainThread.Post(() => Tools.Notify(callback));
 
     private void Run(Func<CancellationToken, Task<NetResponse>> send, Action<NetResponse> complete)
     {

@@ -60,6 +60,13 @@ public static partial class NetHelper
         : code == ReplyCodes.Error && message != ReplyCodes.StorageFailed ? SaveOutcome.Refused
         : SaveOutcome.Unreached;
 
+    /// <summary>
+    /// How a save ended that got no envelope back: a client error status (an unknown path, a record too large)
+    /// is a refusal that sending again cannot mend; no answer, a time-out, throttling or a server error is worth another try.
+    /// </summary>
+    public static SaveOutcome SaveOutcomeOfStatus(int status) =>
+        status is >= 400 and < 500 and not 408 and not 429 ? SaveOutcome.Refused : SaveOutcome.Unreached;
+
     private static bool TryReadEnvelope(string? text, out int code, out string message)
     {
         code = 0;

@@ -134,7 +134,7 @@ public sealed partial class NetManager : Singleton<NetManager>
     }
 
     private void SendSave(string path, string json, Action<SaveOutcome> done) =>
-        Client.Post(path, json, text => done(NetHelper.SaveOutcomeOf(text)), () => done(SaveOutcome.Unreached));
+        Client.Send(path, json, text => done(NetHelper.SaveOutcomeOf(text)), status => done(NetHelper.SaveOutcomeOfStatus(status)));
 
     private void PostRequest(string path, string json, Action<string>? callback, Action? failed = null)
     {

@@ -16,6 +16,7 @@ public sealed class SaveJournal
     public const string FileName = "save-journal.json";
     public const string UnsavedTip = "进度暂时无法保存到服务器，稍后自动重试";
     public const string SavedTip = "进度已保存到服务器";
+    public const string UnwrittenTip = "进度无法写入本机磁盘（磁盘已满或文件夹不可写），详情见日志";
 
     private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
     private static SaveJournal? current;
@@ -40,6 +41,9 @@ public sealed class SaveJournal
         owner = EngineHost.Current;
         current = this;
         file = new SaveJournalFile(Path.Combine(folder, FileName));
+
+        // The writer fails on its own thread; the player hears of it here, once until a write works again.
+        file.Failed = reason => owner.MainThread.Post(() => ShowTip(UnwrittenTip));
         this.send = send;
         this.clock = clock;
         foreach (var entry in file.Read())
@@ -160,6 +164,33 @@ public sealed class SaveJournal
         Log.Info("上次未送达的存档正在重新发送。");
     }
 
+    /// <summary>
+    /// Gives up delivering what is stored, so the player can play on: every unsent record is kept beside the
+    /// journal under a name the log gives, and leaves the journal. Records on their way still count if they arrive.
+    /// </summary>
+    public int SetAsideUnsent()
+    {
+        var count = 0;
+        foreach (var kind in order)
+        {
+            if (kind.Latest is { } latest)
+            {
+                file.KeepAside(latest, "unsent", aside => Log.Error("存档未能送达服务器，已另存为 " + (aside ?? "（无法另存）") + "：" + latest.Path));
+                kind.Latest = null;
+                kind.Failures = 0;
+                count++;
+            }
+        }
+
+        if (count > 0)
+        {
+            told = false;
+            WriteFile();
+        }
+
+        return count;
+    }
+
     /// <summary>Waits at most <paramref name="timeout"/> for the journal to reach the disk.</summary>
     public bool Flush(TimeSpan timeout) => file.Flush(timeout);
 
@@ -192,12 +223,17 @@ public sealed class SaveJournal
                 Settle(kind, sent.Seq);
                 break;
             case SaveOutcome.Refused:
-                var aside = file.KeepAside(sent);
-                Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）"));
+                file.KeepAside(sent, "refused", aside => Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）")));
                 kind.Failures = 0;
                 Settle(kind, sent.Seq);
                 break;
             default:
+                if (kind.Latest is null)
+                {
+                    // Set aside while on its way: nothing of this kind is left to send.
+                    break;
+                }
+
                 kind.Failures++;
                 kind.RetryAt = clock() + Pauses[Math.Min(kind.Failures, Pauses.Length) - 1];
                 replayUnreached |= replaying.Contains(kind);

@@ -1,23 +1,28 @@
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Platform;
-using Engine.Timing;
 
 namespace Game.Online;
 
 /// <summary>
 /// The journal on disk. Writes go to a background thread, newest snapshot wins, each written whole through
 /// a temporary file and a rename, so a save costs the frame nothing and a kill never leaves half a file.
+/// Records kept aside go through the same thread, before the snapshot that no longer holds them.
 /// </summary>
 internal sealed class SaveJournalFile(string path)
 {
     private readonly object gate = new();
+    private readonly Queue<Aside> asides = new();
     private JournalEntry[]? pending;
     private bool writing;
+    private bool failing;
 
     public string FilePath { get; } = path;
 
-    /// <summary>A snapshot is waiting or being written.</summary>
+    /// <summary>Heard on the writer's thread when a write fails after the last one worked, with the reason.</summary>
+    public Action<string>? Failed { get; set; }
+
+    /// <summary>A snapshot or a record kept aside is waiting or being written.</summary>
     public bool Busy
     {
         get
@@ -49,10 +54,10 @@ internal sealed class SaveJournalFile(string path)
         {
         }
 
-        var aside = FilePath + ".unreadable-" + Calendar.Now.ToString("yyyyMMdd-HHmmss");
+        var aside = FilePath + KeptAside.Suffix("unreadable", FilePath);
         try
         {
-            File.Move(FilePath, aside);
+            AtomicFile.Storage.MoveAside(FilePath, aside);
             Log.Error("未发送的存档记录无法读取，已另存为 " + aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -68,67 +73,154 @@ internal sealed class SaveJournalFile(string path)
         lock (gate)
         {
             pending = entries;
-            if (writing)
-            {
-                return;
-            }
-
-            writing = true;
+            Start();
         }
-
-        ThreadPool.UnsafeQueueUserWorkItem(static file => file.Drain(), this, preferLocal: false);
     }
 
     /// <summary>Waits at most <paramref name="timeout"/> for the last snapshot to reach the disk.</summary>
     public bool Flush(TimeSpan timeout) => SpinWait.SpinUntil(() => !Busy, timeout);
 
-    /// <summary>A record the server will not take, kept beside the journal for the player's sake; the file's name.</summary>
-    public string? KeepAside(JournalEntry entry)
+    /// <summary>
+    /// Keeps a record beside the journal for the player's sake, on the writer's thread; <paramref name="done"/>
+    /// hears there the file's name, or null when it could not be written.
+    /// </summary>
+    public void KeepAside(JournalEntry entry, string label, Action<string?> done)
     {
-        var aside = FilePath + ".refused-" + entry.Seq + "-" + Calendar.Now.ToString("yyyyMMdd-HHmmss");
-        return TryWrite(aside, JsonSerializer.Serialize(entry)) ? aside : null;
+        lock (gate)
+        {
+            asides.Enqueue(new Aside(entry, label, done));
+            Start();
+        }
+    }
+
+    // Called under the gate.
+    private void Start()
+    {
+        if (writing)
+        {
+            return;
+        }
+
+        writing = true;
+        ThreadPool.UnsafeQueueUserWorkItem(static file => file.Drain(), this, preferLocal: false);
     }
 
     private void Drain()
     {
-        while (true)
+        var idle = false;
+        try
         {
-            JournalEntry[] next;
-            lock (gate)
+            while (true)
             {
-                if (pending is null)
+                Aside? aside = null;
+                JournalEntry[]? next = null;
+                lock (gate)
                 {
-                    writing = false;
-                    return;
+                    if (asides.Count > 0)
+                    {
+                        aside = asides.Dequeue();
+                    }
+                    else if (pending is not null)
+                    {
+                        next = pending;
+                        pending = null;
+                    }
+                    else
+                    {
+                        writing = false;
+                        idle = true;
+                        return;
+                    }
                 }
 
-                next = pending;
-                pending = null;
+                if (aside is not null)
+                {
+                    WriteAside(aside);
+                }
+                else if (next!.Length == 0)
+                {
+                    TryDelete();
+                }
+                else
+                {
+                    TryWrite(FilePath, next);
+                }
             }
-
-            if (next.Length == 0)
+        }
+        finally
+        {
+            // Whatever ended the loop, the journal is not left busy for good: the quit waits on it.
+            if (!idle)
             {
-                TryDelete();
-            }
-            else
-            {
-                TryWrite(FilePath, JsonSerializer.Serialize(next));
+                lock (gate)
+                {
+                    writing = false;
+                }
             }
         }
     }
 
-    private static bool TryWrite(string file, string text)
+    private void WriteAside(Aside aside)
+    {
+        string? name = null;
+        try
+        {
+            var file = FilePath + KeptAside.Suffix(aside.Label + "-" + aside.Entry.Seq, FilePath);
+            name = TryWrite(file, aside.Entry) ? file : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("未发送的存档无法另存：" + e.Message);
+        }
+
+        try
+        {
+            aside.Done(name);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, nameof(KeepAside));
+        }
+    }
+
+    private bool TryWrite<T>(string file, T value)
     {
         try
         {
             // The writer makes the file 0600 in a 0700 folder: the journal holds the player's records.
-            AtomicFile.WriteAllText(file, text);
+            AtomicFile.WriteAllText(file, JsonSerializer.Serialize(value));
+            failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("未发送的存档无法写入磁盘：" + e.Message);
+            Fail(e.Message);
             return false;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, nameof(SaveJournalFile));
+            Fail(e.Message);
+            return false;
+        }
+    }
+
+    private void Fail(string reason)
+    {
+        if (failing)
+        {
+            return;
+        }
+
+        failing = true;
+        try
+        {
+            Failed?.Invoke(reason);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, nameof(Failed));
         }
     }
 
@@ -137,10 +229,14 @@ internal sealed class SaveJournalFile(string path)
         try
         {
             File.Delete(FilePath);
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("已送达的存档记录无法从磁盘移除：" + e.Message);
+            Fail(e.Message);
         }
     }
+
+    private sealed record Aside(JournalEntry Entry, string Label, Action<string?> Done);
 }

@@ -6,6 +6,7 @@ using GameServer.Storage;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Data.Sqlite;
+using Wire;
 
 namespace GameServer.Hosting;
 
@@ -16,6 +17,10 @@ public static class GameServerHost
     public const string UnixPrefix = "http://unix:";
 
     private const long MaxRequestBytes = 256 * 1024;
+
+    // SQLite's result codes for a file that is damaged or is no database at all.
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     /// <summary>Starts the server; blocks until it listens. Port 0 picks a free port.</summary>
     public static GameServerHandle Start(string address, string dataDirectory, ServerOptions? options = null) =>
@@ -87,7 +92,12 @@ public static class GameServerHost
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            throw new IOException("the database in " + dataDirectory + " cannot be opened (" + e.Message.Split('\n')[0].Trim() + ")", e);
+            // A connection the failed open left in the pool would still hold the file after it is set aside.
+            SqliteConnection.ClearAllPools();
+            var message = "the database in " + dataDirectory + " cannot be opened (" + e.Message.Split('\n')[0].Trim() + ")";
+            throw e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase }
+                ? new DamagedStoreException(Path.Combine(dataDirectory, Database.FileName), message, e)
+                : new IOException(message, e);
         }
     }
 

@@ -29,23 +29,37 @@ public sealed class PrivateServer(string dataDirectory, ServerOptions options) :
     public GameServerHandle? Running => server;
 
     /// <summary>Where the profile's socket lives: in its data folder, or under $XDG_RUNTIME_DIR when that path is too long.</summary>
-    public static string SocketPathFor(string dataDirectory)
+    public static string SocketPathFor(string dataDirectory) =>
+        SocketPathFor(dataDirectory, Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
+
+    /// <summary>
+    /// The socket's path for a data folder and a runtime folder (null when there is none). Throws
+    /// <see cref="PathTooLongException"/>, naming both paths, when neither fits in a socket address.
+    /// </summary>
+    public static string SocketPathFor(string dataDirectory, string? runtime)
     {
         var inFolder = Path.Combine(dataDirectory, SocketName);
-        if (Encoding.UTF8.GetByteCount(inFolder) <= MaxSocketPathBytes)
+        if (Fits(inFolder))
         {
             return inFolder;
         }
 
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         if (string.IsNullOrEmpty(runtime) || !Path.IsPathRooted(runtime))
         {
-            throw new IOException("the data folder's path is too long for the server's socket and XDG_RUNTIME_DIR is not set");
+            throw new PathTooLongException("the server's socket path " + inFolder + " is longer than " + MaxSocketPathBytes + " bytes and XDG_RUNTIME_DIR is not set; use a shorter XDG_DATA_HOME");
         }
 
         var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataDirectory)))[..24] + ".sock";
-        return Path.Combine(runtime, ServerPaths.GameFolder, name);
+        var inRuntime = Path.Combine(runtime, ServerPaths.GameFolder, name);
+        if (!Fits(inRuntime))
+        {
+            throw new PathTooLongException("the server's socket path is longer than " + MaxSocketPathBytes + " bytes both in the data folder (" + inFolder + ") and in XDG_RUNTIME_DIR (" + inRuntime + "); use a shorter XDG_DATA_HOME or XDG_RUNTIME_DIR");
+        }
+
+        return inRuntime;
     }
+
+    private static bool Fits(string path) => Encoding.UTF8.GetByteCount(path) <= MaxSocketPathBytes;
 
     /// <summary>
     /// The socket of the profile's server, starting the server in this process unless another game of the

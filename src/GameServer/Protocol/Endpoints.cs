@@ -1,6 +1,8 @@
 using GameServer.Records;
 using GameServer.Service;
+using GameServer.Storage;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
 using Wire;
 
 namespace GameServer.Protocol;
@@ -71,8 +73,6 @@ internal sealed class Endpoints(GameService service, RequestDecoder decoder, str
     }
 
     // Every reply is 200 with the enciphered envelope; its code says whether the request succeeded.
-    // A failing store (full disk, read-only or damaged file) is the envelope's error and one log line,
-    // so the client knows its save was not kept and the log is not flooded with stack traces.
     private async Task ReplyAsync(HttpContext context, Func<string?, Task<string>> handle, string? argument)
     {
         string envelope;
@@ -82,13 +82,35 @@ internal sealed class Endpoints(GameService service, RequestDecoder decoder, str
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
-            logger.LogError("request {Path} failed: {Kind}: {Message}", context.Request.Path.Value, e.GetType().Name, FirstLine(e.Message));
-            envelope = ReplyEnvelope.Error(ReplyCodes.StorageFailed);
+            envelope = FailureReply(e, context.Request.Path.Value, logger);
         }
 
         context.Response.ContentType = TextContent;
         await context.Response.WriteAsync(DataCipher.Encipher(envelope, passPhrase));
     }
+
+    /// <summary>
+    /// A failing store (full disk, read-only or damaged file) is "storage failed", which the client sends
+    /// again, and one log line, so a full disk does not flood the log. Anything else is a fault of the server
+    /// itself: logged with its stack, and answered with an error the client keeps aside, since the same
+    /// request would fail the same way again.
+    /// </summary>
+    internal static string FailureReply(Exception e, string? path, ILogger logger)
+    {
+        if (IsStorageFailure(e))
+        {
+            logger.LogError("request {Path} failed: {Kind}: {Message}", path, e.GetType().Name, FirstLine(e.Message));
+            return ReplyEnvelope.Error(ReplyCodes.StorageFailed);
+        }
+
+        logger.LogError(e, "request {Path} failed", path);
+        return ReplyEnvelope.Error(ReplyCodes.ServerFault);
+    }
+
+    // The writer refusing work is the server stopping under the request: the next server stores it.
+    private static bool IsStorageFailure(Exception e) =>
+        e is SqliteException or IOException or UnauthorizedAccessException
+        || e is ObjectDisposedException { ObjectName: var name } && name == typeof(GroupCommitWriter).FullName;
 
     private static string FirstLine(string text)
     {

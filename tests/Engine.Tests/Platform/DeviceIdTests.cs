@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Timing;
 
 namespace Engine.Tests.Platform;
 
@@ -92,5 +93,73 @@ public sealed class DeviceIdTests : IDisposable
         Assert.Equal(lost.Value, Main!.Trim());
         Assert.Single(Directory.GetFiles(folder.Path, DeviceId.FileName + ".lost-*"), f => File.ReadAllText(f) == Junk);
         Assert.False(DeviceId.Load(folder.Path).StartOver());
+    }
+
+    [Fact]
+    public void Starting_over_on_a_healthy_id_keeps_every_old_id_and_backup_even_within_one_clock_second()
+    {
+        Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 3, 1, 8, 30, 0, TimeSpan.Zero));
+        try
+        {
+            Write(DeviceId.FileName, A);
+            Write(DeviceId.BackupName, B);
+            var id = DeviceId.Load(folder.Path);
+            using var cap = Log.Capture();
+
+            Assert.True(id.StartOver(evenWhenReadable: true));
+            var second = id.Value;
+            Assert.True(id.StartOver(evenWhenReadable: true));
+
+            string Kept(string name) => File.ReadAllText(folder[name]).Trim();
+            Assert.Equal((A, B), (Kept("device-id.lost-20260301-083000"), Kept("device-id.bak.lost-20260301-083000")));
+            Assert.Equal((second, second), (Kept("device-id.lost-20260301-083000-2"), Kept("device-id.bak.lost-20260301-083000-2")));
+            Assert.Equal((id.Value, id.Value), (Main!.Trim(), Backup!.Trim()));
+            Assert.Equal(3, new[] { A, second, id.Value }.Distinct().Count());
+        }
+        finally
+        {
+            Calendar.Clock = new SystemCalendarClock();
+        }
+    }
+
+    [Theory]
+    // file, backup, failing step → state, id
+    [InlineData(Junk, A, nameof(FileStorage.Replace), DeviceIdState.Recovered, A)]
+    [InlineData(A, null, nameof(FileStorage.Replace), DeviceIdState.Loaded, A)]
+    [InlineData(null, null, nameof(FileStorage.WriteTemporary), DeviceIdState.Created, null)]
+    public void An_id_that_cannot_be_written_holds_for_the_run_and_says_it_is_not_stored(string? file, string? backup, string step, DeviceIdState state, string? id)
+    {
+        Write(DeviceId.FileName, file);
+        Write(DeviceId.BackupName, backup);
+        var storage = new FailingStorage();
+        storage.Failing.Add(step);
+        using var installed = storage.Install();
+        using var cap = Log.Capture();
+
+        var loaded = DeviceId.Load(folder.Path);
+
+        Assert.Equal(state, loaded.State);
+        Assert.Matches(id ?? "^[0-9a-f]{32}$", loaded.Value);
+        Assert.False(loaded.IsStored);
+        Assert.True(cap.ContainsFragment("could not be written", LogLevel.Error));
+        Assert.Equal(file, Main);
+    }
+
+    [Fact]
+    public void A_start_over_that_cannot_keep_the_old_files_aside_makes_no_new_id()
+    {
+        Write(DeviceId.FileName, Junk);
+        Write(DeviceId.BackupName, Junk);
+        var lost = DeviceId.Load(folder.Path);
+        var storage = new FailingStorage();
+        storage.Failing.Add(nameof(FileStorage.MoveAside));
+        using var installed = storage.Install();
+        using var cap = Log.Capture();
+
+        Assert.False(lost.StartOver());
+
+        Assert.Equal((DeviceIdState.Unreadable, (string?)null), (lost.State, lost.Value));
+        Assert.Equal((Junk, Junk), (Main, Backup));
+        Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
     }
 }

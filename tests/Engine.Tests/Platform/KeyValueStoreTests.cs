@@ -92,4 +92,46 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("{\"m_CurPlayerInfo\": \"half", File.ReadAllText(path + ".unreadable-20260301-083000"));
         Assert.True(cap.ContainsFragment("cannot be read", LogLevel.Error));
     }
+
+    [Fact]
+    public void A_failed_replace_of_the_existing_file_is_reported_and_the_changes_stay()
+    {
+        var path = folder["prefs.json"];
+        File.WriteAllText(path, "{\"k\":\"old\"}");
+        var store = new KeyValueStore(path);
+        store.SetString("k", "new");
+        var storage = new FailingStorage();
+        storage.Failing.Add(nameof(FileStorage.Replace));
+        using var installed = storage.Install();
+        using var cap = Log.Capture();
+
+        Assert.False(store.Save());
+
+        Assert.True(store.IsDirty);
+        Assert.Equal("{\"k\":\"old\"}", File.ReadAllText(path));
+        Assert.True(cap.ContainsFragment(FailingStorage.NoSpace, LogLevel.Error));
+        storage.Failing.Clear();
+        Assert.True(store.Save());
+        Assert.Equal("new", new KeyValueStore(path).GetString("k"));
+    }
+
+    [Fact]
+    public void A_file_it_could_neither_read_nor_move_aside_is_never_saved_over()
+    {
+        var path = folder["prefs.json"];
+        File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");
+        var storage = new FailingStorage();
+        storage.Failing.Add(nameof(FileStorage.MoveAside));
+        using var installed = storage.Install();
+        using var cap = Log.Capture();
+
+        var store = new KeyValueStore(path);
+        store.SetInt("Music", 1);
+        storage.Failing.Clear();
+
+        Assert.False(store.Save());
+        Assert.Equal("{\"m_CurPlayerInfo\": \"half", File.ReadAllText(path));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.True(cap.ContainsFragment("not saved", LogLevel.Error));
+    }
 }

@@ -1,7 +1,10 @@
 using Engine;
+using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.UI;
 using Game.Core;
 using Game.Online;
+using GameServer.Hosting;
 using Wire;
 
 namespace Game.Tests.Online;
@@ -109,5 +112,128 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Assert.True(urls.LastIndexOf(ServerRoutes.UpdatePlayer) < urls.FindIndex(u => u.StartsWith(ServerRoutes.GetPlayer, StringComparison.Ordinal)));
         Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(30)));
         Assert.False(File.Exists(journal));
+    }
+
+    private static string JournalPath => Path.Combine(AppPaths.Current.Data, SaveJournal.FileName);
+
+    private static void LeaveJournal()
+    {
+        Directory.CreateDirectory(AppPaths.Current.Data);
+        File.WriteAllText(JournalPath, """[{"Path":"/player/save","Seq":4,"Json":"{\"guid\":\"0123456789abcdef0123456789abcdef\",\"goldNum\":77}"}]""");
+    }
+
+    private static string[] KeptBesideJournal(string label) => Directory.GetFiles(AppPaths.Current.Data, SaveJournal.FileName + "." + label + "-*");
+
+    [Fact]
+    public void A_left_save_the_server_answers_with_a_client_error_is_kept_aside_and_the_login_goes_on()
+    {
+        LeaveJournal();
+        Fault = url => url.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal) ? new NetResponse(false, 404, "", "") : null;
+        using var log = Log.Capture();
+        var screen = Open();
+
+        Tap(screen.m_LoginGuestBtn!);
+
+        Assert.True(StepUntil(() => Steps.Held.Count == 5));
+        Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(30)));
+        Assert.Contains("goldNum", File.ReadAllText(Assert.Single(KeptBesideJournal("refused"))));
+        Assert.False(File.Exists(JournalPath));
+        Assert.Single(Transport.Urls, u => u.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Left_saves_that_still_cannot_be_delivered_after_the_message_are_kept_aside_named_and_the_player_plays_on()
+    {
+        LeaveJournal();
+        Fault = url => url.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal)
+            ? new NetResponse(false, 200, DataCipher.Encipher("""{"msg":"storage failed","code":400}""", CoreSecret), "")
+            : null;
+        using var log = Log.Capture();
+        var screen = Open();
+
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(StepUntil(() => Shown(screen.m_LoginGuestBtn)));
+        Assert.Equal(LoginPanel.SavesUnsentTip, Status);
+        Assert.Empty(KeptBesideJournal("unsent"));
+
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(StepUntil(() => Steps.Held.Count == 5));
+        Assert.True(NetManager.Instance!.Journal!.Flush(TimeSpan.FromSeconds(30)));
+        var kept = Assert.Single(KeptBesideJournal("unsent"));
+        Assert.Contains("goldNum", File.ReadAllText(kept));
+        Assert.True(log.ContainsFragment(kept, LogLevel.Error));
+        Assert.False(File.Exists(JournalPath));
+    }
+
+    [Fact]
+    public void A_login_secret_neither_copy_of_which_reads_is_told_and_the_next_tap_makes_a_new_one()
+    {
+        var secret = Path.Combine(AppPaths.Current.Data, DeviceId.LoginSecretName);
+        Directory.CreateDirectory(AppPaths.Current.Data);
+        File.WriteAllText(secret, "\0garbled");
+        File.WriteAllText(secret + ".bak", "");
+        var screen = Open();
+
+        Tap(screen.m_LoginBtn!);
+        WeChatBridge.Instance!.WXCODE("-2");
+        Driver.Advance(3f);
+        Assert.Equal((LoginPanel.LoginSecretLostTip, true, true), (Status, Shown(screen.m_Tip), Shown(screen.m_LoginBtn)));
+        Assert.Equal("\0garbled", File.ReadAllText(secret));
+
+        Tap(screen.m_LoginBtn!);
+        Assert.Equal(["WXlogin", "WXlogin"], Host.Calls);
+        Assert.False(Shown(screen.m_Tip));
+        Assert.Equal(DeviceIdState.Loaded, DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName).State);
+        Assert.Single(Directory.GetFiles(AppPaths.Current.Data, DeviceId.LoginSecretName + ".lost-*"), f => File.ReadAllText(f) == "\0garbled");
+    }
+
+    [Fact]
+    public void A_wechat_failure_with_a_readable_login_secret_is_only_the_short_tip()
+    {
+        var screen = Open();
+
+        Tap(screen.m_LoginBtn!);
+        WeChatBridge.Instance!.WXCODE("-2");
+        Driver.Advance(0.2f);
+
+        Assert.Equal(LoginPanel.LoginFailedTip, screen.m_Tips!.Text);
+        Assert.False(Directory.Exists(AppPaths.Current.Data) && Directory.GetFiles(AppPaths.Current.Data, DeviceId.LoginSecretName + "*").Length > 0);
+    }
+
+    [Fact]
+    public void A_damaged_store_of_the_bundled_server_is_told_and_the_next_tap_keeps_it_aside_and_starts_a_new_one()
+    {
+        var folder = Path.Combine(AppPaths.Current.Data, "server");
+        Directory.CreateDirectory(folder);
+        var damaged = Enumerable.Repeat((byte)'x', 8192).ToArray();
+        File.WriteAllBytes(Path.Combine(folder, "game.db"), damaged);
+        using var server = new PrivateServer(folder, new ServerOptions { PassPhrase = CoreSecret, ConsoleLog = false });
+        NetManager.Transport = HttpClientTransport.Shared;
+        LocalServer.Starter = server.EnsureAsync;
+        using var log = Log.Capture();
+        EngineHost.Current.Scenes.Load(LoginScene.Name);
+
+        Assert.True(StepUntil(() => Screen is { m_Tip.ActiveInHierarchy: true } && Status == LoginPanel.LocalServerDamagedTip));
+        Assert.True(Shown(Screen.m_LoginGuestBtn));
+
+        Tap(Screen.m_LoginGuestBtn!);
+        Assert.True(StepUntil(() => Screen.Version is not null && Shown(Screen.m_LoginGuestBtn)));
+        var kept = Assert.Single(Directory.GetFiles(folder, "game.db.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.True(log.ContainsFragment(kept, LogLevel.Warning));
+        Assert.False(Shown(Screen.m_Tip));
+    }
+
+    [Fact]
+    public void A_socket_path_that_fits_nowhere_is_told_as_too_long_not_as_a_damaged_file()
+    {
+        NetManager.Transport = HttpClientTransport.Shared;
+        var longFolder = Path.Combine(AppPaths.Current.Data, new string('d', 120));
+        LocalServer.Starter = () => Task.FromResult(PrivateServer.SocketPathFor(longFolder, "/run/" + new string('r', 120)));
+        EngineHost.Current.Scenes.Load(LoginScene.Name);
+
+        Assert.True(StepUntil(() => Screen is { m_Tip.ActiveInHierarchy: true } && Status == LoginPanel.LocalServerPathTip));
+        Assert.Contains("PathTooLongException", LocalServer.Failure);
+        Assert.True(SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(30)));
     }
 }

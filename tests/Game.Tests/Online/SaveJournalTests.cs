@@ -43,6 +43,18 @@ public sealed class SaveJournalTests : OnlineTestBase
         { "HTTP 500, empty body", 500, "" },
         { "full disk", 200, """{"msg":"storage failed","code":400}""" },
         { "not deciphering", 200, "<html>" },
+        { "HTTP 429, throttled", 429, "" },
+        { "HTTP 408, timed out", 408, "" },
+        { "HTTP 503", 503, "" },
+    };
+
+    public static TheoryData<string, int, string> Refusals => new()
+    {
+        { "bad record", 200, """{"msg":"bad record","code":400}""" },
+        { "server fault", 200, """{"msg":"server fault","code":400}""" },
+        { "HTTP 404, unknown path", 404, "" },
+        { "HTTP 413, too large", 413, "" },
+        { "HTTP 400", 400, "" },
     };
 
     [Theory]
@@ -80,10 +92,11 @@ public sealed class SaveJournalTests : OnlineTestBase
         Assert.Equal(0, Journal.Unsent);
     }
 
-    [Fact]
-    public void A_record_the_server_refuses_for_good_is_kept_aside_and_not_sent_again()
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_record_the_server_refuses_for_good_is_kept_aside_and_not_sent_again(string refusal, int status, string envelope)
     {
-        answers.Enqueue(Reply("""{"msg":"bad record","code":400}"""));
+        Answer(refusal, status, envelope);
 
         NetManager.Instance!.SendShopDatas("""{"shop":1}""");
         PumpUntil(() => Journal.Unsent == 0);
@@ -137,6 +150,59 @@ public sealed class SaveJournalTests : OnlineTestBase
 
         Assert.Single(Directory.GetFiles(AppPaths.Current.Data, SaveJournal.FileName + ".unreadable-*"));
         Assert.Equal([ServerRoutes.UpdateSignInfo], sent);
+    }
+
+    [Fact]
+    public void A_journal_the_disk_will_not_take_is_told_once_and_never_leaves_the_writer_busy()
+    {
+        var failing = new FailingStorage();
+        AtomicFile.Storage = failing;
+        try
+        {
+            using var log = Engine.Diagnostics.Log.Capture();
+            Answer("server down", 0, "");
+            Answer("server down", 0, "");
+            NetManager.Instance!.SendSignInfo("""{"dayIndex":1}""");
+            NetManager.Instance!.SendShopDatas("""{"shop":1}""");
+            PumpUntil(() => sent.Count == 2 && !Journal.Busy);
+            PumpFor(0.1);
+            Assert.Single(tips, SaveJournal.UnwrittenTip);
+            Assert.False(File.Exists(JournalFile));
+
+            // A fault of another kind than I/O still ends the write instead of leaving the journal busy for good.
+            failing.Failure = new InvalidOperationException("not an I/O failure");
+            NetManager.Instance!.SendPlayerMsg("""{"goldNum":5}""");
+            Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));
+
+            // Once the disk takes writes again, the next snapshot reaches it.
+            failing.Failure = null;
+            Answer("server down", 0, "");
+            NetManager.Instance!.SendPlayerMsg("""{"goldNum":6}""");
+            Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));
+            var stored = System.Text.Json.JsonSerializer.Deserialize<List<JournalEntry>>(File.ReadAllText(JournalFile))!.ConvertAll(e => e.Json);
+            Assert.Contains("""{"goldNum":6}""", stored);
+            PumpFor(0.1);
+            Assert.Single(tips, SaveJournal.UnwrittenTip);
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
+    }
+
+    private sealed class FailingStorage : FileStorage
+    {
+        public Exception? Failure { get; set; } = new IOException("No space left on device");
+
+        public override void Replace(string temporary, string path, bool overwrite)
+        {
+            if (Failure is { } failure)
+            {
+                throw failure;
+            }
+
+            base.Replace(temporary, path, overwrite);
+        }
     }
 
     private static NetResponse Reply(string envelope) => new(false, 200, DataCipher.Encipher(envelope, PassPhrase), "");

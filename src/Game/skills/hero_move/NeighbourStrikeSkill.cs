@@ -38,15 +38,5 @@ public abstract class NeighbourStrikeSkill : MoveSkill
         return true;
     }
 
-    public override void CaculateHurt()
-    {
-        base.CaculateHurt();
-        HurtIncrease = HeroSkill.CeilTimes(GetValueRatio(), SkillPlayer.Current.Atk);
-    }
-
-    public override void Cast()
-    {
-        base.Cast();
-        HurtMonsterDirect(TargetMonster, HurtIncrease);
-    }
+    protected override MonsterEntity? StrikeTarget => TargetMonster;
 }

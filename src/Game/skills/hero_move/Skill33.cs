@@ -41,15 +41,5 @@ public sealed class Skill33 : PreMoveSkill
         return true;
     }
 
-    public override void CaculateHurt()
-    {
-        base.CaculateHurt();
-        HurtIncrease = HeroSkill.CeilTimes(GetValueRatio(), CurOriginalHurt);
-    }
-
-    public override void Cast()
-    {
-        base.Cast();
-        HurtMonsterDirect(TargetMonster, HurtIncrease);
-    }
+    protected override MonsterEntity? StrikeTarget => TargetMonster;
 }

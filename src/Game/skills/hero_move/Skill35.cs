@@ -31,15 +31,5 @@ public sealed class Skill35 : MoveSkill
         return true;
     }
 
-    public override void CaculateHurt()
-    {
-        base.CaculateHurt();
-        HurtIncrease = HeroSkill.CeilTimes(GetValueRatio(), SkillPlayer.Current.Atk);
-    }
-
-    public override void Cast()
-    {
-        base.Cast();
-        HurtMonsterDirect(TargetMonster, HurtIncrease);
-    }
+    protected override MonsterEntity? StrikeTarget => TargetMonster;
 }

@@ -168,25 +168,20 @@ public sealed class UIRolePanel : UIBasePanel
         RemoveListeners();
     }
 
-    private void AddListeners()
-    {
-        UIEvent.AddListener(ObjectOf(m_Entity?.NextBtn), PointerKind.PointerClick, OnNextBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.LastBtn), PointerKind.PointerClick, OnLastBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.BuyBtn), PointerKind.PointerClick, OnBuyBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.UpLvBtn), PointerKind.PointerClick, OnUpLvBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.OkBtn), PointerKind.PointerClick, OnOkBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.MaxBtn), PointerKind.PointerClick, OnMaxBtn);
-    }
+    private PanelListeners? listeners;
 
-    private void RemoveListeners()
-    {
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.NextBtn), PointerKind.PointerClick, OnNextBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.LastBtn), PointerKind.PointerClick, OnLastBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.BuyBtn), PointerKind.PointerClick, OnBuyBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.UpLvBtn), PointerKind.PointerClick, OnUpLvBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.OkBtn), PointerKind.PointerClick, OnOkBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.MaxBtn), PointerKind.PointerClick, OnMaxBtn);
-    }
+    // Every listener the open panel holds, added and removed from this one table.
+    private PanelListeners Listeners => listeners ??= new PanelListeners()
+        .Click(() => m_Entity?.NextBtn, OnNextBtn)
+        .Click(() => m_Entity?.LastBtn, OnLastBtn)
+        .Click(() => m_Entity?.BuyBtn, OnBuyBtn)
+        .Click(() => m_Entity?.UpLvBtn, OnUpLvBtn)
+        .Click(() => m_Entity?.OkBtn, OnOkBtn)
+        .Click(() => m_Entity?.MaxBtn, OnMaxBtn);
+
+    private void AddListeners() => Listeners.AddAll();
+
+    private void RemoveListeners() => Listeners.RemoveAll();
 
     private void OnNextBtn(PointerEventData eventData)
     {

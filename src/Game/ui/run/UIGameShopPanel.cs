@@ -86,23 +86,19 @@ public sealed partial class UIGameShopPanel : UIBasePanel
         RemoveEvents();
     }
 
-    private void AddEvents()
-    {
-        UIEvent.AddListener(ObjectOf(m_Entity?.BuyBtn), PointerKind.PointerClick, OnBuyBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.RefreshBtn), PointerKind.PointerClick, OnRefreshBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.LandladyBeadBtn), PointerKind.PointerClick, OnHostessBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.BackMainPanelBtn), PointerKind.PointerClick, OnBackMainPanelBtn);
-        UIEvent.AddListener(ObjectOf(m_Entity?.NextBtn), PointerKind.PointerClick, OnNextBtn);
-    }
+    private PanelListeners? listeners;
 
-    private void RemoveEvents()
-    {
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.BuyBtn), PointerKind.PointerClick, OnBuyBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.RefreshBtn), PointerKind.PointerClick, OnRefreshBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.LandladyBeadBtn), PointerKind.PointerClick, OnHostessBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.BackMainPanelBtn), PointerKind.PointerClick, OnBackMainPanelBtn);
-        UIEvent.RemoveListener(ObjectOf(m_Entity?.NextBtn), PointerKind.PointerClick, OnNextBtn);
-    }
+    // Every listener the open panel holds, added and removed from this one table.
+    private PanelListeners Listeners => listeners ??= new PanelListeners()
+        .Click(() => m_Entity?.BuyBtn, OnBuyBtn)
+        .Click(() => m_Entity?.RefreshBtn, OnRefreshBtn)
+        .Click(() => m_Entity?.LandladyBeadBtn, OnHostessBtn)
+        .Click(() => m_Entity?.BackMainPanelBtn, OnBackMainPanelBtn)
+        .Click(() => m_Entity?.NextBtn, OnNextBtn);
+
+    private void AddEvents() => Listeners.AddAll();
+
+    private void RemoveEvents() => Listeners.RemoveAll();
 
     private void OnSelectShopItem(ShopItemData item) => m_SelectedItem = item;
 
@@ -153,6 +149,4 @@ public sealed partial class UIGameShopPanel : UIBasePanel
             yield return slot;
         }
     }
-
-    private static SceneObject? ObjectOf(Component? component) => component?.SceneObject;
 }

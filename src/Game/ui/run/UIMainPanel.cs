@@ -177,45 +177,24 @@ public sealed partial class UIMainPanel(UIOpenParameterBase? param) : UIBasePane
         }
     }
 
-    private void AddEvents()
-    {
-        var view = m_MainPanelEntity;
-        if (view is null)
-        {
-            return;
-        }
+    private PanelListeners? listeners;
 
-        UIEvent.AddListener(view.RoleBtn?.SceneObject, PointerKind.PointerClick, OnRoleBtn);
-        UIEvent.AddListener(view.StartBtn?.SceneObject, PointerKind.PointerClick, OnStartBtn);
-        UIEvent.AddListener(view.SettingBtn?.SceneObject, PointerKind.PointerClick, OnSettingBtn);
-        UIEvent.AddListener(view.RankingBtn?.SceneObject, PointerKind.PointerClick, OnRankingBtn);
-        UIEvent.AddListener(view.ShopBtn?.SceneObject, PointerKind.PointerClick, OnShopBtn);
-        UIEvent.AddListener(view.BtnDragonBoat?.SceneObject, PointerKind.PointerClick, OnGiftBtn);
-        UIEvent.AddListener(view.mBtnSignIn?.SceneObject, PointerKind.PointerClick, OnBtnSignIn);
-        UIEvent.AddListener(view.mBtnTask?.SceneObject, PointerKind.PointerClick, OnTaskBtn);
-        view.mToggleNormal?.OnValueChanged.AddListener(OnNormalToggle);
-        view.mToggleChallenges?.OnValueChanged.AddListener(OnChallengesToggle);
-    }
+    // Every listener the open panel holds, added and removed from this one table.
+    private PanelListeners Listeners => listeners ??= new PanelListeners()
+        .Click(() => m_MainPanelEntity?.RoleBtn, OnRoleBtn)
+        .Click(() => m_MainPanelEntity?.StartBtn, OnStartBtn)
+        .Click(() => m_MainPanelEntity?.SettingBtn, OnSettingBtn)
+        .Click(() => m_MainPanelEntity?.RankingBtn, OnRankingBtn)
+        .Click(() => m_MainPanelEntity?.ShopBtn, OnShopBtn)
+        .Click(() => m_MainPanelEntity?.BtnDragonBoat, OnGiftBtn)
+        .Click(() => m_MainPanelEntity?.mBtnSignIn, OnBtnSignIn)
+        .Click(() => m_MainPanelEntity?.mBtnTask, OnTaskBtn)
+        .Toggled(() => m_MainPanelEntity?.mToggleNormal, OnNormalToggle)
+        .Toggled(() => m_MainPanelEntity?.mToggleChallenges, OnChallengesToggle);
 
-    private void RemoveEvents()
-    {
-        var view = m_MainPanelEntity;
-        if (view is null)
-        {
-            return;
-        }
+    private void AddEvents() => Listeners.AddAll();
 
-        UIEvent.RemoveListener(view.RoleBtn?.SceneObject, PointerKind.PointerClick, OnRoleBtn);
-        UIEvent.RemoveListener(view.StartBtn?.SceneObject, PointerKind.PointerClick, OnStartBtn);
-        UIEvent.RemoveListener(view.SettingBtn?.SceneObject, PointerKind.PointerClick, OnSettingBtn);
-        UIEvent.RemoveListener(view.RankingBtn?.SceneObject, PointerKind.PointerClick, OnRankingBtn);
-        UIEvent.RemoveListener(view.ShopBtn?.SceneObject, PointerKind.PointerClick, OnShopBtn);
-        UIEvent.RemoveListener(view.BtnDragonBoat?.SceneObject, PointerKind.PointerClick, OnGiftBtn);
-        UIEvent.RemoveListener(view.mBtnSignIn?.SceneObject, PointerKind.PointerClick, OnBtnSignIn);
-        UIEvent.RemoveListener(view.mBtnTask?.SceneObject, PointerKind.PointerClick, OnTaskBtn);
-        view.mToggleNormal?.OnValueChanged.RemoveListener(OnNormalToggle);
-        view.mToggleChallenges?.OnValueChanged.RemoveListener(OnChallengesToggle);
-    }
+    private void RemoveEvents() => Listeners.RemoveAll();
 
     private void OnRoleBtn(PointerEventData e) => m_UIManager?.OpenPanel<UIRolePanel>(null, null);
 

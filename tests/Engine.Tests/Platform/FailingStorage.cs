@@ -1,0 +1,58 @@
+using Engine.Platform;
+
+namespace Engine.Tests.Platform;
+
+/// <summary>A disk whose chosen steps fail as a full one does; it records the steps asked of it.</summary>
+internal sealed class FailingStorage : FileStorage
+{
+    public const string NoSpace = "No space left on device";
+
+    public HashSet<string> Failing { get; } = [];
+
+    public List<string> Steps { get; } = [];
+
+    public override void WriteTemporary(string path, byte[] bytes)
+    {
+        Step(nameof(WriteTemporary), path);
+        base.WriteTemporary(path, bytes);
+    }
+
+    public override void Replace(string temporary, string path, bool overwrite)
+    {
+        Step(nameof(Replace), path);
+        base.Replace(temporary, path, overwrite);
+    }
+
+    public override void MoveAside(string path, string aside)
+    {
+        Step(nameof(MoveAside), path);
+        base.MoveAside(path, aside);
+    }
+
+    public override void SyncFolder(string folder)
+    {
+        Step(nameof(SyncFolder), folder);
+        base.SyncFolder(folder);
+    }
+
+    /// <summary>Puts itself under <see cref="AtomicFile"/> until disposed.</summary>
+    public IDisposable Install()
+    {
+        AtomicFile.Storage = this;
+        return new Restore();
+    }
+
+    private void Step(string name, string path)
+    {
+        Steps.Add(name + " " + path);
+        if (Failing.Contains(name))
+        {
+            throw new IOException(NoSpace);
+        }
+    }
+
+    private sealed class Restore : IDisposable
+    {
+        public void Dispose() => AtomicFile.Storage = FileStorage.Default;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>
+/// The program moved out of the checkout, as a published folder is: without its content beside it, it
+/// says so in one line; with the content copied beside it, it runs.
+/// </summary>
+public sealed class ContentFolderTests : IDisposable
+{
+    private readonly string program = Directory.CreateTempSubdirectory("desktop-moved").FullName;
+    private readonly ProgramRun run = new();
+
+    public ContentFolderTests() => CopyFolder(AppContext.BaseDirectory, program);
+
+    public void Dispose()
+    {
+        Directory.Delete(program, true);
+        run.Dispose();
+    }
+
+    [Fact]
+    public void A_program_without_its_content_says_so_in_one_line_and_exits_with_1()
+    {
+        var (code, output) = Start("--frames", "1");
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("content folder was not found", line);
+        Assert.Contains("GAME_CONTENT", line);
+    }
+
+    [WindowFact]
+    public void A_program_with_its_content_beside_it_runs_from_anywhere()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        CopyFolder(RepoContent(), Path.Combine(program, "content"));
+        var shot = Path.Combine(run.Folder, "moved.png");
+
+        var (code, output) = Start("--offline", "--screenshot", shot, "--frames", "20");
+
+        Assert.True(code == 0, output);
+        Assert.True(File.Exists(shot), output);
+    }
+
+    private (int Code, string Output) Start(params string[] args)
+    {
+        var start = ProgramRun.StartInfo(run.Folder, args);
+        start.ArgumentList[0] = Path.Combine(program, "Game.Desktop.dll");
+        start.Environment.Remove("GAME_CONTENT");
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The moved program did not exit");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    private static string RepoContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "Jsons")))
+            {
+                return Path.Combine(dir.FullName, "content");
+            }
+        }
+
+        throw new DirectoryNotFoundException("no content folder above the tests");
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
+    }
+}
