@@ -15,8 +15,13 @@ public class PartialPresentTests(TestWindow window)
 {
     private const int Frames = 9;
 
-    [WindowFact]
-    public unsafe void Frames_drawn_region_by_region_match_frames_drawn_whole_in_the_target_and_the_back_buffer()
+    // A software back buffer keeps its pixels across a swap, so any age of one or more is safe to claim
+    // here: an older claim only copies more. Age 0 is a driver that does not say.
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(0)]
+    public unsafe void Frames_drawn_region_by_region_match_frames_drawn_whole_in_the_target_and_the_back_buffer(int age)
     {
         var renderer = window.Renderer;
         var host = new HeadlessDriver().Host;
@@ -28,9 +33,7 @@ public class PartialPresentTests(TestWindow window)
         var whole = new FrameContext(host, renderer, wholeTarget) { Letterbox = letterbox };
         var partialDrawer = new FrameDrawer(host, []);
         var wholeDrawer = new FrameDrawer(host, []);
-
-        // A software back buffer keeps its pixels across a swap: it is always one frame old.
-        var presenter = new Presenter(() => 1);
+        var presenter = new Presenter(() => age);
         try
         {
             for (var f = 0; f < Frames; f++)
@@ -43,7 +46,7 @@ public class PartialPresentTests(TestWindow window)
                 Assert.True(TestWindow.Pixels(partialTarget).AsSpan().SequenceEqual(TestWindow.Pixels(wholeTarget)), "the targets differ after frame " + f);
 
                 presenter.Compose(partial);
-                Assert.Equal(f == 0, presenter.Last.Whole);
+                Assert.Equal(age == 0 || f < age, presenter.Last.Whole);
                 var screen = Rlgl.ReadScreenPixels(TestWindow.Width, TestWindow.Height);
                 try
                 {

@@ -11,9 +11,13 @@ namespace Engine.Raylib.Window;
 /// on a still screen (only a swap, what a bare window costs), the damaged rectangles while something
 /// small moves. A back buffer of unknown age, or older than the damage kept, gets the whole target.
 /// </summary>
-internal sealed class Presenter(Func<int> bufferAge)
+internal sealed partial class Presenter(Func<int> bufferAge)
 {
     private const int Kept = 4;
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
 
     // The target's damage (in reference pixels) of the last frames, this one's at [slot].
     private readonly List<RectF>[] recent = [[], [], [], []];
@@ -129,6 +133,19 @@ internal sealed class Presenter(Func<int> bufferAge)
     private static void Copy(FrameContext frame, RectF dest)
     {
         var texture = frame.ReferenceTarget.Texture;
+        if (dest.Width == texture.Width && dest.Height == texture.Height)
+        {
+            // Pixel for pixel: a framebuffer blit, no shading. Both are stored bottom-up.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(GlReadFramebuffer, frame.ReferenceTarget.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            var x = (int)dest.X;
+            var y = RL.GetScreenHeight() - (int)dest.Y - texture.Height;
+            Blit(0, 0, texture.Width, texture.Height, x, y, x + texture.Width, y + texture.Height, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            return;
+        }
+
         RL.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -137,4 +154,8 @@ internal sealed class Presenter(Func<int> bufferAge)
             0f,
             Color.White);
     }
+
+    // rlgl's blit takes the corners (x0, y0, x1, y1) of both rectangles and copies the nearest pixels.
+    [System.Runtime.InteropServices.LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 }
