@@ -16,7 +16,14 @@ fi
 
 old=$(mktemp -d)
 trap 'rm -rf "$old"' EXIT
-git -C "$root" archive "$rev" src/GameServer src/Wire Directory.Build.props Directory.Packages.props .editorconfig | tar -x -C "$old"
+# What the server builds from; src/Shared and global.json exist only in later revisions.
+paths=(src/GameServer src/Wire Directory.Build.props Directory.Packages.props .editorconfig)
+for optional in src/Shared global.json; do
+    if git -C "$root" cat-file -e "$rev:$optional" 2>/dev/null; then
+        paths+=("$optional")
+    fi
+done
+git -C "$root" archive "$rev" "${paths[@]}" | tar -x -C "$old"
 dotnet build -c Release "$old/src/GameServer" -o "$old/out" -v quiet -nologo >/dev/null
 dotnet build -c Release "$root/tests/Benchmarks" -v quiet -nologo >/dev/null
 bench="$root/tests/Benchmarks/bin/Release/net10.0"

@@ -11,6 +11,7 @@ namespace Engine;
 /// </summary>
 public sealed class EngineHost
 {
+    private static readonly List<Action> ForgetOnResetList = [];
     private static EngineHost? current;
     private readonly List<IEngineSystem> systems = [];
 
@@ -150,8 +151,32 @@ public sealed class EngineHost
     /// <summary>May be called from any thread (a signal handler).</summary>
     public void RequestQuit() => Volatile.Write(ref quitRequested, true);
 
-    /// <summary>Replaces the process's host with a fresh one; for tests.</summary>
-    public static EngineHost Reset() => new();
+    /// <summary>Replaces the process's host with a fresh one, forgetting the state registered with <see cref="ForgetOnReset"/>; for tests.</summary>
+    public static EngineHost Reset()
+    {
+        Action[] forgets;
+        lock (ForgetOnResetList)
+        {
+            forgets = [.. ForgetOnResetList];
+        }
+
+        foreach (var forget in forgets)
+        {
+            forget();
+        }
+
+        return new();
+    }
+
+    /// <summary>Process-wide state kept outside the host (a game's managers), so that a fresh host means a fresh game.</summary>
+    public static void ForgetOnReset(Action forget)
+    {
+        ArgumentNullException.ThrowIfNull(forget);
+        lock (ForgetOnResetList)
+        {
+            ForgetOnResetList.Add(forget);
+        }
+    }
 
     /// <summary>Runs game code, logging a failure instead of letting it end the frame.</summary>
     public static void Guard(Action action, string where)

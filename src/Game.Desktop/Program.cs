@@ -17,6 +17,7 @@ using Game.Board;
 using Game.Desktop.Demo;
 using Game.Desktop.GameScene;
 using Game.Desktop.PanelDemo;
+using Game.Desktop.ProfileInUse;
 using Game.Desktop.Placeholder;
 using Game.Online;
 using Game.Player;
@@ -29,7 +30,10 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
-    private static int shutDown;
+    /// <summary>The quit's waits end this long before its deadline, leaving the journal's write and the server's stop their time.</summary>
+    private static readonly TimeSpan JournalAndServerTime = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan ServerStopTime = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan LastMoment = TimeSpan.FromSeconds(0.1);
 
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = GameSettings.GameFolder;
@@ -48,10 +52,19 @@ public static class Program
         ScriptedFloors.TakeOption(ref args);
         var guestLogin = AutoGuestLogin.TakeOption(ref args);
         var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
+        var demo = GameOptions.TakeFlag(ref args, GameOptions.DemoOption);
+        var hangAt = HangAtFrame.TakeOption(ref args);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            return 2;
+            Console.Error.WriteLine(GameOptions.Usage);
+            return ExitCodes.BadOption;
+        }
+
+        if (!DisplayProbe.CanOpen(out var noDisplay))
+        {
+            Console.Error.WriteLine(DisplayProbe.Advice(noDisplay));
+            return ExitCodes.NoDisplay;
         }
 
         if (ContentLocator.TryFind() is null)
@@ -61,6 +74,14 @@ public static class Program
         }
 
         AppPaths.Initialize(GameFolder);
+        using var profileLock = ProfileLock.TryTake(AppPaths.Current.Data);
+        if (profileLock is null)
+        {
+            return ProfileInUse(options);
+        }
+
+        AppPaths.Current.RemoveStaleFiles();
+
         var logFile = LogFiles.Open();
 
         // The bundled default address reaches this profile's own server, started by the first request.
@@ -76,10 +97,10 @@ public static class Program
         };
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
-        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        var host = EngineHost.Current;
+        QuitPath.Work = () => Quit(host);
         try
         {
-            var host = EngineHost.Current;
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
             MainGameScene.Register(host.Scenes, offline, playMaze);
@@ -95,7 +116,7 @@ public static class Program
             });
 
             // The game starts on the login screen; offline it goes straight to a session's own profile.
-            var scene = options.Demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
+            var scene = demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
             if (boardDemo)
             {
                 BoardDemoScene.Register(host.Scenes);
@@ -132,6 +153,10 @@ public static class Program
 
             // The pointer router drains the input queue even on screens without a canvas.
             _ = PointerRouter.Current;
+            if (hangAt is { } frame)
+            {
+                host.AddSystem(new HangAtFrame(frame));
+            }
 
             // Scenes load once the window's font measures text.
             app.Started += _ =>
@@ -154,26 +179,38 @@ public static class Program
         }
         finally
         {
-            AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
-            ShutDown(logFile);
+            // Ran already when the window's loop ended; here for a loop that ended by a failure.
+            QuitPath.Run();
+            LogFiles.Close(logFile);
         }
-
-        // A lost display ends the process from inside the window's event poll, past this method's finally.
-        void OnProcessExit(object? sender, EventArgs e) => ShutDown(logFile);
     }
 
-    private static void ShutDown(Engine.Diagnostics.FileLogSink? logFile)
+    /// <summary>
+    /// The quit, under its one deadline: the last saves go out, their replies are heard until they are all
+    /// in or the wait is over (what did not arrive stays in the journal for the next start), the journal
+    /// reaches the disk, and the profile's server stops.
+    /// </summary>
+    private static void Quit(EngineHost host)
     {
-        if (Interlocked.Exchange(ref shutDown, 1) != 0)
+        host.NotifyQuit();
+        QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
+        SaveJournal.Current?.Flush(QuitPath.RemainingBefore(ServerStopTime));
+        if (!EmbeddedServer.Stop(QuitPath.RemainingBefore(LastMoment)))
         {
-            return;
+            Engine.Diagnostics.Log.Warning("The local server did not stop in time; it ends with the game.");
         }
+    }
 
-        // The quit-time saves must reach the server before it stops, and the journal the disk.
-        SpinWait.SpinUntil(() => NetClient.Unsent == 0, TimeSpan.FromSeconds(2));
-        SaveJournal.Current?.Flush(TimeSpan.FromSeconds(1));
-        EmbeddedServer.Stop();
-        LogFiles.Close(logFile);
+    /// <summary>A second start of a profile in play: its window says so, and nothing of the profile is opened.</summary>
+    private static int ProfileInUse(LaunchOptions options)
+    {
+        Engine.Diagnostics.Log.Warning("这个存档（" + AppPaths.Current.Data + "）已经有一个游戏在运行，本次启动不打开它。");
+        var host = EngineHost.Current;
+        ProfileInUseScene.Register(host.Scenes);
+        var app = new RaylibApp(host, options) { Title = Title };
+        app.Started += _ => host.Scenes.Load(ProfileInUseScene.Name);
+        var code = app.Run();
+        return code == ExitCodes.Done ? ExitCodes.ProfileInUse : code;
     }
 
     /// <summary>

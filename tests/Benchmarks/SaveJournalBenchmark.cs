@@ -76,5 +76,7 @@ public class SaveJournalBenchmark
         public Task<NetResponse> GetAsync(string url, CancellationToken cancellation) => Task.FromResult(reply);
 
         public Task<NetResponse> PostFormAsync(string url, string field, string value, CancellationToken cancellation) => Task.FromResult(reply);
+
+        public Task<NetDownload> DownloadAsync(string url, int maxBytes, CancellationToken cancellation) => Task.FromResult(NetDownload.Failed("not served"));
     }
 }

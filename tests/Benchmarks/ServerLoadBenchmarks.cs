@@ -29,7 +29,7 @@ public class ServerLoadBenchmarks
     public void Setup()
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "game-bench-" + Environment.ProcessId);
-        server = GameServerHost.Start("http://127.0.0.1:0", dataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false });
+        server = GameServerHost.StartAsync("http://127.0.0.1:0", dataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false }).GetAwaiter().GetResult();
         players = Enumerable.Range(0, Players).Select(i => new SimulatedPlayer(server.BaseUrl, PassPhrase, "bench-device-" + i)).ToArray();
         Task.WhenAll(players.Select(p => p.SessionAsync())).GetAwaiter().GetResult();
     }

@@ -17,5 +17,9 @@ public class ImageAlphaReaderTests
         Assert.Equal(0f, reader.Alpha(texture, 0, 0));
         Assert.Equal(0f, reader.Alpha(texture, 100, 50));
         Assert.Null(reader.Alpha(new Texture(Path.Combine(Path.GetTempPath(), "no-such-image.png"), 4, 4), 1, 1));
+
+        // A picture made in memory has no file: its own pixels answer.
+        var made = new Texture("download", new ImagePixels(2, 1, [0, 0, 0, 255, 0, 0, 0, 51]));
+        Assert.Equal([1f, 0.2f, 0f], new[] { reader.Alpha(made, 0, 0), reader.Alpha(made, 1, 0), reader.Alpha(made, 2, 0) });
     }
 }

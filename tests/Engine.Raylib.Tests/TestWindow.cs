@@ -26,6 +26,9 @@ public sealed class TestWindow : IDisposable
                 RL.SetTraceLogLevel(TraceLogLevel.Warning);
                 RL.InitWindow(Width, Height, "drawing tests");
                 Assert.True(RL.IsWindowReady(), "the window did not open");
+
+                // Another test may have asked for a hidden window: a shown one has a back buffer to read.
+                RL.ClearWindowState(ConfigFlags.HiddenWindow);
                 renderer = new RaylibRenderer(new FontSet(FontFixture.Faces, "迷宫Ab12".Select(c => (int)c)));
             }
 

@@ -27,6 +27,12 @@ public sealed class GameWindowTests : IDisposable
             Assert.InRange(Count(image, new Rectangle(130, 800, 370, 290), c => c.G > c.R + 15 && c.G > c.B + 15), 25000, 107300);
             Assert.InRange(Count(image, new Rectangle(650, 860, 360, 280), IsGrey), 25000, 100800);
 
+            // The locked card says so on its face: the gold lock over its picture, the maze to clear under it.
+            var gold = Count(image, new Rectangle(760, 940, 130, 130), c => c.R > 200 && c.G > 140 && c.B < 110);
+            Assert.True(gold > 3000, "the lock over the locked card: " + gold);
+            var words = Count(image, new Rectangle(640, 1200, 380, 90), c => c.R < 140 && c.G < 110 && c.B < 90);
+            Assert.True(words > 400, "the locked card names the maze to clear: " + words);
+
             // The map of the first maze lies behind the screen: its sky, not the window's clear colour.
             var sky = Count(image, new Rectangle(0, 0, 1080, 40), c => c.B > c.R + 10);
             Assert.True(sky > 20000, "the forest's sky behind the screen: " + sky);

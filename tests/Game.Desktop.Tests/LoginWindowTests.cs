@@ -98,20 +98,6 @@ public sealed class LoginWindowTests : IDisposable
 
     }
 
-    [WindowFact]
-    public async Task Two_games_of_one_profile_share_its_server()
-    {
-        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        var second = new ProgramRun(run);
-
-        var games = await Task.WhenAll(Task.Run(() => Login(run, "one")), Task.Run(() => Login(second, "two")));
-
-        Assert.All(games, exit => Assert.True(exit == 0, "exit code " + exit + ":\n" + run.Output + second.Output));
-        Assert.Contains("Form upload complete!", run.Output, StringComparison.Ordinal);
-        Assert.Contains("Form upload complete!", second.Output, StringComparison.Ordinal);
-        Assert.Single(Accounts(run));
-    }
-
     private static int Login(ProgramRun game, string name = "main") =>
         game.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", Path.Combine(game.Folder, name + ".png"), "--frames", "240");
 

@@ -27,6 +27,10 @@ public sealed class MetaPanelWindowTests : IDisposable
             var figure = Count(image, new Rectangle(330, 300, 440, 440), c => !(c.R > 230 && c.G > 215 && c.B > 170));
             Assert.InRange(figure, 40000, 193600);
 
+            // The portrait is round to its bottom: no figure cut flat along the box's lower edge.
+            var bottom = Count(image, new Rectangle(330, 728, 440, 10), c => !(c.R > 230 && c.G > 215 && c.B > 170));
+            Assert.True(bottom < 1200, "the figure runs flat along the portrait's bottom: " + bottom);
+
             var levelUp = At(image, Centre + new Vector2(-220, 680));
             Assert.True(levelUp.B > levelUp.R + 30, "the level-up button is blue: " + Show(levelUp));
             var choose = At(image, Centre + new Vector2(220, 680));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Raylib.Window;
 using Game.Desktop.GameScene;
 
 namespace Game.Desktop.Tests;
@@ -86,7 +87,7 @@ public sealed class ProcessEndTests : IDisposable
             {
                 game.WaitFor("kept", Startup);
                 display.Kill();
-                Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(15)));
+                Assert.Equal(ExitCodes.DisplayLost, game.WaitForExit(TimeSpan.FromSeconds(15)));
                 played = game.Last("floor");
             }
 

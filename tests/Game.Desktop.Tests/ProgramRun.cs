@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Testing;
 
 namespace Game.Desktop.Tests;
 
@@ -33,7 +34,10 @@ public sealed class ProgramRun : IDisposable
         }
 
         process.WaitForExit();
-        Output = stdout.GetAwaiter().GetResult() + stderr.GetAwaiter().GetResult();
+        var errorText = stderr.GetAwaiter().GetResult();
+        Output = stdout.GetAwaiter().GetResult() + errorText;
+        var errors = ProcessErrors.In(errorText.Split('\n'));
+        Faults.Watch(() => errors);
         return process.ExitCode;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Testing;
 
 namespace Game.Desktop.Tests;
 
@@ -8,6 +9,7 @@ internal sealed class RunningGame : IDisposable
 {
     private readonly Process process;
     private readonly List<string> lines = [];
+    private readonly List<string> errorLines = [];
 
     public RunningGame(string folder, params string[] args)
         : this(folder, null, args)
@@ -24,14 +26,23 @@ internal sealed class RunningGame : IDisposable
 
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Add(e.Data);
-        process.ErrorDataReceived += (_, e) => Add(e.Data);
+        process.ErrorDataReceived += (_, e) => Add(e.Data, error: true);
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        Faults.Watch(() =>
+        {
+            lock (lines)
+            {
+                return ProcessErrors.In(errorLines);
+            }
+        });
     }
 
     /// <summary>The game on another X display than the tests' own.</summary>
     public static RunningGame OnDisplay(string folder, string display, params string[] args) => new(folder, display, args);
+
+    public int Id => process.Id;
 
     public string Output
     {
@@ -82,6 +93,27 @@ internal sealed class RunningGame : IDisposable
         throw new TimeoutException("no \"" + word + "\" line:\n" + Output);
     }
 
+    /// <summary>The first line that starts with <paramref name="prefix"/>, waiting for it.</summary>
+    public string WaitForLine(string prefix, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            lock (lines)
+            {
+                if (lines.Find(l => l.StartsWith(prefix, StringComparison.Ordinal)) is { } line)
+                {
+                    return line;
+                }
+            }
+
+            Assert.False(process.HasExited, "the game ended before \"" + prefix + "\":\n" + Output);
+            Thread.Sleep(20);
+        }
+
+        throw new TimeoutException("no \"" + prefix + "\" line:\n" + Output);
+    }
+
     /// <summary>The exit code once the game has ended on its own.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
@@ -101,15 +133,18 @@ internal sealed class RunningGame : IDisposable
         process.WaitForExit();
     }
 
+    /// <summary>SIGTERM, as a desktop logout sends it, without waiting for the end.</summary>
+    public void SendTerm()
+    {
+        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
     /// <summary>SIGTERM, as a desktop logout sends it; the exit code once the game has ended.</summary>
     public int Terminate(TimeSpan timeout)
     {
-        using (var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
-        {
-            kill.WaitForExit();
-            Assert.Equal(0, kill.ExitCode);
-        }
-
+        SendTerm();
         if (!process.WaitForExit(timeout))
         {
             process.Kill();
@@ -131,13 +166,17 @@ internal sealed class RunningGame : IDisposable
         process.Dispose();
     }
 
-    private void Add(string? line)
+    private void Add(string? line, bool error = false)
     {
         if (line is not null)
         {
             lock (lines)
             {
                 lines.Add(line);
+                if (error)
+                {
+                    errorLines.Add(line);
+                }
             }
         }
     }

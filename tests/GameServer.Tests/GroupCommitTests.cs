@@ -48,6 +48,39 @@ public sealed class GroupCommitTests : IDisposable
         Assert.Equal(["1", "1", null, "1"], new[] { "first", "second", "failing", "third" }.Select(k => database.Read(c => Meta.Get(c, k))));
     }
 
+    [Fact]
+    public async Task The_writer_prepares_a_statement_once_and_reuses_it_across_commits_even_after_it_failed()
+    {
+        const string sql = "SELECT value FROM meta WHERE key = $key";
+        SqliteCommand Command(SqliteConnection c, SqliteTransaction? t)
+        {
+            using var statement = Statement.Of(c, t, sql);
+            return statement.Command;
+        }
+
+        var first = await database.WriteAsync(Command);
+        var second = await database.WriteAsync(Command);
+        Assert.Same(first, second);
+        Assert.NotSame(database.Read(c => Command(c, null)), database.Read(c => Command(c, null)));
+
+        await database.WriteAsync((c, t) => Set(c, t, "a"));
+        var duplicate = database.WriteAsync((c, t) =>
+        {
+            Ranks.Insert(c, t, "g", 1);
+            Ranks.Insert(c, t, "g", 2);
+            return t;
+        });
+        await Assert.ThrowsAsync<SqliteException>(() => duplicate);
+        await database.WriteAsync((c, t) =>
+        {
+            Ranks.Insert(c, t, "h", 3);
+            return Set(c, t, "b");
+        });
+
+        Assert.Equal(["1", "1"], new[] { "a", "b" }.Select(k => database.Read(c => Meta.Get(c, k))));
+        Assert.Equal([null, 3L], new[] { "g", "h" }.Select(g => database.Read(c => Ranks.Find(c, g))?.ShowId));
+    }
+
     private static SqliteTransaction Set(SqliteConnection connection, SqliteTransaction transaction, string key)
     {
         Meta.Set(connection, transaction, key, "1");

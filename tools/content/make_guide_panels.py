@@ -26,20 +26,23 @@ def full_screen_button(color):
     return node("FullScreenBtn", [stretch(), image(color=color), {"type": "UIButton"}])
 
 
-def text_box(path, text_size=44, pos=(0, top(1480)), size=(940, 340)):
+# The step boxes stand in the band under the stats bar and above the board (on the main screen above the
+# mode tabs and between the side buttons, in the shop over the hostess's line, over the settlement's
+# title): clear of the squares, the skill bar, the maze cards, the prices and the settlement's buttons
+# that the steps talk about.
+def text_box(path, text_size=36, pos=(0, top(452)), size=(760, 200)):
     return node("GuideConent", [rect(size, pos), image("PanelFrame", sliced=True, raycast=False)], [
-        node("Text", [rect((size[0] - 300, size[1] - 80), (110, 0)), label("", text_size, BROWN, "MiddleLeft")]),
+        node("Text", [rect((size[0] - 210, size[1] - 60), (85, 8)), label("", text_size, BROWN, "MiddleLeft")]),
+        skeleton("Guide", "GuideHead", (150, 150), (-295, 0)),
+        # Every step with words ends on a tap anywhere, and says so.
+        text_node("Continue", "点击任意处继续", 26, (300, 36), (210, -76), "#6a4a2e", "MiddleRight"),
     ])
 
 
 def story_panel():
     view = {"type": "StoryGuidancePanelEntity", "GuideStrText": "StoryGuidancePanel/GuideConent/Text#TextLabel",
             "FullScreenBtn": "StoryGuidancePanel/FullScreenBtn#UIButton"}
-    box = text_box("StoryGuidancePanel")
-    box["children"].append(skeleton("Guide", "GuideHead", (220, 220), (-330, 20)))
-    hint = text_node("Continue", "点击任意处继续", 30, (360, 50), (250, -135), "#6a4a2e", "MiddleRight")
-    box["children"].append(hint)
-    return root("StoryGuidancePanel", view, [full_screen_button("#00000066"), box])
+    return root("StoryGuidancePanel", view, [full_screen_button("#00000066"), text_box("StoryGuidancePanel")])
 
 
 def mandatory_panel():
@@ -49,7 +52,6 @@ def mandatory_panel():
             "HandParent": p + "/HandParent#UiSpineEntity", "FullScreenBtn": p + "/FullScreenBtn#UIButton",
             "GuideRoleSpine": p + "/GuideConent/Guide#CanvasSkeleton"}
     box = text_box(p)
-    box["children"].append(skeleton("Guide", "GuideHead", (220, 220), (-330, 20)))
     return root(p, view, [
         # The button catches every tap; it stays clear so a hole cut by the mask above shows the screen.
         full_screen_button("#00000000"),
@@ -88,7 +90,7 @@ def voluntary_panel():
         bubble("ArrowUpDialog", p, "PanelInner", (520, 160), (0.5, 1)),
         bubble("BoxDialog", p, "PanelInner", (700, 170), (0.5, 0.5), pos=(0, top(452))),
         bubble("BoxDialogWhithIcon", p, "PanelInner", (700, 170), (0.5, 0.5), icon=True, pos=(0, top(452))),
-        skeleton("HeadSpine", "GuideHead", (200, 200), active=False),
+        skeleton("HeadSpine", "GuidePointer", (200, 200), active=False),
     ])
 
 

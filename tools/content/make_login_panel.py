@@ -68,9 +68,11 @@ def login_panel():
         text_node("Text", "正在进入游戏…", 36, (860, 60), (0, -80), WHITE),
     ], active=False)
     agree = node("Agree", [rect((1000, 90), (0, top(1700)))], [
-        # A check box: empty until ticked.
+        # A check box: empty until ticked. It takes a tap a little beside it and on its words too, since a
+        # 70-pixel box is a small mark to hit in a window.
         node("CommitBtn", [rect((70, 70), (-300, 0)), image("CheckBox"), {"type": "UIButton"}],
-             [node("Mark", [rect((64, 64), (2, 4)), image("Check", raycast=False)])]),
+             [node("Mark", [rect((64, 64), (2, 4)), image("Check", raycast=False)]),
+              node("Hit", [rect((340, 100), (125, 0)), {"type": "EmptyImage"}])]),
         text_node("Read", "我已阅读并同意", 34, (250, 70), (-130, 0), WHITE),
         link("TermsBtn", "用户协议", 80),
         text_node("And", "和", 34, (50, 70), (170, 0), WHITE),

@@ -109,7 +109,7 @@ def map_card():
         {"type": "LayoutElement", "PreferredWidth": 440, "PreferredHeight": 620},
         {"type": "MapItem", "m_MapIcon": CARD + "/Icon#Image", "m_MapNameText": CARD + "/Name#TextLabel",
          "m_DifficultyText": CARD + "/Describe#TextLabel", "m_SelectedBtn": CARD + "#UIButton",
-         "m_LockMaterial": "UI/Grey"},
+         "m_LockMaterial": "UI/Grey", "m_LockGo": CARD + "/LockCover", "LockText": CARD + "/LockCover/Text#TextLabel"},
     ], [
         node("Icon", [{"type": "RectTransform", "AnchorMin": [0.5, 1], "AnchorMax": [0.5, 1], "Pivot": [0.5, 1],
                        "SizeDelta": [380, 300], "AnchoredPosition": [0, -34]}, image(color=WHITE, raycast=False)]),
@@ -117,6 +117,13 @@ def map_card():
                        "SizeDelta": [-40, 70], "AnchoredPosition": [0, 180]}, label("", 44)]),
         node("Describe", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
                            "SizeDelta": [-60, 150], "AnchoredPosition": [0, 30]}, label("", 28, "#6a4a2e", "UpperCenter")]),
+        # A locked card says so on its face: the lock over the picture and the maze to clear under it.
+        node("LockCover", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "SizeDelta": [0, 0]}], [
+            node("Lock", [{"type": "RectTransform", "AnchorMin": [0.5, 1], "AnchorMax": [0.5, 1], "SizeDelta": [120, 120],
+                           "AnchoredPosition": [0, -184]}, image("Lock", raycast=False)]),
+            node("Text", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
+                           "SizeDelta": [-40, 110], "AnchoredPosition": [0, 130]}, label("", 36, BROWN)]),
+        ], active=False),
     ], active=False)
 
 
@@ -139,7 +146,9 @@ def main_panel():
     top_bar = node("Top", [stretch()], [
         button("RoleBtn", "RoleButton", (180, 180), (-420, top(140)), sliced=False, children=[
             node("Head", [rect((140, 140)), image(raycast=False)])]),
-        text_node("GameName", "迷宫棋局", 72, (560, 120), (0, top(150)), BROWN),
+        # On a ribbon of its own: the maps behind the screen run from a bright sky to the endless maze's night.
+        node("GameName", [rect((480, 104), (0, top(162))), image("TitleRibbon", sliced=True, raycast=False)], [
+            text_node("Text", "迷宫棋局", 64, (440, 96), (0, 2), WHITE)]),
         button("RankingBtn", "Ranking", (120, 120), (300, top(130)), sliced=False),
         button("SettingBtn", "Settings", (120, 120), (440, top(130)), sliced=False),
     ])
@@ -280,7 +289,8 @@ def account_panel():
         node("Reward", [rect((400, 110), (0, -170))], [
             node("Icon", [rect((90, 90), (-70, 0)), image("Diamond", raycast=False)]),
             text_node("Num", "0", 56, (200, 100), (80, 0), BROWN, "MiddleLeft")])], active=False)
-    centre = node("Center", [rect((900, 1000)), image("PanelFrame", sliced=True)], [
+    # Below the centre, so the tutorial's box over its title leaves the reward and the buttons in view.
+    centre = node("Center", [rect((900, 1000), (0, -120)), image("PanelFrame", sliced=True)], [
         ribbon("", 480, 560), normal, victory,
         button("GetBtn", "ButtonGreen", (340, 130), (-200, -370), "领取"),
         button("GetDoubleBtn", "ButtonYellow", (340, 130), (200, -370), children=[

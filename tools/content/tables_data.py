@@ -30,7 +30,7 @@ GUIDE_STEPS = [
     (88001, 2, 1, 1, 1, 0, 3, "", "欢迎来到迷宫棋局！每一层都是5×5的棋盘，找到出口就能前往下一层。", 88002, 0, 1),
     (88002, 3, 2, 1, 1, 0, 0, "", "Null", 88015, 99, 1),
     (88015, 4, 1, 1, 1, 3, 0, "", "点击「开始冒险」，进入第一座迷宫吧！", 0, 99, 1),
-    (88003, 3, 3, 1, 1, 0, 0, "", "点击英雄身边的格子，英雄就会走过去。走过的格子不能再走。", 88004, 1, 1),
+    (88003, 3, 3, 1, 1, 0, 0, "", "关闭提示后，点击英雄身边的格子，英雄就会走过去。走过的格子不能再走。", 88004, 1, 1),
     (88004, 2, 1, 1, 1, 0, 2, "", "踩到怪物会发生战斗：你的攻击打掉它的生命，它也会还手。", 0, 99, 1),
     (88005, 4, 1, 1, 1, 4, 0, "icon_life", "生命药水能恢复你的生命值。", 0, 12, 1),
     (88006, 4, 1, 1, 1, 4, 0, "icon_atk", "攻击宝石能提高你的攻击力。", 0, 13, 1),
@@ -666,14 +666,14 @@ def build():
                 BattleBgm=MAP_THEMES[key][3], MapPath=map_id))
         journey = hero_atk(level, floors) + hero_life(level, floors)
         mazes.append(dict(Id=maze_id, Name=name, Type=tab, MaxLevel=floors, MapPath=map_id, BackgroundPath=map_id,
-                          Describe=difficulty_text(index) + "　" + text,
+                          Describe=difficulty_text(index) + "\n" + text,
                           StarRate=[round5(journey * 0.5), round5(journey * 0.7), round5(journey * 0.9)],
                           BattleBgm=MAP_THEMES[key][3], UnlockId=0 if index == 0 else CHAIN[index - 1][0]))
 
     maps.append(dict(Id=ENDLESS_MAP, MapPath="map_endless", BackgroundPath="Backgrounds/endless", Cloud=1, Bgm=ENDLESS_MUSIC))
     endless_id, endless_name, endless_text = ENDLESS
     mazes.append(dict(Id=endless_id, Name=endless_name, Type=CHALLENGE_MAZE, MaxLevel=999, MapPath=ENDLESS_MAP,
-                      BackgroundPath=ENDLESS_MAP, Describe="难度：∞　" + endless_text, StarRate=[],
+                      BackgroundPath=ENDLESS_MAP, Describe="难度：∞\n" + endless_text, StarRate=[],
                       BattleBgm=ENDLESS_MUSIC, UnlockId=0))
 
     endless_rows = []

@@ -26,7 +26,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the device; falls back to silence (logged) when there is none.</summary>
     public static RaylibAudioBackend Open()
     {
+        // Without a device, ALSA and the audio layer would each explain it at length; the one line below is enough.
+        AlsaErrors.Silence();
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var ready = RL.IsAudioDeviceReady();
         if (!ready)
         {

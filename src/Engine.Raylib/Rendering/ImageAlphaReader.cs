@@ -5,8 +5,8 @@ using Texture = Engine.Rendering.Texture;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// CPU copies of images for alpha hit tests, read from the texture's file on first use and kept. A file
-/// that cannot be read answers null (the hit counts).
+/// CPU copies of images for alpha hit tests, read from the texture's file on first use and kept; an image
+/// made in memory is read from its own pixels. A file that cannot be read answers null (the hit counts).
 /// </summary>
 public sealed class ImageAlphaReader : IDisposable
 {
@@ -15,6 +15,11 @@ public sealed class ImageAlphaReader : IDisposable
 
     public float? Alpha(Texture texture, int x, int y)
     {
+        if (texture.Pixels is { } pixels)
+        {
+            return x < 0 || y < 0 || x >= pixels.Width || y >= pixels.Height ? 0f : pixels.Rgba[(((y * pixels.Width) + x) * 4) + 3] / 255f;
+        }
+
         if (!images.TryGetValue(texture.Path, out var image))
         {
             if (failed.Contains(texture.Path) || !File.Exists(texture.Path))

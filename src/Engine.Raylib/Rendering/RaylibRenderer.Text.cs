@@ -10,7 +10,7 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer
 {
     private Texture2D atlas;
-    private Task<Image>? pendingMipmaps;
+    private MipmapJob? pendingMipmaps;
 
     /// <summary>
     /// Upload the glyph atlas at once without mipmaps and add them when a worker has built them. Making
@@ -48,30 +48,25 @@ public sealed partial class RaylibRenderer
         }
 
         RL.SetTextureFilter(atlas, TextureFilter.Bilinear);
-        var copy = RL.ImageCopy(built.Image);
-        pendingMipmaps = Task.Run(() =>
-        {
-            RL.ImageMipmaps(ref copy);
-            return copy;
-        });
+        pendingMipmaps = new MipmapJob(RL.ImageCopy(built.Image));
     }
 
     /// <summary>Swaps in the mipmapped atlas once its worker is done; called once a frame.</summary>
     public void FinishAtlas()
     {
-        if (pendingMipmaps is not { IsCompleted: true } task)
+        if (pendingMipmaps is not { Done.IsCompleted: true } job)
         {
             return;
         }
 
         pendingMipmaps = null;
-        if (!task.IsCompletedSuccessfully)
+        if (!job.Done.IsCompletedSuccessfully)
         {
-            Engine.Diagnostics.Log.Warning("The glyph atlas's mipmaps could not be made; text stays bilinear: " + task.Exception?.GetBaseException().Message);
+            Engine.Diagnostics.Log.Warning("The glyph atlas's mipmaps could not be made; text stays bilinear: " + job.Done.Exception?.GetBaseException().Message);
             return;
         }
 
-        var image = task.Result;
+        var image = job.Image;
         Rlgl.DrawRenderBatchActive();
         var mipmapped = RL.LoadTextureFromImage(image);
         CoverageSwizzle.Apply(mipmapped);
@@ -88,7 +83,7 @@ public sealed partial class RaylibRenderer
         if (pendingMipmaps is { } pending)
         {
             pendingMipmaps = null;
-            pending.ContinueWith(static t => RL.UnloadImage(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+            pending.Done.ContinueWith(_ => RL.UnloadImage(pending.Image), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
 
         if (atlas.Id != 0)

@@ -46,6 +46,11 @@ public sealed class TextureCache : IDisposable
 
     private GpuTexture Upload(Texture texture)
     {
+        if (texture.Pixels is { } pixels)
+        {
+            return Keep(UploadPixels(pixels), texture);
+        }
+
         if (!File.Exists(texture.Path))
         {
             Log.Error("Texture file not found: " + texture.Path);
@@ -61,6 +66,21 @@ public sealed class TextureCache : IDisposable
 
         var t = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
+        return Keep(t, texture);
+    }
+
+    private static unsafe Texture2D UploadPixels(Engine.Assets.ImagePixels pixels)
+    {
+        fixed (byte* data = pixels.Rgba)
+        {
+            // The image only lends the array to the upload; raylib copies it to the GPU.
+            var image = new Image { Data = data, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return RL.LoadTextureFromImage(image);
+        }
+    }
+
+    private GpuTexture Keep(Texture2D t, Texture texture)
+    {
         if (t.Id == 0)
         {
             Log.Error("Texture could not be uploaded: " + texture.Path);

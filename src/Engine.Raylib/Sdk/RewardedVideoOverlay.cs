@@ -1,23 +1,25 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.Sdk;
-using Raylib_cs;
 using Color = Engine.Rendering.Color;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Sdk;
 
 /// <summary>
 /// Draws the rewarded-video stand-in's simulated video as a modal overlay over everything, with "看完"
-/// (watched) and "跳过" (skip). While it shows, the game gets no pointer input.
+/// (watched) and "跳过" (skip). While it shows, the game gets no pointer input. It shows at once when a
+/// request waits for a video still loading. "看完" counts only once the video has run; until then the
+/// button shows the seconds left.
 /// </summary>
 internal sealed class RewardedVideoOverlay : IFramePass
 {
     public const string Title = "广告视频";
     public const string WatchedText = "看完";
     public const string SkipText = "跳过";
+    public const string LoadingText = "加载中…";
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.82f);
     private static readonly Color Panel = Color.FromBytes(46, 36, 30);
@@ -28,43 +30,79 @@ internal sealed class RewardedVideoOverlay : IFramePass
     private static readonly RectF WatchedButton = new(150f, 1240f, 340f, 130f);
     private static readonly RectF SkipButton = new(590f, 1240f, 340f, 130f);
 
-    public bool CapturesInput => RewardedVideoSdk.Shared.Showing is not null;
+    // One caption a second of the countdown, made once: the frame loop allocates nothing.
+    private static readonly string[] SecondsLeftTexts = [.. Enumerable.Range(0, 61).Select(n => "还剩" + n + "秒")];
+
+    public bool CapturesInput => RewardedVideoSdk.Shared.Showing is not null || RewardedVideoSdk.Shared.Awaiting;
 
     public void Sign(FrameContext frame, FrameTrace trace)
     {
-        var show = RewardedVideoSdk.Shared.Showing;
+        var sdk = RewardedVideoSdk.Shared;
+        var show = sdk.Showing;
         trace.AddIdentity(show);
         trace.Add(show?.Progress ?? 0f);
+        trace.Add(sdk.Awaiting ? 1f : 0f);
+    }
+
+    /// <summary>What the watched button says: the seconds left while the video runs, "看完" once it has run.</summary>
+    public static string WatchedCaption(VideoShow show) =>
+        show.SecondsLeft <= 0 ? WatchedText : SecondsLeftTexts[Math.Min(show.SecondsLeft, SecondsLeftTexts.Length - 1)];
+
+    /// <summary>The viewer's release at a reference point: watched only once the video has run, skip at any time.</summary>
+    public static bool Release(VideoShow show, Vector2 p)
+    {
+        if (WatchedButton.Contains(p.X, p.Y) && show.SecondsLeft <= 0)
+        {
+            show.Choose(VideoChoice.Watched);
+            return true;
+        }
+
+        if (SkipButton.Contains(p.X, p.Y))
+        {
+            show.Choose(VideoChoice.Skipped);
+            return true;
+        }
+
+        return false;
+    }
+
+    // A release over a button chooses, once a frame whatever is drawn; the pointer reaches the overlay
+    // only on frames it already showed at, so the tap that asked for the video does not answer it.
+    public void Step(FrameContext frame)
+    {
+        var show = RewardedVideoSdk.Shared.Showing;
+        var pointer = frame.Pointer;
+        for (var i = 0; show is not null && i < pointer.Count; i++)
+        {
+            if (pointer[i].Kind == PointerEventKind.Up && Release(show, pointer[i].Position))
+            {
+                return;
+            }
+        }
     }
 
     public void AfterOverlay(FrameContext frame)
     {
-        var show = RewardedVideoSdk.Shared.Showing;
-        if (show is null)
+        var sdk = RewardedVideoSdk.Shared;
+        var show = sdk.Showing;
+        if (show is null && !sdk.Awaiting)
         {
             return;
-        }
-
-        if (RL.IsMouseButtonReleased(MouseButton.Left))
-        {
-            var p = frame.Letterbox.ToReference(RL.GetMousePosition());
-            if (WatchedButton.Contains(p.X, p.Y))
-            {
-                show.Choose(VideoChoice.Watched);
-            }
-            else if (SkipButton.Contains(p.X, p.Y))
-            {
-                show.Choose(VideoChoice.Skipped);
-            }
         }
 
         var r = frame.Renderer;
         r.FillQuad(Quad.FromRect(new RectF(0f, 0f, Engine.Rendering.Screen.Width, Engine.Rendering.Screen.Height)), Shade);
         r.FillQuad(Quad.FromRect(Screen16By9), Panel);
+        Label(r, Title, new Vector2(540f, 860f), 72f);
+        if (show is null)
+        {
+            Label(r, LoadingText, new Vector2(540f, 980f), 56f);
+            return;
+        }
+
         var progress = new RectF(Screen16By9.X, Screen16By9.Bottom - 24f, Screen16By9.Width * show.Progress, 24f);
         r.FillQuad(Quad.FromRect(progress), Bar);
-        Label(r, Title, new Vector2(540f, 860f), 72f);
-        DrawButton(r, WatchedButton, WatchedText);
+        DrawButton(r, WatchedButton, WatchedCaption(show));
         DrawButton(r, SkipButton, SkipText);
     }
 

@@ -4,13 +4,16 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Sdk;
 
-/// <summary>Moves the window by <see cref="WindowShake.Offset"/> while a vibration lasts, then puts it back.</summary>
+/// <summary>
+/// Moves the window by <see cref="WindowShake.Offset"/> while a vibration lasts, then puts it back; every
+/// frame, so a still screen (which draws nothing) shakes too.
+/// </summary>
 internal sealed class WindowShakePass : IFramePass
 {
     private bool shaking;
     private System.Numerics.Vector2 home;
 
-    public void AfterOverlay(FrameContext frame)
+    public void Step(FrameContext frame)
     {
         if (WindowShake.IsShaking)
         {

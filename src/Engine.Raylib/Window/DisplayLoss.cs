@@ -5,17 +5,16 @@ namespace Engine.Raylib.Window;
 
 /// <summary>
 /// A window destroyed from outside (its X connection killed, the display gone) never reports a close: Xlib
-/// calls its I/O error handler and then ends the process. The handler runs the quit path first, once, and
-/// ends the process itself so the program's exit work (the last saves, the server's stop) still runs.
+/// calls its I/O error handler and ends the process once the handler returns. The handler hands the quit
+/// path to a thread of its own and never returns: the main thread stays parked inside Xlib while the last
+/// saves go out, then the process ends with <see cref="ExitCodes.DisplayLost"/>.
 /// </summary>
 internal static unsafe partial class DisplayLoss
 {
-    private static EngineHost? host;
     private static int lost;
 
-    public static void Watch(EngineHost engine)
+    public static void Watch()
     {
-        host = engine;
         try
         {
             XSetIOErrorHandler(&OnIoError);
@@ -35,16 +34,15 @@ internal static unsafe partial class DisplayLoss
         if (Interlocked.Exchange(ref lost, 1) == 0)
         {
             Log.Warning("The display connection was lost; quitting.");
-            try
+            new Thread(static () =>
             {
-                host?.NotifyQuit();
-            }
-            finally
-            {
-                Environment.Exit(0);
-            }
+                QuitPath.Run();
+                QuitPath.EndNow(ExitCodes.DisplayLost, "The game ended after its display was lost.");
+            }) { Name = "Quit after display loss" }.Start();
         }
 
+        // Returning would let Xlib end the process before the quit is done.
+        Thread.Sleep(Timeout.Infinite);
         return 0;
     }
 }

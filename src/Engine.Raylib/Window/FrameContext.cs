@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Raylib.Rendering;
 using Raylib_cs;
 
@@ -24,6 +25,12 @@ public sealed class FrameContext
     public RenderTexture2D ReferenceTarget { get; internal set; }
 
     public Letterbox Letterbox { get; internal set; }
+
+    /// <summary>
+    /// This frame's presses and releases, in order and in reference pixels, while a pass captures input
+    /// (the game gets none of them then); empty otherwise.
+    /// </summary>
+    public IReadOnlyList<PointerSample> Pointer { get; internal set; } = [];
 
     /// <summary>Frames drawn so far, counting this one.</summary>
     public long FrameNumber { get; internal set; }

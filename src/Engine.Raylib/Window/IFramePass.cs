@@ -13,6 +13,15 @@ namespace Engine.Raylib.Window;
 public interface IFramePass
 {
     /// <summary>
+    /// Once every frame the game steps, after the game's frame and before the trace, whether or not anything
+    /// is drawn: what a pass does over time (moving the window, answering a tap) belongs here, not in the
+    /// drawing hooks, which run only on frames that draw and once per damaged region.
+    /// </summary>
+    void Step(FrameContext frame)
+    {
+    }
+
+    /// <summary>
     /// Once a frame, before anything draws: adds what the pass will draw this frame to the trace's
     /// state (<see cref="FrameTrace.Add(ulong)"/>), or marks the frame changing. A frame whose trace equals
     /// the last one's is not drawn again; a changed state redraws the whole screen.

@@ -18,27 +18,11 @@ internal sealed class InputPump
     private bool pointerHeld;
     private Vector2 last;
 
-    public void Poll(Letterbox letterbox)
+    public void Poll(Letterbox letterbox, IReadOnlyList<PointerSample> buttons)
     {
         var input = InputState.Current;
         var position = letterbox.ToReference(RL.GetMousePosition());
-        if (RL.IsMouseButtonPressed(MouseButton.Left))
-        {
-            input.PointerDown(position);
-            pointerHeld = true;
-            last = position;
-        }
-        else if (pointerHeld && position != last)
-        {
-            input.PointerMove(position);
-            last = position;
-        }
-
-        if (pointerHeld && RL.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.PointerUp(position);
-            pointerHeld = false;
-        }
+        Pointer(buttons, position);
 
         // Wheel away from the player shows what lies above, as a drag downward does.
         var wheel = RL.GetMouseWheelMoveV();
@@ -68,6 +52,44 @@ internal sealed class InputPump
                 input.KeyReleased(held[i]);
                 held.RemoveAt(i);
             }
+        }
+    }
+
+    /// <summary>
+    /// Each press and release of the frame as its own sample, in order, even a press and its release within
+    /// one frame; then a move to where the pointer is now while it is held.
+    /// </summary>
+    internal void Pointer(IReadOnlyList<PointerSample> buttons, Vector2 position)
+    {
+        var input = InputState.Current;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Kind == PointerEventKind.Down)
+            {
+                // A press while one is held (its release went to a modal overlay) starts over from here.
+                input.PointerDown(b.Position);
+                pointerHeld = true;
+                last = b.Position;
+            }
+            else if (b.Kind == PointerEventKind.Up && pointerHeld)
+            {
+                // The way to the release counts as a move, so a drag still cancels the click.
+                if (b.Position != last)
+                {
+                    input.PointerMove(b.Position);
+                }
+
+                input.PointerUp(b.Position);
+                pointerHeld = false;
+                last = b.Position;
+            }
+        }
+
+        if (pointerHeld && position != last)
+        {
+            input.PointerMove(position);
+            last = position;
         }
     }
 }

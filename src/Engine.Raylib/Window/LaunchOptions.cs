@@ -7,13 +7,14 @@ namespace Engine.Raylib.Window;
 /// (frames step at a fixed 1/60 s, paced at 60 a second so what arrives in real time, such as the
 /// server's answers, has arrived; <c>--uncapped</c> drops the pacing and logs the time per frame, for
 /// measuring); <c>--seed N</c> seeds the
-/// shared random source; <c>--size WxH</c> sets the window's first size; <c>--demo</c> opens the UI demo scene.
+/// shared random source; <c>--size WxH</c> sets the window's first size. The game's own options are
+/// taken out by its program before these are read.
 /// </summary>
 public sealed record LaunchOptions
 {
     public const int DefaultScreenshotFrames = 30;
 
-    public const string Usage = "Options: --screenshot FILE [--frames N] [--uncapped] [--seed N] [--size WxH] [--demo]";
+    public const string Usage = "Options: --screenshot FILE [--frames N] [--uncapped] [--seed N] [--size WxH]";
 
     public string? ScreenshotPath { get; init; }
 
@@ -23,9 +24,6 @@ public sealed record LaunchOptions
 
     /// <summary>A screenshot run draws its frames as fast as it can instead of 60 a second.</summary>
     public bool Uncapped { get; init; }
-
-    /// <summary>Opens the UI toolkit's demo scene instead of the game.</summary>
-    public bool Demo { get; init; }
 
     public int WindowWidth { get; init; } = 540;
 
@@ -55,9 +53,6 @@ public sealed record LaunchOptions
                     break;
                 case "--uncapped":
                     options = options with { Uncapped = true };
-                    break;
-                case "--demo":
-                    options = options with { Demo = true };
                     break;
                 case "--size" when TryParseSize(value, out var w, out var h):
                     options = options with { WindowWidth = w, WindowHeight = h };

@@ -6,10 +6,13 @@ namespace Engine.Raylib.Window;
 /// <summary>
 /// A logout (SIGTERM), a closed terminal (SIGHUP) and Ctrl+C (SIGINT) ask the loop to quit instead of
 /// ending the process, so they take the same quit path as the close button: save, a bounded wait, exit.
+/// The first one also starts the quit's deadline, which ends a loop that no longer turns; a second one
+/// ends the process at once.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> registrations = [];
+    private int received;
 
     public QuitSignals(EngineHost host)
     {
@@ -19,13 +22,16 @@ internal sealed class QuitSignals : IDisposable
             {
                 registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {
-                    // The loop quits once; a second signal during the quit's bounded wait changes nothing.
                     context.Cancel = true;
-                    if (!host.QuitRequested)
+                    if (Interlocked.Increment(ref received) > 1)
                     {
-                        Log.Info("Quit on " + context.Signal + ".");
-                        host.RequestQuit();
+                        QuitPath.EndNow(ExitCodes.SignalBase + Number(context.Signal), "A second end signal (" + context.Signal + "): ending now.");
+                        return;
                     }
+
+                    Log.Info("Quit on " + context.Signal + ".");
+                    QuitPath.Begin();
+                    host.RequestQuit();
                 }));
             }
             catch (PlatformNotSupportedException)
@@ -42,4 +48,11 @@ internal sealed class QuitSignals : IDisposable
             registration.Dispose();
         }
     }
+
+    private static int Number(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => 1,
+        PosixSignal.SIGINT => 2,
+        _ => 15,
+    };
 }

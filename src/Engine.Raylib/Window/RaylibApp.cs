@@ -10,7 +10,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Window;
 
 /// <summary>
-/// The window and its loop. Each frame: window events, input, the host's frame, then the world drawn
+/// The window and its loop. Each frame: window events, input, the host's frame, the passes' step, then the world drawn
 /// into the reference target (with the passes around it), shown letterboxed in the window. The target
 /// has the window's size, up to 1080 × 1920; screenshots draw it at that reference size.
 /// Esc does not close the window; focus, minimising and closing reach the host as notifications.
@@ -19,11 +19,13 @@ public sealed class RaylibApp
 {
     private const float ScreenshotFrameTime = 1f / 60f;
     private const int SettleFrames = 60;
+    private static readonly TimeSpan FontTimeout = TimeSpan.FromSeconds(60);
 
     private readonly EngineHost host;
     private readonly LaunchOptions options;
     private readonly List<IFramePass> passes = [];
     private readonly InputPump input = new();
+    private readonly PointerButtons buttons = new();
     private readonly FrameDrawer drawer;
     private readonly Presenter presenter = new();
     private Engine.Scenes.Scene? settledScene;
@@ -62,18 +64,19 @@ public sealed class RaylibApp
 
         // The glyph atlas is rasterised on the CPU while the window opens, which mostly waits on the display.
         var root = Resources.Root;
+        FontSet? fonts = null;
         var fontsReady = Task.Run(() =>
         {
             var set = GameFont.Load(root);
             set.Prepare();
-            return set;
+            fonts = set;
         });
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | (screenshot ? 0 : ConfigFlags.VSyncHint));
         RL.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!RL.IsWindowReady())
         {
             Log.Error("The window could not be opened (is there a display?).");
-            return 3;
+            return ExitCodes.NoWindow;
         }
 
         RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
@@ -84,15 +87,23 @@ public sealed class RaylibApp
             ? (Screen.ReferenceWidth, Screen.ReferenceHeight)
             : TargetSize(Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight()));
         var target = ColorTarget.Load(width, height);
-        var fonts = fontsReady.GetAwaiter().GetResult();
+        if (!fontsReady.Wait(FontTimeout) || fonts is null)
+        {
+            Log.Error("The font was not ready within " + FontTimeout.TotalSeconds + " s.");
+            RL.CloseWindow();
+            return ExitCodes.NoWindow;
+        }
+
         var renderer = new RaylibRenderer(fonts, deferAtlasMipmaps: !screenshot);
         Renderer = renderer;
         var previousMeasure = TextMetrics.MeasureWidth;
         TextMetrics.MeasureWidth = fonts.Measure;
         var frame = new FrameContext(host, renderer, target);
+        buttons.Start();
         var exitCode = 0;
+        QuitPath.Work ??= host.NotifyQuit;
         using var signals = new QuitSignals(host);
-        DisplayLoss.Watch(host);
+        DisplayLoss.Watch();
         try
         {
             Started?.Invoke(renderer);
@@ -101,6 +112,7 @@ public sealed class RaylibApp
         finally
         {
             TextMetrics.MeasureWidth = previousMeasure;
+            buttons.Stop();
             renderer.Dispose();
             RL.UnloadRenderTexture(frame.ReferenceTarget);
             RL.CloseWindow();
@@ -118,8 +130,8 @@ public sealed class RaylibApp
             // A signal asks for the quit from another thread, also while the game is minimised and not stepped.
             if (RL.WindowShouldClose() || host.QuitRequested)
             {
-                host.NotifyQuit();
-                return 0;
+                QuitPath.Run();
+                return ExitCodes.Done;
             }
 
             var minimised = RL.IsWindowMinimized();
@@ -131,9 +143,12 @@ public sealed class RaylibApp
                 FitTarget(frame);
             }
 
-            if (!Modal())
+            var pointer = buttons.Collect(frame.Letterbox);
+            var modal = Modal();
+            frame.Pointer = modal ? pointer : [];
+            if (!modal)
             {
-                input.Poll(frame.Letterbox);
+                input.Poll(frame.Letterbox, pointer);
             }
 
             // A minimised game stands still; the window keeps pumping its events.
@@ -142,11 +157,12 @@ public sealed class RaylibApp
                 host.Frame(screenshot ? ScreenshotFrameTime : RL.GetFrameTime());
                 if (host.QuitRequested)
                 {
-                    host.NotifyQuit();
-                    return 0;
+                    QuitPath.Run();
+                    return ExitCodes.Done;
                 }
 
                 frame.FrameNumber++;
+                Step(frame);
                 frame.Renderer.FinishAtlas();
                 drawer.Draw(frame, presenter);
 
@@ -158,14 +174,29 @@ public sealed class RaylibApp
                     }
 
                     var written = Screenshot.Write(frame.ReferenceTarget, options.ScreenshotPath!);
-                    host.NotifyQuit();
-                    return written ? 0 : 4;
+                    QuitPath.Run();
+                    return written ? ExitCodes.Done : ExitCodes.ScreenshotNotWritten;
                 }
             }
 
             presenter.Present(frame);
             TrimOnceSettled(frame);
             timing.Presented(frame.FrameNumber);
+        }
+    }
+
+    private void Step(FrameContext frame)
+    {
+        for (var i = 0; i < passes.Count; i++)
+        {
+            try
+            {
+                passes[i].Step(frame);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Step of " + passes[i].GetType().Name);
+            }
         }
     }
 

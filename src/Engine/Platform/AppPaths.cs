@@ -37,18 +37,19 @@ public sealed class AppPaths
 
     /// <summary>
     /// Sets the process's paths from the environment; the program calls this once at start. The game's
-    /// folders that an older version made open to others are narrowed to 0700, and temporary files that a
-    /// killed game left in them are removed.
+    /// folders that an older version made open to others are narrowed to 0700.
     /// </summary>
     public static AppPaths Initialize(string gameFolder)
     {
         current = FromEnvironment(gameFolder, Environment.GetEnvironmentVariable);
         current.TightenFolders();
-        current.RemoveStaleFiles();
         return current;
     }
 
-    /// <summary>Removes the half-written files of writers that no longer run from the folders the game writes.</summary>
+    /// <summary>
+    /// Removes the half-written files of writers that no longer run from the folders the game writes; the
+    /// program calls it once it holds the profile, so a start that is turned away leaves them be.
+    /// </summary>
     public void RemoveStaleFiles()
     {
         foreach (var folder in new[] { Data, Config })

@@ -41,6 +41,12 @@ public sealed class RewardedVideoSdk
     /// <summary>The video on screen, or null; the backend draws it and blocks input meanwhile.</summary>
     public VideoShow? Showing { get; private set; }
 
+    /// <summary>
+    /// Set by the host while a request waits for a video still loading: the backend shows the video's
+    /// screen at once, loading, so a tap never seems to go unheard. A show clears it.
+    /// </summary>
+    public bool Awaiting { get; set; }
+
     /// <summary>Every load and show asked for, in order ("load pid", "show pid").</summary>
     public List<string> Requests { get; } = [];
 
@@ -95,6 +101,7 @@ public sealed class RewardedVideoSdk
 
         var show = new VideoShow(placementId, VideoSeconds, Finish);
         Showing = show;
+        Awaiting = false;
         Answer(0f, l => l.OnRewardedVideoAdPlayStart(placementId, "{}"));
         if (AutoAnswer is { } choice)
         {

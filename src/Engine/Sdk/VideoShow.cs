@@ -28,6 +28,9 @@ public sealed class VideoShow
     /// <summary>0 to 1 through the video.</summary>
     public float Progress => Seconds <= 0f ? 1f : (float)Math.Clamp((EngineHost.Current.Clock.Time - StartedAt) / Seconds, 0.0, 1.0);
 
+    /// <summary>Whole seconds still to run (3, 2, 1), 0 once the video has run.</summary>
+    public int SecondsLeft => (int)MathF.Ceiling(Seconds * (1f - Progress));
+
     public void Choose(VideoChoice choice)
     {
         if (IsOver)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the run root's member names are the ones the game knows
-
 using Engine;
 using Engine.Randomness;
 using Engine.Rendering;
@@ -24,6 +22,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     private const float MusicVolume = 0.6f;
     private const float SdkStartDelay = 1f;
 
+    #pragma warning disable IDE1006 // the run root's member names are the ones the game knows
     private readonly List<SquareTween> m_SquareTweenList = [];
     private IRelease? m_ChangeLevelRelease;
     private int m_CurBgmId;
@@ -38,6 +37,7 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     /// <summary>The two cloud layers: the first for maps whose Cloud is not 1, the second for Cloud 1.</summary>
     public List<SceneObject> m_SpineBgClouds { get; } = [];
+    #pragma warning restore IDE1006
 
     public bool SaveNet { get; set; }
 
@@ -46,12 +46,6 @@ public sealed class BattleManager : Singleton<BattleManager>
     public bool IsPlayAds { get; set; } = true;
 
     public float ExitTime { get; set; } = 120f;
-
-    /// <summary>How long the quit waits for the save point's requests before the window closes.</summary>
-    public TimeSpan QuitSaveTimeout { get; set; } = TimeSpan.FromSeconds(3);
-
-    /// <summary>Requests still on their way to the server, or the journal to the disk; the quit waits until none is left.</summary>
-    public static Func<int> PendingSaves { get; set; } = static () => NetClient.Unsent + (SaveJournal.Current is { Busy: true } ? 1 : 0);
 
     public Transform? EffetRoot { get; private set; }
 
@@ -122,20 +116,8 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     protected override void OnApplicationPause(bool paused) => SetPaused(paused, armQuit: true);
 
-    /// <summary>
-    /// Saves, then waits a bounded time for the requests so they reach the server. Replies are heard during
-    /// the wait, so what arrived leaves the journal; what did not stays there for the next start.
-    /// </summary>
-    protected override void OnApplicationQuit()
-    {
-        SaveAllData();
-        var mainThread = EngineHost.Current.MainThread;
-        SpinWait.SpinUntil(() =>
-        {
-            mainThread.RunPending();
-            return PendingSaves() == 0;
-        }, QuitSaveTimeout);
-    }
+    // The program's quit then waits, under its one deadline, for these saves to arrive (QuitSaves).
+    protected override void OnApplicationQuit() => SaveAllData();
 
     protected override void OnDestroy()
     {

@@ -235,8 +235,8 @@ public sealed partial class MainSquareDataMgr
         return entity;
     }
 
-    private int RollItemCount(IReadOnlyList<int> rule) =>
-        rule.Count < 2 ? (rule.Count == 0 ? 0 : rule[0]) : Math.Min(Tools.RandomInt(rule[0], rule[1]), FreeSquareCount());
+    // The engine's shared stream, which every other draw of the floor's layout also takes.
+    private int RollItemCount(IReadOnlyList<int> rule) => FloorRules.RollCount(rule, FreeSquareCount(), Rng.Shared);
 
     private bool IsFreeIndex(int index) => !SquareEntityDict.ContainsKey(index);
 

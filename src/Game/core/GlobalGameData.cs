@@ -3,8 +3,16 @@ namespace Game.Core;
 /// <summary>The few process-wide values that login, the day change and screen fitting share.</summary>
 public static class GlobalGameData
 {
-    /// <summary>Lets a destroyed scene-object manager be found or made again; nothing in the game sets it.</summary>
-    public static bool ResetSingleton;
+    static GlobalGameData() => StateRegistry.Register(static () =>
+    {
+        PlayerCode = null;
+        LoginInit = false;
+        PackageDays = 0;
+        ResetData = false;
+        StandardH = 1920f;
+        StandardW = 1080f;
+        CameraFactor = 0;
+    });
 
     /// <summary>The host login code or the device id; until it is set only the version request goes out.</summary>
     public static string? PlayerCode;
@@ -21,6 +29,4 @@ public static class GlobalGameData
     public static float StandardW = 1080f;
 
     public static float CameraFactor;
-
-    public static bool ReplaceNet;
 }

@@ -1,5 +1,4 @@
 #pragma warning disable CA1000 // Instance is the one way callers reach a manager
-#pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
 
 using Engine;
 using Engine.Scenes;
@@ -9,16 +8,18 @@ namespace Game.Core;
 /// <summary>
 /// The base of managers that live on a scene object. <see cref="Instance"/> finds the manager in the
 /// loaded scenes or makes an object named after the class for it; once a manager of this type has run
-/// the base destroy step, it answers null for the rest of the process.
+/// the base destroy step, it answers null for the rest of the process (a test host's reset aside).
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
 {
     private static readonly object InstanceLock = new();
+    #pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
     private static new bool IsDestroyed;
     private static T? CachedInstance;
+    #pragma warning restore IDE1006
 
-    static Singleton() => SingletonRegistry.Register(static () =>
+    static Singleton() => StateRegistry.Register(static () =>
     {
         IsDestroyed = false;
         CachedInstance = null;
@@ -37,7 +38,7 @@ public abstract class Singleton<T> : Component
 
             lock (InstanceLock)
             {
-                if (IsDestroyed && !GlobalGameData.ResetSingleton)
+                if (IsDestroyed)
                 {
                     return null;
                 }

@@ -5,7 +5,20 @@ namespace Game.Online;
 /// <summary>The transport over one shared HttpClient; time-outs are the caller's, by cancellation.</summary>
 public sealed class HttpClientTransport : INetTransport
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    private static readonly HttpClient Client = new(Handler(followRedirects: false))
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    // Pictures may live anywhere, and a picture host commonly redirects; the handler never follows https to http.
+    private static readonly HttpClient Downloads = new(Handler(followRedirects: true))
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public static HttpClientTransport Shared { get; } = new();
+
+    private static SocketsHttpHandler Handler(bool followRedirects) => new()
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         ConnectTimeout = TimeSpan.FromSeconds(5),
@@ -13,15 +26,11 @@ public sealed class HttpClientTransport : INetTransport
         UseCookies = false,
 
         // The protocol has no redirects; following one could only lead somewhere the address record does not name.
-        AllowAutoRedirect = false,
+        AllowAutoRedirect = followRedirects,
+        MaxAutomaticRedirections = 5,
 
         ConnectCallback = ConnectAsync,
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
     };
-
-    public static HttpClientTransport Shared { get; } = new();
 
     public async Task<NetResponse> GetAsync(string url, CancellationToken cancellation)
     {
@@ -47,6 +56,38 @@ public sealed class HttpClientTransport : INetTransport
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UriFormatException or InvalidOperationException)
         {
             return NetResponse.Failed(Describe(e));
+        }
+    }
+
+    public async Task<NetDownload> DownloadAsync(string url, int maxBytes, CancellationToken cancellation)
+    {
+        try
+        {
+            using var response = await Downloads.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            if (response.Content.Headers.ContentLength > maxBytes)
+            {
+                return NetDownload.Failed("body too large");
+            }
+
+            await using var body = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+            using var bytes = new MemoryStream();
+            var buffer = new byte[16 * 1024];
+            int read;
+            while ((read = await body.ReadAsync(buffer, cancellation).ConfigureAwait(false)) > 0)
+            {
+                if (bytes.Length + read > maxBytes)
+                {
+                    return NetDownload.Failed("body too large");
+                }
+
+                bytes.Write(buffer, 0, read);
+            }
+
+            return new NetDownload(false, (int)response.StatusCode, bytes.ToArray(), "");
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UriFormatException or InvalidOperationException)
+        {
+            return NetDownload.Failed(Describe(e));
         }
     }
 

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Game.Online;
 
 public sealed partial class NetManager
@@ -45,4 +47,7 @@ public sealed partial class NetManager
     public void GetPlayerOnlineTime(string text, Action<string>? callback) => GetRequest(Paths.PLAYERONLINETIME, text, callback);
 
     public void SendUnderLine(string json) => PostRequest(Paths.PLAYERUNDERLINE, json, null);
+
+    /// <summary>Downloads a picture from an absolute address; the callback gets the texture, or null on any failure.</summary>
+    public void GetNetTex(string url, Action<Texture?>? callback) => GetTextureRequest(url, callback);
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Rendering;
 using Game.Core;
 using Wire;
 
@@ -26,6 +27,9 @@ public sealed partial class NetManager : Singleton<NetManager>
     /// <summary>How long one request may take before it ends in its failure path.</summary>
     public static TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
+    /// <summary>How long an image download may take, body included, before it hands back no image.</summary>
+    public static TimeSpan TextureTimeout { get; set; } = TimeSpan.FromSeconds(20);
+
     /// <summary>Requests sent and not yet answered, so a quitting program can wait for its last saves.</summary>
     public int InFlight => Client.InFlight;
 
@@ -38,20 +42,13 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     private NetClient Client => client ??= new NetClient(BaseUrl, static () => WeChatBridge.Instance?.Secret ?? "", Transport, EngineHost.Current.MainThread) { Timeout = RequestTimeout };
 
-    /// <summary>
-    /// Kept for the login screen, which calls it after an empty version reply. It no longer rewrites
-    /// "https" to "http": a failure anyone on the path can cause must not move the traffic to plain text.
-    /// </summary>
-    public static void ReplaceNet()
-    {
-    }
-
     /// <summary>Puts the test seams back; for tests.</summary>
     public static void ResetForTests()
     {
         BaseUrl = "";
         Transport = HttpClientTransport.Shared;
         RequestTimeout = TimeSpan.FromSeconds(15);
+        TextureTimeout = TimeSpan.FromSeconds(20);
     }
 
     protected override void Awake()
@@ -132,6 +129,10 @@ public sealed partial class NetManager : Singleton<NetManager>
             Client.Post(path, json, null);
         }
     }
+
+    /// <summary>The address as given: no base address, no player code, no cipher.</summary>
+    private static void GetTextureRequest(string url, Action<Texture?>? callback) =>
+        TextureDownload.Start(url, callback, Transport, TextureTimeout, EngineHost.Current.MainThread);
 
     private void SendSave(string path, string json, Action<SaveOutcome> done) =>
         Client.Send(path, json, text => done(NetHelper.SaveOutcomeOf(text)), status => done(NetHelper.SaveOutcomeOfStatus(status)));

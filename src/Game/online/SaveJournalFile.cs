@@ -78,7 +78,25 @@ internal sealed class SaveJournalFile(string path)
     }
 
     /// <summary>Waits at most <paramref name="timeout"/> for the last snapshot to reach the disk.</summary>
-    public bool Flush(TimeSpan timeout) => SpinWait.SpinUntil(() => !Busy, timeout);
+    public bool Flush(TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        lock (gate)
+        {
+            while (writing)
+            {
+                var left = timeout - clock.Elapsed;
+                if (left <= TimeSpan.Zero)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, left);
+            }
+
+            return true;
+        }
+    }
 
     /// <summary>
     /// Keeps a record beside the journal for the player's sake, on the writer's thread; <paramref name="done"/>
@@ -129,6 +147,7 @@ internal sealed class SaveJournalFile(string path)
                     {
                         writing = false;
                         idle = true;
+                        Monitor.PulseAll(gate);
                         return;
                     }
                 }
@@ -155,6 +174,7 @@ internal sealed class SaveJournalFile(string path)
                 lock (gate)
                 {
                     writing = false;
+                    Monitor.PulseAll(gate);
                 }
             }
         }

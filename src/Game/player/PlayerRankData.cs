@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // rankInfo and the rank fields are the names the ranking rows know
-
 using System.Globalization;
 using Game.Tables;
 
@@ -10,10 +8,12 @@ public class PlayerRankData
 {
     private const int DefaultHeroConfigId = 83001;
 
+    #pragma warning disable IDE1006 // rankInfo and the rank fields are the names the ranking rows know
     public readonly RankInfo rankInfo;
     public int yesterdayRankNum;
     public int rankNum;
     public readonly List<RewardInfoData> rewardList = [];
+    #pragma warning restore IDE1006
 
     public PlayerRankData(RankInfo rankInfo) => this.rankInfo = rankInfo;
 
@@ -90,28 +90,19 @@ public class PlayerRankData
 
     internal void ClearRewards() => rewardList.Clear();
 
+    /// <summary>A rank that no bracket holds, or whose bracket reaches above <paramref name="lowestBound"/>, leaves the list as it was.</summary>
     private void SetRewardsOf(int rank, int lowestBound)
     {
-        foreach (var row in TableManager.Instance?.GetTables<RankingTable>() ?? [])
+        var rows = TableManager.Instance?.GetTables<RankingTable>();
+        if (rows is null || RankBrackets.Find(rows, rank) is not { } bracket || bracket.CombatRanking[0] < lowestBound)
         {
-            if (!row.Holds(rank))
-            {
-                continue;
-            }
-
-            if (row.CombatRanking[0] < lowestBound)
-            {
-                return;
-            }
-
-            rewardList.Clear();
-            for (var i = 0; i < row.CombatReward.Count; i++)
-            {
-                var num = i < row.CombatRewardNum.Count ? row.CombatRewardNum[i] : -1;
-                rewardList.Add(new RewardInfoData(row.CombatReward[i], num));
-            }
-
             return;
+        }
+
+        rewardList.Clear();
+        foreach (var (rewardId, amount) in RankBrackets.Rewards(bracket))
+        {
+            rewardList.Add(new RewardInfoData(rewardId, amount));
         }
     }
 }

@@ -133,18 +133,6 @@ public sealed partial class TaskDataMgr
     }
 
     /// <summary>The first unclaimed achievement of each chain, in table order.</summary>
-    private void FillAchieveList()
-    {
-        var currentKind = 0;
-        foreach (var row in TableManager.Instance?.GetTables<AchieveTaskTable>() ?? [])
-        {
-            if (row.TaskType == currentKind || taskDataInfos.achieveTaskList.Contains(row.Id))
-            {
-                continue;
-            }
-
-            achieveList.Add(row.Id);
-            currentKind = row.TaskType;
-        }
-    }
+    private void FillAchieveList() =>
+        achieveList.AddRange(AchievementChains.OpenAchievements(TableManager.Instance?.GetTables<AchieveTaskTable>() ?? [], taskDataInfos.achieveTaskList));
 }

@@ -22,12 +22,14 @@ public static class EmbeddedServer
         }
     }
 
-    public static void Stop()
+    /// <summary>Stops the server this process runs within about <paramref name="timeout"/>; false when it had not stopped by then.</summary>
+    public static bool Stop(TimeSpan timeout)
     {
         lock (Gate)
         {
-            profile?.Dispose();
+            var stopped = profile?.Stop(timeout) ?? true;
             profile = null;
+            return stopped;
         }
     }
 }

@@ -5,6 +5,8 @@ namespace GameServer.Hosting;
 /// <summary>A running server: its address, where its data lives, and how to stop it.</summary>
 public sealed class GameServerHandle : IDisposable, IAsyncDisposable
 {
+    private static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(5);
+
     private readonly WebApplication app;
     private readonly IDisposable database;
     private int stopped;
@@ -25,7 +27,10 @@ public sealed class GameServerHandle : IDisposable, IAsyncDisposable
     /// <summary>Completes when the server has stopped, by <see cref="StopAsync"/> or by the process ending.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
-    public async Task StopAsync()
+    public Task StopAsync() => StopAsync(DrainTime);
+
+    /// <summary>Stops, giving requests under way at most <paramref name="drain"/> to finish.</summary>
+    public async Task StopAsync(TimeSpan drain)
     {
         if (Interlocked.Exchange(ref stopped, 1) != 0)
         {
@@ -34,7 +39,7 @@ public sealed class GameServerHandle : IDisposable, IAsyncDisposable
 
         try
         {
-            await app.StopAsync(TimeSpan.FromSeconds(5)).ConfigureAwait(false);
+            await app.StopAsync(drain).ConfigureAwait(false);
         }
         finally
         {
@@ -43,9 +48,13 @@ public sealed class GameServerHandle : IDisposable, IAsyncDisposable
         }
     }
 
-    public void Stop() => StopAsync().GetAwaiter().GetResult();
+    /// <summary>
+    /// Stops within about <paramref name="timeout"/>; false when it had not finished by then (the process's
+    /// end finishes it: every answered save is already on disk).
+    /// </summary>
+    public bool Stop(TimeSpan timeout) => StopAsync(timeout < DrainTime ? timeout : DrainTime).Wait(timeout);
 
-    public void Dispose() => Stop();
+    public void Dispose() => Stop(DrainTime + DrainTime);
 
     public ValueTask DisposeAsync() => new(StopAsync());
 }

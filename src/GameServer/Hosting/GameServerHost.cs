@@ -22,10 +22,7 @@ public static class GameServerHost
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
-    /// <summary>Starts the server; blocks until it listens. Port 0 picks a free port.</summary>
-    public static GameServerHandle Start(string address, string dataDirectory, ServerOptions? options = null) =>
-        StartAsync(address, dataDirectory, options).GetAwaiter().GetResult();
-
+    /// <summary>Starts the server; done once it listens. Port 0 picks a free port.</summary>
     public static async Task<GameServerHandle> StartAsync(string address, string dataDirectory, ServerOptions? options = null)
     {
         options ??= new ServerOptions();

@@ -116,21 +116,35 @@ public sealed class PrivateServer(string dataDirectory, ServerOptions options) :
     }
 
     /// <summary>Stops the server this game runs, then lets another game of the profile take it over.</summary>
-    public void Dispose()
+    public void Dispose() => Stop(TimeSpan.FromSeconds(15));
+
+    /// <summary>
+    /// As <see cref="Dispose"/>, within about <paramref name="timeout"/> (a start under way counts); false when
+    /// that did not do: what the server answered is on disk, and the process's end lets the lock go.
+    /// </summary>
+    public bool Stop(TimeSpan timeout)
     {
-        gate.Wait();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        if (!gate.Wait(timeout))
+        {
+            return false;
+        }
+
         try
         {
-            server?.Dispose();
+            var stopped = server is null || server.Stop(Left(timeout, clock.Elapsed));
             server = null;
             held?.Dispose();
             held = null;
+            return stopped;
         }
         finally
         {
             gate.Release();
         }
     }
+
+    private static TimeSpan Left(TimeSpan timeout, TimeSpan spent) => timeout > spent ? timeout - spent : TimeSpan.Zero;
 
     /// <summary>The lock file held for this process, or null while another process holds it.</summary>
     private static FileStream? TryLock(string path)

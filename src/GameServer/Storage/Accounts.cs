@@ -14,13 +14,12 @@ internal static class Accounts
 
     public static AccountRow Insert(SqliteConnection connection, SqliteTransaction transaction, string guid, string loginKey, int now)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = """
+        using var statement = Statement.Of(connection, transaction, """
             INSERT INTO accounts (guid, login_key, show_id, is_first_login, last_offline_time, created)
             VALUES ($guid, $key, (SELECT COALESCE(MAX(show_id) + 1, $first) FROM accounts), 1, 0, $now)
             RETURNING show_id
-            """;
+            """);
+        var command = statement.Command;
         command.Parameters.AddWithValue("$guid", guid);
         command.Parameters.AddWithValue("$key", loginKey);
         command.Parameters.AddWithValue("$first", FirstShowId);
@@ -31,9 +30,8 @@ internal static class Accounts
 
     public static void MarkSaved(SqliteConnection connection, SqliteTransaction transaction, string guid, bool isFirstLogin, int now)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "UPDATE accounts SET is_first_login = $first, last_offline_time = $now WHERE guid = $guid";
+        using var statement = Statement.Of(connection, transaction, "UPDATE accounts SET is_first_login = $first, last_offline_time = $now WHERE guid = $guid");
+        var command = statement.Command;
         command.Parameters.AddWithValue("$first", isFirstLogin ? 1 : 0);
         command.Parameters.AddWithValue("$now", now);
         command.Parameters.AddWithValue("$guid", guid);
@@ -43,9 +41,8 @@ internal static class Accounts
     /// <summary>Moves an account to a new login key unless that key already has one; says whether it moved.</summary>
     public static bool ChangeLoginKey(SqliteConnection connection, SqliteTransaction transaction, string from, string to)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "UPDATE accounts SET login_key = $to WHERE login_key = $from AND NOT EXISTS (SELECT 1 FROM accounts WHERE login_key = $to)";
+        using var statement = Statement.Of(connection, transaction, "UPDATE accounts SET login_key = $to WHERE login_key = $from AND NOT EXISTS (SELECT 1 FROM accounts WHERE login_key = $to)");
+        var command = statement.Command;
         command.Parameters.AddWithValue("$from", from);
         command.Parameters.AddWithValue("$to", to);
         return command.ExecuteNonQuery() == 1;
@@ -53,9 +50,8 @@ internal static class Accounts
 
     private static AccountRow? Query(SqliteConnection connection, SqliteTransaction? transaction, string sql, string key)
     {
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
+        using var statement = Statement.Of(connection, transaction, sql);
+        var command = statement.Command;
         command.Parameters.AddWithValue("$key", key);
         using var reader = command.ExecuteReader();
         return reader.Read()

@@ -29,6 +29,9 @@ internal sealed class GroupCommitWriter : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA synchronous = FULL";
         command.ExecuteNonQuery();
+
+        // Every save runs the same few statements on this connection: parse them once.
+        Statement.Keep(connection);
     }
 
     public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> write)
@@ -68,6 +71,7 @@ internal sealed class GroupCommitWriter : IDisposable
             }
         }
 
+        Statement.Forget(connection);
         connection.Dispose();
     }
 

@@ -17,9 +17,8 @@ internal static class Ranks
     public static void Insert(SqliteConnection connection, SqliteTransaction transaction, string guid, long showId)
     {
         // A new account has no reward waiting: it was on nobody's list yesterday.
-        using var command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = "INSERT INTO ranks (guid, show_id, fighting, is_reward, head_id) VALUES ($guid, $show, 0, 1, 0)";
+        using var statement = Statement.Of(connection, transaction, "INSERT INTO ranks (guid, show_id, fighting, is_reward, head_id) VALUES ($guid, $show, 0, 1, 0)");
+        var command = statement.Command;
         command.Parameters.AddWithValue("$guid", guid);
         command.Parameters.AddWithValue("$show", showId);
         command.ExecuteNonQuery();

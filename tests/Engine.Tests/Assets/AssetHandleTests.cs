@@ -97,6 +97,7 @@ public sealed class AssetHandleTests : IDisposable
     [InlineData("Common", "No asset has the address Common.")]
     public void A_load_that_gives_nothing_of_the_wanted_type_fails(string address, string error)
     {
+        Faults.Expect("is not valid JSON");
         content.Text("Templates/SquareItem.json", "not json");
         using var cap = Log.Capture();
         var handle = AssetLoader.LoadAsync<SceneObject>(address);
@@ -131,6 +132,8 @@ public sealed class AssetHandleTests : IDisposable
     [Fact]
     public void A_failing_callback_is_logged_and_the_others_still_run()
     {
+        Faults.Expect("InvalidOperationException: boom");
+        Faults.Expect("InvalidOperationException: late boom");
         using var cap = Log.Capture();
         var handle = AssetLoader.LoadAsync<SpriteAtlas>("Common");
         var ran = false;

@@ -67,6 +67,7 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("Atlases/Broken")]
     public void A_missing_or_unreadable_resource_is_null(string path)
     {
+        Faults.Expect("cannot be read");
         content.Text("Sprites/fake.png", "not an image");
         content.Text("Audio/fake.wav", "RIFF");
         content.Text("Atlases/Broken.atlas.json", "{ \"sprites\": [ { \"name\": ");
@@ -82,6 +83,7 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void The_catalogue_maps_addresses_and_falls_back_to_conventions()
     {
+        Faults.Expect("the address Bad needs a path and a type");
         content.Text("AssetCatalogue.json", """
             { "addresses": { "Hostess": { "path": "Sprites/bg_1", "type": "Sprite" }, "Bad": { "path": "x" } },
               "conventions": [ { "folder": "Atlases", "type": "SpriteAtlas" }, { "folder": "Sprites", "type": "Sprite" } ] }
@@ -101,6 +103,7 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void A_broken_catalogue_is_logged_and_the_default_conventions_apply()
     {
+        Faults.Expect("Asset catalogue cannot be read");
         content.Text("AssetCatalogue.json", "{ nope");
         using var cap = Log.Capture();
 

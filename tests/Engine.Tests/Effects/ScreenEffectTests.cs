@@ -34,6 +34,7 @@ public sealed class ScreenEffectTests : IDisposable
     [Fact]
     public void The_main_cameras_active_passes_run_in_order_and_a_failing_one_copies_plainly()
     {
+        Faults.Expect("InvalidOperationException: pass failed");
         using var cap = Log.Capture();
         var cam = new SceneObject("Main Camera");
         cam.AddComponent<Camera>();

@@ -172,6 +172,7 @@ public class TriggerTests
     [Fact]
     public void A_handler_that_destroys_the_other_side_stops_later_deliveries_and_a_failing_one_is_logged()
     {
+        Faults.Expect("InvalidOperationException: thrown");
         using var cap = Log.Capture();
         var effect = Armed("effect", 0, 0);
         var killer = effect.SceneObject.AddComponent<Killer>();

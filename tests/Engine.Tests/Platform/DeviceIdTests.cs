@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Testing;
 using Engine.Timing;
 
 namespace Engine.Tests.Platform;
@@ -40,6 +41,7 @@ public sealed class DeviceIdTests : IDisposable
     public void The_id_is_read_or_recovered_and_unreadable_files_are_left_alone(
         string? file, string? backup, DeviceIdState state, string? id, string? fileAfter, string? backupAfter)
     {
+        Faults.Expect("cannot be read from");
         Write(DeviceId.FileName, file);
         Write(DeviceId.BackupName, backup);
         using var cap = Log.Capture();
@@ -84,6 +86,7 @@ public sealed class DeviceIdTests : IDisposable
     [Fact]
     public void Starting_over_keeps_the_unreadable_files_and_only_works_when_the_id_is_lost()
     {
+        Faults.Expect("cannot be read from");
         Write(DeviceId.FileName, Junk);
         var lost = DeviceId.Load(folder.Path);
 
@@ -129,6 +132,7 @@ public sealed class DeviceIdTests : IDisposable
     [InlineData(null, null, nameof(FileStorage.WriteTemporary), DeviceIdState.Created, null)]
     public void An_id_that_cannot_be_written_holds_for_the_run_and_says_it_is_not_stored(string? file, string? backup, string step, DeviceIdState state, string? id)
     {
+        Faults.Expect("The device id could not be written to");
         Write(DeviceId.FileName, file);
         Write(DeviceId.BackupName, backup);
         var storage = new FailingStorage();
@@ -148,6 +152,8 @@ public sealed class DeviceIdTests : IDisposable
     [Fact]
     public void A_start_over_that_cannot_keep_the_old_files_aside_makes_no_new_id()
     {
+        Faults.Expect("cannot be read from");
+        Faults.Expect("The unreadable device id files could not be kept aside");
         Write(DeviceId.FileName, Junk);
         Write(DeviceId.BackupName, Junk);
         var lost = DeviceId.Load(folder.Path);

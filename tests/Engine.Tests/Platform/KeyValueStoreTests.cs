@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Testing;
 using Engine.Timing;
 
 namespace Engine.Tests.Platform;
@@ -62,6 +63,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_failed_save_keeps_the_old_file_and_the_changes()
     {
+        Faults.Expect("could not be saved");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"k\":\"old\"}");
         var store = new KeyValueStore(path);
@@ -80,6 +82,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void An_unreadable_file_is_kept_aside_and_never_overwritten()
     {
+        Faults.Expect("cannot be read");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");
         using var cap = Log.Capture();
@@ -96,6 +99,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_failed_replace_of_the_existing_file_is_reported_and_the_changes_stay()
     {
+        Faults.Expect("The key-value store could not be saved to");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"k\":\"old\"}");
         var store = new KeyValueStore(path);
@@ -118,6 +122,8 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_file_it_could_neither_read_nor_move_aside_is_never_saved_over()
     {
+        Faults.Expect("cannot be read (");
+        Faults.Expect("The key-value store is not saved, so as not to overwrite");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");
         var storage = new FailingStorage();

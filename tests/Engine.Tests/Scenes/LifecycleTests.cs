@@ -100,6 +100,7 @@ public class LifecycleTests
     [Fact]
     public void A_failing_step_is_logged_and_the_frame_goes_on()
     {
+        Faults.Expect("InvalidOperationException: boom");
         using var log = Log.Capture();
         var bad = new SceneObject("bad").AddComponent<Thrower>();
         var good = Add(new SceneObject("good"), "g");

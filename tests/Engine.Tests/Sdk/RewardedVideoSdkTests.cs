@@ -121,6 +121,7 @@ public sealed class RewardedVideoSdkTests : IDisposable
     [Fact]
     public void A_video_that_runs_to_its_end_counts_as_watched_and_a_failing_handler_does_not_lose_the_close()
     {
+        Faults.Expect("InvalidOperationException: end handler");
         using var cap = Log.Capture();
         listener.ThrowOnEnd = true;
         sdk.AutoAnswer = null;

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Skeletons;
+using Engine.Testing;
 
 namespace Engine.Tests.Skeletons;
 
@@ -150,6 +151,7 @@ public class AnimationStateTests
     [Fact]
     public void Completion_handlers_may_set_animations_and_a_failing_one_does_not_stop_the_rest()
     {
+        Faults.Expect("InvalidOperationException: boom");
         using var cap = Log.Capture();
         var after = 0;
         var hit = state.SetAnimation(0, "Hit", false);
@@ -180,6 +182,7 @@ public class AnimationStateTests
     [Fact]
     public void Malformed_skeleton_files_load_as_null_with_an_error()
     {
+        Faults.Expect("skeleton not found");
         using var cap = Log.Capture();
         Assert.Throws<FormatException>(() => SkeletonLoader.Parse("""{"parts":[{"name":"a","parent":"b"}]}""", "x"));
         Assert.Throws<FormatException>(() => SkeletonLoader.Parse("""{"parts":[],"animations":{"Idle":{"parts":{"ghost":{}}}}}""", "x"));

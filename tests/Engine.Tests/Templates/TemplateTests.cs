@@ -118,6 +118,7 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void Unknown_types_members_and_bad_values_are_logged_by_name_and_the_rest_still_loads()
     {
+        Faults.Expect("Template Broken");
         content.Text("Templates/Broken.json", """
             { "components": [
                 { "type": "Nonesuch", "X": 1 },
@@ -177,6 +178,8 @@ public sealed class TemplateTests : IDisposable
     [Fact]
     public void A_template_that_includes_itself_is_refused_instead_of_recursing()
     {
+        Faults.Expect("includes itself");
+        Faults.Expect("no template \"Loop\" to include");
         content.Text("Templates/Loop.json", """{ "children": [ { "template": "Loop", "name": "Again" } ] }""");
         using var cap = Log.Capture();
 

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Events;
@@ -249,6 +250,7 @@ public class PointerRoutingTests : UiTestBase
     [Fact]
     public void Every_component_on_the_target_gets_the_click_and_a_failing_one_does_not_stop_the_others()
     {
+        Faults.Expect("InvalidOperationException: boom");
         var canvas = MakeCanvas("c");
         var box = Box("b", canvas, 540, 960, 200, 200);
         var button = box.SceneObject.AddComponent<Button>();

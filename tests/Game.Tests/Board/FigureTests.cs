@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -41,6 +42,7 @@ public sealed class FigureTests : BoardTestBase
     [Fact]
     public void The_floor_ends_when_the_exit_skeleton_has_no_End()
     {
+        Faults.Expect("spine 动画异常:Animation not found: End (skeleton 25000) (Parameter 'name')");
         Serve(ExitEntity.ExitSpineAddress, ("Idle", 1f));
         StartOn(12);
         Put(EntityFactory.GenerateEntity(GlobalEnum.EntityType.Exit, 13, 0)!);

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Tables;
@@ -116,6 +117,7 @@ public sealed class GenerationTests : BoardTestBase
     [Fact]
     public void The_factory_picks_the_class_by_kind_and_monster_type()
     {
+        Faults.Expect("MonsterTables表没有找到 Id：1");
         Assert.IsType<MonsterEntity>(EntityFactory.GenerateEntity(GlobalEnum.EntityType.Monster, 1, 30001));
         Assert.IsType<MonsterSkillEntity>(EntityFactory.GenerateEntity(GlobalEnum.EntityType.Monster, 1, 30005));
         Assert.IsType<MonsterSkillEntity>(EntityFactory.GenerateEntity(GlobalEnum.EntityType.Monster, 1, 30007));

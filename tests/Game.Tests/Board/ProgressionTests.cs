@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 
@@ -68,6 +69,7 @@ public sealed class ProgressionTests : BoardTestBase
     [Fact]
     public void An_unwatched_video_brings_the_offer_back_and_no_ends_the_run()
     {
+        Faults.Expect("GameLevelTables表没有找到 Id：0");
         var exits = 0;
         using var token = new Token(EventManager.OnCurPlayerFailSelectExit.Subscribe(() => exits++));
         Player.HasQuitData = true;

@@ -1,16 +1,17 @@
 using Engine;
 using Game.Board;
 using Game.Core;
+using Game.Online;
 
 namespace Game.Tests.Board;
 
 public sealed class RunRootTests : BoardTestBase
 {
-    private readonly Func<int> savedPending = BattleManager.PendingSaves;
+    private readonly Func<int> savedPending = QuitSaves.Pending;
 
     public override void Dispose()
     {
-        BattleManager.PendingSaves = savedPending;
+        QuitSaves.Pending = savedPending;
         base.Dispose();
     }
 
@@ -49,19 +50,20 @@ public sealed class RunRootTests : BoardTestBase
     }
 
     [Fact]
-    public void The_quit_saves_and_waits_for_the_requests_but_not_for_ever()
+    public void The_quit_saves_and_its_wait_hears_the_replies_but_does_not_wait_for_ever()
     {
-        var pending = 3;
-        BattleManager.PendingSaves = () => pending > 0 ? pending-- : 0;
         Driver.Host.NotifyQuit();
         Assert.Equal(1, Player.SaveCount);
-        Assert.Equal(0, pending);
+
+        // The reply comes through the main-thread queue, which the wait runs.
+        var answered = false;
+        QuitSaves.Pending = () => answered ? 0 : 1;
+        Driver.Host.MainThread.Post(() => answered = true);
+        Assert.True(QuitSaves.Wait(Driver.Host, TimeSpan.FromSeconds(10)));
 
         // A request that never answers holds the quit only for the time-out.
-        Root.QuitSaveTimeout = TimeSpan.FromMilliseconds(50);
-        BattleManager.PendingSaves = () => 1;
-        Driver.Host.NotifyQuit();
-        Assert.Equal(2, Player.SaveCount);
+        QuitSaves.Pending = () => 1;
+        Assert.False(QuitSaves.Wait(Driver.Host, TimeSpan.FromMilliseconds(50)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -102,6 +103,7 @@ public sealed class AnimMgrTests : CoreTestBase
     [Fact]
     public void Pause_stop_and_a_missing_target()
     {
+        Faults.Expect("animDic 不包含此key值：Nobody");
         using var cap = Log.Capture();
         var other = new SceneObject("Nobody").AddComponent<SpriteRenderer>();
         anims.PauseAnim(other);
@@ -143,6 +145,7 @@ public sealed class AnimMgrTests : CoreTestBase
     [Fact]
     public void Empty_frames_are_refused()
     {
+        Faults.Expect("动画帧为空：Anim");
         using var cap = Log.Capture();
         anims.PlayAnim(renderer, [], 10, true, false, null);
         Assert.Null(anims.Get(renderer));
@@ -152,6 +155,7 @@ public sealed class AnimMgrTests : CoreTestBase
     [Fact]
     public void An_image_animation_shows_on_the_image_and_a_repeated_play_while_running_is_reported()
     {
+        Faults.Expect("animDic 不包含此key值：Icon");
         using var cap = Log.Capture();
         var image = new SceneObject("Icon").AddComponent<Image>();
         anims.PlayAnim(image, Frames(3), 50, true, false, null);

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Testing;
 using Game.Core;
 using Game.Tables;
 using Game.Tests.Tables;
@@ -116,6 +117,7 @@ public sealed class AudioMgrTests : CoreTestBase
     [Fact]
     public void Unknown_paths_and_paths_without_sounds_are_reported_in_yellow()
     {
+        Faults.Expect("Audio/missing load fail!");
         using var cap = Log.Capture();
         audio.Pauce("Audio/never");
         Assert.True(cap.Contains("<color=#ffff00ff>找不到相关音频 ：Audio/never</color>"));
@@ -163,6 +165,7 @@ public sealed class AudioMgrTests : CoreTestBase
     [Fact]
     public void An_empty_path_or_a_missing_clip_takes_no_source_and_ends_at_once()
     {
+        Faults.Expect("Audio/missing load fail!");
         using var cap = Log.Capture();
         audio.Play("", false, 1f, Finished);
         audio.Play("Audio/missing", false, 1f, Finished);
@@ -178,6 +181,7 @@ public sealed class AudioMgrTests : CoreTestBase
     [Fact]
     public void A_failing_finish_callback_is_logged_and_the_source_still_comes_back()
     {
+        Faults.Expect("action通知异常-->System.InvalidOperationException: boom");
         using var cap = Log.Capture();
         audio.Play("Audio/click", false, 1f, () => throw new InvalidOperationException("boom"));
         Driver.Step(5);
@@ -189,6 +193,7 @@ public sealed class AudioMgrTests : CoreTestBase
     [Fact]
     public void Sounds_by_id_come_from_the_sound_table_and_an_unknown_id_plays_nothing()
     {
+        Faults.Expect("AudioTables表没有找到 Id：99999");
         var tables = TableManager.Instance!;
         tables.UseLoader(new InMemoryTables().List("AudioTable")
             .Table("AudioTable", "[{\"Id\":80004,\"Loop\":0,\"AudioPath\":\"Audio/click\"},{\"Id\":80101,\"Loop\":1,\"AudioPath\":\"Audio/music\"}]").Load);

@@ -18,6 +18,13 @@ public abstract class CoreTestBase : IDisposable
         DataRoot = Path.Combine(Path.GetTempPath(), "game-tests-" + Environment.ProcessId, Interlocked.Increment(ref folders).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Engine.Platform.AppPaths.UseRoot(DataRoot);
         Driver = new HeadlessDriver();
+
+        // The journal logs what it keeps aside on its own thread: its work ends before the test's errors are read.
+        Faults.Watch(() =>
+        {
+            Game.Online.SaveJournal.Current?.Flush(TimeSpan.FromSeconds(10));
+            return [];
+        });
     }
 
     /// <summary>The root of this test's user folders.</summary>
@@ -42,8 +49,7 @@ public abstract class CoreTestBase : IDisposable
 
     private static void ResetStatics()
     {
-        SingletonRegistry.ResetAll();
-        GameProcess.ForgetManagersAndHandlers();
+        StateRegistry.ResetAll();
         Rng.Shared.Seed(12345);
         Calendar.Clock = new ManualCalendarClock(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         Tools.LocalZone = TimeZoneInfo.Utc;
@@ -55,13 +61,6 @@ public abstract class CoreTestBase : IDisposable
         // own types and an empty cache, so what one test registered or read never decides another's outcome.
         Engine.Assets.Resources.ClearCache();
         Engine.Templates.ComponentRegistry.Reset();
-        GlobalGameData.ResetSingleton = false;
-        GlobalGameData.PlayerCode = null;
-        GlobalGameData.LoginInit = false;
-        GlobalGameData.PackageDays = 0;
-        GlobalGameData.ResetData = false;
-        GlobalGameData.ReplaceNet = false;
-        GlobalGameData.CameraFactor = 0;
     }
 
     /// <summary>The development pass phrase shipped in the content.</summary>

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json;
 using Engine.Assets;
 using Engine.Diagnostics;
@@ -40,6 +41,7 @@ public sealed class PathConfigTests : CoreTestBase
     [Fact]
     public void Init_takes_the_pass_phrase_from_the_bridge_which_takes_it_from_the_settings()
     {
+        Faults.Expect("服务器地址配置无法解密：Jsons/InfoOne");
         Assert.True(PathConfig.Init());
         Assert.Equal(TestSecret, Game.Online.WeChatBridge.Instance!.Secret);
 
@@ -96,6 +98,7 @@ public sealed class PathConfigTests : CoreTestBase
     [InlineData("", "服务器地址配置无法解密：Jsons/InfoOne")]
     public void A_wrong_pass_phrase_is_reported_and_keeps_the_earlier_record(string secret, string message)
     {
+        Faults.Expect("服务器地址配置无法解密：Jsons/InfoOne");
         Assert.True(PathConfig.Init(TestSecret));
         var earlier = PathConfig.One;
         using var cap = Log.Capture();
@@ -112,6 +115,9 @@ public sealed class PathConfigTests : CoreTestBase
     [InlineData("{\"one\":\"@@@\"}", "服务器地址配置无法解密：Jsons/InfoOne")]
     public void A_missing_or_damaged_resource_is_reported(string? content, string message)
     {
+        Faults.Expect("服务器地址配置无法解密：Jsons/InfoOne");
+        Faults.Expect("服务器地址配置格式错误：Jsons/InfoOne");
+        Faults.Expect("服务器地址配置缺失：Jsons/InfoOne");
         UseTempContent();
         if (content is not null)
         {
@@ -127,6 +133,7 @@ public sealed class PathConfigTests : CoreTestBase
     [Fact]
     public void A_deciphered_text_that_is_not_the_record_is_reported()
     {
+        Faults.Expect("服务器地址配置格式错误：Jsons/InfoOne");
         WriteInfo("[1,2]");
         using var cap = Log.Capture();
         Assert.False(PathConfig.Init(TestSecret));

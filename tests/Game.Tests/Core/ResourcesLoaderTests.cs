@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Testing;
 using Game.Core;
 
 namespace Game.Tests.Core;
@@ -75,6 +76,7 @@ public sealed class ResourcesLoaderTests : CoreTestBase
     [Fact]
     public void Prefab_clones_a_loaded_template_and_makes_no_orphan_clone_for_one_still_loading()
     {
+        Faults.Expect("UI/Panels/MainPanel load fail!");
         using var cap = Log.Capture();
         Assert.Null(loader.Load<SceneObject>("UI/Panels/MainPanel", AssetType.Prefab));
         Assert.True(cap.Contains("UI/Panels/MainPanel load fail!"));
@@ -92,6 +94,8 @@ public sealed class ResourcesLoaderTests : CoreTestBase
     [Fact]
     public void Load_by_path_reads_text_and_reports_a_miss_or_an_unknown_kind()
     {
+        Faults.Expect("Jsons/Nothing load fail!");
+        Faults.Expect("Jsons/Settings load fail!");
         using var cap = Log.Capture();
         Assert.Contains("Secret", loader.Load<string>("Jsons/Settings", AssetType.TextAsset));
         Assert.Null(loader.Load<string>("Jsons/Nothing", AssetType.TextAsset));
@@ -147,6 +151,7 @@ public sealed class ResourcesLoaderTests : CoreTestBase
     [Fact]
     public void Sprites_clips_and_atlas_sprites_load_by_path()
     {
+        Faults.Expect("UI/Common/missing load fail!");
         using var content = new TempContent();
         content.Png("UI/Common.png", 32, 16);
         content.Text("UI/Common.atlas.json", "{\"image\":\"Common.png\",\"sprites\":[{\"name\":\"btn_ok\",\"rect\":[0,0,16,16]}]}");

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
+using Engine.Testing;
 using Game.Core;
 
 namespace Game.Tests.Core;
@@ -74,6 +75,7 @@ public sealed class SceneMgrTests : CoreTestBase
     [Fact]
     public void An_unknown_scene_or_a_second_load_is_refused_with_a_message()
     {
+        Faults.Expect("场景不存在：Nowhere");
         using var cap = Log.Capture();
         var mgr = SceneMgr.Instance!;
 

@@ -48,7 +48,7 @@ public sealed class SingletonTests : CoreTestBase
         Assert.False(doomed.IsAlive());
         Assert.Null(DoomedMgr.Instance);
 
-        GlobalGameData.ResetSingleton = true;
+        StateRegistry.ResetAll();
         var found = DoomedMgr.Instance;
         Assert.NotNull(found);
         Assert.Equal("Holder", found.SceneObject.Name);

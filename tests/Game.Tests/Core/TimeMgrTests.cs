@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Game.Core;
 
 namespace Game.Tests.Core;
@@ -116,6 +117,8 @@ public sealed class TimeMgrTests : CoreTestBase
     [Fact]
     public void Pause_and_resume_report_misses()
     {
+        Faults.Expect("没有找到该任务，暂停失败");
+        Faults.Expect("没有找到该任务，继续失败");
         using var cap = Log.Capture();
         Assert.False(timer.PauseTask(Tick));
         Assert.Empty(cap.Entries);
@@ -133,6 +136,7 @@ public sealed class TimeMgrTests : CoreTestBase
     [Fact]
     public void A_failing_callback_is_logged_and_neither_stops_the_pass_nor_its_own_next_run()
     {
+        Faults.Expect("action通知异常-->System.InvalidOperationException: boom");
         using var cap = Log.Capture();
         var failures = 0;
         timer.AddTask(0.02f, true, () => { failures++; throw new InvalidOperationException("boom"); }, false);

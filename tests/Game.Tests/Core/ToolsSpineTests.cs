@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Skeletons;
+using Engine.Testing;
 using Game.Core;
 
 namespace Game.Tests.Core;
@@ -47,6 +48,7 @@ public sealed class ToolsSpineTests : CoreTestBase
     [Fact]
     public void A_missing_skeleton_or_animation_plays_nothing()
     {
+        Faults.Expect("骨骼动画不存在：Attack (hand)");
         using var cap = Log.Capture();
         Tools.PlayUiSpineAnim(null, GlobalEnum.AniState.Idle, 1, Completed);
         Tools.PlayUiSpineAnim(skeleton, GlobalEnum.AniState.Attack, 1, Completed);

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Diagnostics;
 using Game.Core;
@@ -9,6 +10,7 @@ public sealed class ToolsTests : CoreTestBase
     [Fact]
     public void Notify_runs_every_handler_and_logs_each_failure()
     {
+        Faults.Expect("action通知异常-->System.InvalidOperationException: second");
         using var cap = Log.Capture();
         var ran = new List<int>();
         Action<int> callback = v => ran.Add(1);
@@ -151,6 +153,7 @@ public sealed class ToolsTests : CoreTestBase
     [Fact]
     public void FormatPath_strips_quotes_and_reports_an_empty_text()
     {
+        Faults.Expect("path format 异常！");
         using var cap = Log.Capture();
         Assert.Equal("ab", Tools.FormatPath("\"a\"b\""));
         Assert.Equal("74000", Tools.FormatPath(74000));

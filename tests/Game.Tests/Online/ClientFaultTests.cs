@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Net;
 using System.Net.Sockets;
 using Engine.Diagnostics;
@@ -171,6 +172,7 @@ public sealed class ClientFaultTests : OnlineTestBase
     [Fact]
     public void A_failing_callback_is_logged_and_the_other_handlers_still_run()
     {
+        Faults.Expect("action通知异常-->System.InvalidOperationException: boom");
         Use(FakeTransport.Replying(""));
         var second = false;
         using var log = Log.Capture();
@@ -181,17 +183,6 @@ public sealed class ClientFaultTests : OnlineTestBase
         PumpUntil(() => second);
 
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("action通知异常-->", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Replace_net_keeps_the_address_as_configured()
-    {
-        UseAddress("https://game.example");
-        _ = NetManager.Instance;
-
-        NetManager.ReplaceNet();
-
-        Assert.Equal("https://game.example", NetManager.BaseUrl);
     }
 
     private void Use(FakeTransport transport)

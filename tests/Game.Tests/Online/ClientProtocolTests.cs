@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json.Nodes;
 using Game.Core;
 using Game.Online;
@@ -77,6 +78,7 @@ public sealed class ClientProtocolTests : OnlineTestBase
     [Fact]
     public void Saves_the_server_refuses_leave_its_records_untouched()
     {
+        Faults.Expect("服务器拒绝保存 /sign/save");
         var guid = GuestLogin("device-1");
         var saved = "{\"guid\":\"" + guid + "\",\"dayIndex\":4,\"todayState\":1}";
         net.SendSignInfo(saved);

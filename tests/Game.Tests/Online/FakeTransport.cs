@@ -32,4 +32,7 @@ internal sealed class FakeTransport(Func<string, CancellationToken, Task<NetResp
 
         return answer(url, cancellation);
     }
+
+    public Task<NetDownload> DownloadAsync(string url, int maxBytes, CancellationToken cancellation) =>
+        Task.FromResult(NetDownload.Failed("not served"));
 }

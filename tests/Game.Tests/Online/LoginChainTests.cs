@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
@@ -48,6 +49,7 @@ public sealed class LoginChainTests : OnlineTestBase
     [Fact]
     public void A_bundled_server_that_cannot_start_fails_the_request_and_says_why()
     {
+        Faults.Expect("本地服务器无法启动：IOException: the database cannot be opened");
         UseAddress(DefaultServer.BaseUrl);
         LocalServer.Starter = () => Task.FromException<string>(new IOException("the database cannot be opened\nmore"));
         using var log = Log.Capture();
@@ -90,6 +92,7 @@ public sealed class LoginChainTests : OnlineTestBase
     [Fact]
     public async Task A_refused_login_stops_the_chain_and_says_so()
     {
+        Faults.Expect("网络返回错误-->bad login");
         await StartServerAsync();
         GlobalGameData.PlayerCode = new string('x', 300);
         LoadMgr.Data = new ServerLoginData();

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Platform;
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Online;
@@ -41,6 +42,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_stored_record_that_no_longer_reads_is_told_and_the_next_tap_starts_a_new_profile()
     {
+        Faults.Expect("网络返回错误-->record unreadable");
         PlayerReply = """{"msg":"record unreadable","code":400}""";
         var screen = Open();
 
@@ -58,6 +60,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_bundled_server_that_cannot_start_is_told_and_tried_again_on_the_next_round()
     {
+        Faults.Expect("本地服务器无法启动：InvalidDataException: file is not a database");
         NetManager.Transport = HttpClientTransport.Shared;
         var starts = 0;
         LocalServer.Starter = () =>
@@ -79,6 +82,8 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void An_address_record_the_pass_phrase_cannot_open_falls_back_to_the_bundled_servers_address()
     {
+        Faults.Expect("服务器地址无法读取，改用本机服务器的地址。");
+        Faults.Expect("服务器地址配置无法解密：Jsons/InfoOne");
         GameSettings.Current = GameSettings.FromSecret("players-own-key!");
         EngineHost.Current.Scenes.Load(LoginScene.Name);
         Assert.True(StepUntil(() => Screen is not null && Transport.Urls.Count > 0));
@@ -127,6 +132,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_left_save_the_server_answers_with_a_client_error_is_kept_aside_and_the_login_goes_on()
     {
+        Faults.Expect("服务器拒绝保存 /player/save");
         LeaveJournal();
         Fault = url => url.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal) ? new NetResponse(false, 404, "", "") : null;
         using var log = Log.Capture();
@@ -144,6 +150,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void Left_saves_that_still_cannot_be_delivered_after_the_message_are_kept_aside_named_and_the_player_plays_on()
     {
+        Faults.Expect("存档未能送达服务器，已另存为 ");
         LeaveJournal();
         Fault = url => url.EndsWith(ServerRoutes.UpdatePlayer, StringComparison.Ordinal)
             ? new NetResponse(false, 200, DataCipher.Encipher("""{"msg":"storage failed","code":400}""", CoreSecret), "")
@@ -168,6 +175,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_login_secret_neither_copy_of_which_reads_is_told_and_the_next_tap_makes_a_new_one()
     {
+        Faults.Expect("cannot be read from");
         var secret = Path.Combine(AppPaths.Current.Data, DeviceId.LoginSecretName);
         Directory.CreateDirectory(AppPaths.Current.Data);
         File.WriteAllText(secret, "\0garbled");
@@ -203,6 +211,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_damaged_store_of_the_bundled_server_is_told_and_the_next_tap_keeps_it_aside_and_starts_a_new_one()
     {
+        Faults.Expect("本地服务器无法启动：DamagedStoreException");
         var folder = Path.Combine(AppPaths.Current.Data, "server");
         Directory.CreateDirectory(folder);
         var damaged = Enumerable.Repeat((byte)'x', 8192).ToArray();
@@ -227,6 +236,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_socket_path_that_fits_nowhere_is_told_as_too_long_not_as_a_damaged_file()
     {
+        Faults.Expect("本地服务器无法启动：PathTooLongException");
         NetManager.Transport = HttpClientTransport.Shared;
         var longFolder = Path.Combine(AppPaths.Current.Data, new string('d', 120));
         LocalServer.Starter = () => Task.FromResult(PrivateServer.SocketPathFor(longFolder, "/run/" + new string('r', 120)));

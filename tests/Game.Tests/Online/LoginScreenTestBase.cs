@@ -104,7 +104,10 @@ public abstract class LoginScreenTestBase : SdkTestBase
         return true;
     }
 
-    protected void Tap(Component target)
+    protected void Tap(Component target) => TapAt(CentreOf(target));
+
+    /// <summary>Where <paramref name="target"/>'s centre is on the screen, in reference pixels.</summary>
+    protected static Vector2 CentreOf(Component target)
     {
         if (target.SceneObject.GetComponentInParent<Canvas>() is { } canvas)
         {
@@ -113,7 +116,11 @@ public abstract class LoginScreenTestBase : SdkTestBase
 
         Span<Vector3> corners = stackalloc Vector3[4];
         target.SceneObject.GetOrAddComponent<RectTransform>().GetWorldCorners(corners);
-        var screen = ScreenMapping.WorldToScreen(null, (corners[0] + corners[2]) * 0.5f);
+        return ScreenMapping.WorldToScreen(null, (corners[0] + corners[2]) * 0.5f);
+    }
+
+    protected void TapAt(Vector2 screen)
+    {
         InputState.Current.PointerDown(screen);
         InputState.Current.PointerUp(screen);
         Driver.Step();

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Platform;
@@ -48,6 +49,25 @@ public sealed class LoginScreenTests : LoginScreenTestBase
         Assert.Empty(Host.Calls);
         Assert.Empty(Records("event"));
         Tap(screen.m_CommitBtn!);
+        Assert.True(Shown(screen.agreeMark));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(-30f, 30f, true)]
+    [InlineData(-42f, 0f, true)]
+    [InlineData(170f, 0f, true)]
+    [InlineData(380f, 0f, false)]
+    public void A_tap_on_the_consent_box_beside_it_or_on_its_words_toggles_the_consent_but_not_one_on_the_agreement(float dx, float dy, bool toggles)
+    {
+        var screen = Open();
+        var at = CentreOf(screen.m_CommitBtn!) + new System.Numerics.Vector2(dx, dy);
+
+        TapAt(at);
+        Assert.Equal(!toggles, screen.IsAgree);
+        Assert.Equal(!toggles, Shown(screen.agreeMark));
+        TapAt(at);
+        Assert.True(screen.IsAgree);
         Assert.True(Shown(screen.agreeMark));
     }
 
@@ -110,6 +130,7 @@ public sealed class LoginScreenTests : LoginScreenTestBase
     [Fact]
     public void A_refused_login_brings_the_buttons_back_and_a_second_attempt_enters()
     {
+        Faults.Expect("网络返回错误-->busy");
         using var cap = Log.Capture();
         LoginReply = """{"msg":"busy","code":400}""";
         var screen = Open();

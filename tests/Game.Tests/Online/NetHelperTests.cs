@@ -1,5 +1,6 @@
 #pragma warning disable IDE1006 // the records' members are the wire's own names
 
+using Engine.Testing;
 using System.Text;
 using Engine.Diagnostics;
 using Game.Online;
@@ -69,6 +70,7 @@ public sealed class NetHelperTests
     [Fact]
     public void Code_400_is_logged_with_the_servers_message()
     {
+        Faults.Expect("网络返回错误-->unknown account");
         using var log = Log.Capture();
 
         Assert.Null(NetHelper.GetObject<Nested>("""{"msg":"unknown account","code":400}"""));
@@ -85,6 +87,7 @@ public sealed class NetHelperTests
     [Fact]
     public void Random_and_mutated_replies_yield_a_record_or_nothing()
     {
+        Faults.Expect("网络返回错误-->");
         var random = new Random(1230);
         string[] seeds =
         [
@@ -113,6 +116,7 @@ public sealed class NetHelperTests
     [Fact]
     public void A_lone_surrogate_anywhere_in_a_reply_never_throws()
     {
+        Faults.Expect("网络返回错误-->");
         string[] seeds =
         [
             """{"msg":"m","code":200,"data":{"guid":"g","inner":{"deeper":{"value":3}},"ids":[1]}}""",

@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Game.Board;
+using Game.Core;
 using Game.Online;
 using Game.Player;
 using Game.Tests.Player;
@@ -35,6 +36,7 @@ public sealed class PlayerOnServerTests : OnlineTestBase
     private void NewProgramRunLogsIn()
     {
         PlayerProcess.Reset();
+        GlobalGameData.PlayerCode = "device-1";
         PlayerNet.Server = new NetManagerPlayerNet();
         LoadMgr.Data = new PlayerLoginData();
         var done = false;

@@ -161,4 +161,30 @@ public sealed class RewardedVideoTests : SdkTestBase
         Assert.Equal([true, true], answers);
         Assert.Empty(Tips);
     }
+
+    [Fact]
+    public void A_request_that_waits_for_a_loading_video_has_its_screen_shown_at_once_until_the_video_or_the_answer()
+    {
+        // Asked before the first load has answered: the stand-in's screen shows at once, loading.
+        Sdk.AutoAnswer = null;
+        Sdk.VideoSeconds = 30f;
+        Ads.InitData();
+        Ask();
+        Assert.True(Sdk.Awaiting);
+        Assert.Null(Sdk.Showing);
+
+        Driver.Advance(1.1f);
+        Assert.NotNull(Sdk.Showing);
+        Assert.False(Sdk.Awaiting);
+
+        // Waiting on a load that never answers: the time-out's answer takes the screen away.
+        Sdk.LoadOutcome = LoadOutcome.NoAnswer;
+        Sdk.Showing!.Choose(VideoChoice.Skipped);
+        Driver.Advance(1.2f);
+        Ask();
+        Assert.True(Sdk.Awaiting);
+        Driver.Advance(30f);
+        Assert.False(Sdk.Awaiting);
+        Assert.Equal([false, false], answers);
+    }
 }

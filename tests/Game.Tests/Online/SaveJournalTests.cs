@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.Platform;
 using Game.Core;
 using Game.Online;
@@ -33,6 +34,8 @@ public sealed class SaveJournalTests : OnlineTestBase
 
     public override Task DisposeAsync()
     {
+        // The journal writes on its own thread; the test's folder goes only once it is idle.
+        NetManager.Instance?.Journal?.Flush(TimeSpan.FromSeconds(30));
         SaveJournal.ShowTip = savedTip;
         return base.DisposeAsync();
     }
@@ -96,6 +99,7 @@ public sealed class SaveJournalTests : OnlineTestBase
     [MemberData(nameof(Refusals))]
     public void A_record_the_server_refuses_for_good_is_kept_aside_and_not_sent_again(string refusal, int status, string envelope)
     {
+        Engine.Testing.Faults.Expect("服务器拒绝保存 /shop/save");
         Answer(refusal, status, envelope);
 
         NetManager.Instance!.SendShopDatas("""{"shop":1}""");
@@ -142,6 +146,7 @@ public sealed class SaveJournalTests : OnlineTestBase
     [Fact]
     public void A_journal_that_no_longer_reads_is_kept_aside_and_the_next_save_starts_a_new_one()
     {
+        Engine.Testing.Faults.Expect("未发送的存档记录无法读取，已另存为 ");
         Directory.CreateDirectory(AppPaths.Current.Data);
         File.WriteAllText(JournalFile, "[{\"Path\":");
 
@@ -155,6 +160,8 @@ public sealed class SaveJournalTests : OnlineTestBase
     [Fact]
     public void A_journal_the_disk_will_not_take_is_told_once_and_never_leaves_the_writer_busy()
     {
+        Engine.Testing.Faults.Expect("未发送的存档无法写入磁盘：");
+        Engine.Testing.Faults.Expect("SaveJournalFile: System.InvalidOperationException: not an I/O failure");
         var failing = new FailingStorage();
         AtomicFile.Storage = failing;
         try

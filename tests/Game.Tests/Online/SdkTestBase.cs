@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Sdk;
 using Game.Core;
 using Game.Online;
@@ -13,7 +12,6 @@ public abstract class SdkTestBase : CoreTestBase
 
     protected SdkTestBase()
     {
-        Forget();
         RewardedVideoSdk.Reset();
         Sdk.AutoAnswer = VideoChoice.Watched;
         AnalyticsSdk.Shared = new AnalyticsSdk(null);
@@ -29,7 +27,6 @@ public abstract class SdkTestBase : CoreTestBase
     public override void Dispose()
     {
         AD_CSJ_Manager.ShowTip = savedTip;
-        Forget();
         RewardedVideoSdk.Reset();
         AnalyticsSdk.Shared = new AnalyticsSdk(null);
         HostBridge.CurrentActivity = null;
@@ -41,14 +38,4 @@ public abstract class SdkTestBase : CoreTestBase
         [.. AnalyticsSdk.Shared.Records.Select(r => System.Text.Json.JsonDocument.Parse(r).RootElement)
             .Where(r => r.GetProperty("kind").GetString() == kind)
             .Select(r => r.TryGetProperty("name", out var n) ? n.GetString() : null)];
-
-    private static void Forget()
-    {
-        foreach (var manager in new[] { typeof(AD_CSJ_Manager), typeof(AD_Umeng_Manager) })
-        {
-            typeof(SingleDataMgr<>).MakeGenericType(manager)
-                .GetField("CachedInstance", BindingFlags.NonPublic | BindingFlags.Static)!
-                .SetValue(null, null);
-        }
-    }
 }

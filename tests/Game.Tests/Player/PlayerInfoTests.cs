@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Player;
@@ -144,6 +145,7 @@ public sealed class PlayerInfoTests : PlayerTestBase
     [Fact]
     public void A_profile_without_a_record_logs_and_holds_nothing()
     {
+        Faults.Expect(" 角色信息初始化失败");
         using var cap = Log.Capture();
 
         var player = new PlayerInfo(null);

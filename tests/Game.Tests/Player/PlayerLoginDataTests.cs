@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Player;
 
 namespace Game.Tests.Player;
@@ -7,6 +8,7 @@ public sealed class PlayerLoginDataTests : PlayerTestBase
     [Fact]
     public void The_login_builds_the_profile_from_the_reply_and_each_step_answers_when_its_reply_comes()
     {
+        Faults.Expect("网络返回错误-->no such player");
         var login = new PlayerLoginData();
         Server.Replies["GetShopDatas"] = ScriptedServer.Ok("{\"guid\":\"g-9\",\"infoDatas\":[]}");
         var done = 0;

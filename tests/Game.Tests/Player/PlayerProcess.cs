@@ -1,14 +1,14 @@
 using Game.Player;
-using Game.Tests.Core;
+using Game.Core;
 
 namespace Game.Tests.Player;
 
-/// <summary>Forgets the server, the player's data managers and every event handler, as a new run of the program would.</summary>
+/// <summary>Forgets the server and the game's process-wide state (managers, event handlers, login values), as a new run of the program would.</summary>
 internal static class PlayerProcess
 {
     public static void Reset()
     {
         PlayerNet.Server = null;
-        GameProcess.ForgetManagersAndHandlers();
+        StateRegistry.ResetAll();
     }
 }

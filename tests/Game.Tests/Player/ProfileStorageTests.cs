@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Platform;
@@ -123,6 +124,8 @@ public sealed class ProfileStorageTests : PlayerTestBase
     [Fact]
     public void Buying_a_hero_adds_it_once_and_an_unknown_hero_is_refused()
     {
+        Faults.Expect("====== the hero id = 10009 not exit in excel ==");
+        Faults.Expect("HeroTables表没有找到 Id：10009");
         Login(new NetPlayerInfo { isFirstLogin = true });
         var updates = 0;
         EventManager.OnHeroDataUpdate.AddEventHandler(_ => updates++);

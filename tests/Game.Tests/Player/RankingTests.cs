@@ -1,7 +1,9 @@
+using Engine.Testing;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Player;
+using Game.Tables;
 using Game.UI;
 
 namespace Game.Tests.Player;
@@ -49,6 +51,21 @@ public sealed class RankingTests : PlayerTestBase
         Assert.Equal(500, Ranking.CurRankData.FightNum);
     }
 
+    [Fact]
+    public void A_bracket_amount_missing_from_the_table_leaves_that_reward_out_rather_than_paying_its_default()
+    {
+        const string brackets = """{"RankingArray":[{"Id":84002,"CombatRanking":[1,3],"CombatReward":[71058,71057],"CombatRewardNum":[7]}]}""";
+        TableManager.Instance!.UseLoader(path => path == "Jsons/RankingTable" ? brackets : ResourceMgr.GetManager(LoadType.Resource)?.Load<string>(path, AssetType.TextAsset));
+        TableManager.Instance!.Init();
+        Faults.Expect("RankingTable 奖励数量缺失 Id：84002");
+        using var log = Log.Capture();
+
+        LoginRanking(500, List("yesterdayTopTen", ("a", 900), ("me", 700)));
+
+        Assert.Equal([(71058, 7)], Ranking.CurRankData.RewardList.Select(r => (r.RewardId, r.RewardNum)));
+        Assert.True(log.ContainsFragment("RankingTable", LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(60, 11)]
     [InlineData(150, 11)]
@@ -65,6 +82,7 @@ public sealed class RankingTests : PlayerTestBase
     [Fact]
     public void A_failed_fetch_of_yesterdays_list_marks_no_reward_taken_and_offers_nothing()
     {
+        Faults.Expect("网络返回错误-->down");
         LoginRanking(50, ScriptedServer.Error("down"));
 
         Assert.Equal(0, Ranking.CurRankData.IsReward);

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json;
 using Game.Board;
 using Game.Core;
@@ -80,6 +81,7 @@ public sealed class ShopTests : PlayerTestBase
     [Fact]
     public void A_failed_load_leaves_usable_counters_that_are_never_saved()
     {
+        Faults.Expect("网络返回错误-->down");
         LoadShop(ScriptedServer.Error("down"));
 
         Assert.Equal(4, Shop.ShopInfos.Count);
@@ -90,6 +92,7 @@ public sealed class ShopTests : PlayerTestBase
     [Fact]
     public void Item_records_are_filled_from_the_table_of_their_kind()
     {
+        Faults.Expect("DrugTables表没有找到 Id：1");
         Login(new NetPlayerInfo());
 
         var weapon = new ShopItemData(22001, ShopItemType.Weapon);
@@ -124,6 +127,7 @@ public sealed class ShopTests : PlayerTestBase
     [Fact]
     public void A_reward_takes_the_rows_amount_for_minus_one_and_strips_quotes_from_its_icon_ends()
     {
+        Faults.Expect("RewardTables表没有找到 Id：1");
         Login(new NetPlayerInfo());
         TableManager.Instance!.GetTableById<RewardTable>(71054)!.Path = "\"icon\"x\"";
 
@@ -138,6 +142,7 @@ public sealed class ShopTests : PlayerTestBase
     [Fact]
     public void The_save_point_runs_every_save_even_when_one_fails()
     {
+        Faults.Expect("保存失败-->InvalidOperationException: down");
         LoadShop(ScriptedServer.Ok("{\"guid\":\"g-1\",\"infoDatas\":[]}"));
         Server.Replies["GetSignInfo"] = ScriptedServer.Ok("{\"guid\":\"g-1\",\"dayIndex\":1,\"todayState\":0}");
         SignInDataMgr.Instance.InitData(null);

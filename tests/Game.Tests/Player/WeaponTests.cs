@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Player;
@@ -70,6 +71,7 @@ public sealed class WeaponTests : PlayerTestBase
     [Fact]
     public void Equipping_the_weapon_already_held_changes_nothing()
     {
+        Faults.Expect("MonsterTables表没有找到 Id：0");
         var player = LoginAndStartRun();
         player.AddWeapon(22001);
         Attack(7, 6);
@@ -84,6 +86,7 @@ public sealed class WeaponTests : PlayerTestBase
     [Fact]
     public void A_bow_at_its_base_distance_costs_more_and_cancels_the_counter_hit()
     {
+        Faults.Expect("MonsterTables表没有找到 Id：0");
         LoginAndStartRun();
         MainSquareDataMgr.Instance.PlayerIndex = 12;
         Player.AddWeapon(22004);
@@ -98,6 +101,7 @@ public sealed class WeaponTests : PlayerTestBase
     [Fact]
     public void A_long_bow_adds_damage_away_from_its_base_distance()
     {
+        Faults.Expect("MonsterTables表没有找到 Id：0");
         LoginAndStartRun();
         MainSquareDataMgr.Instance.PlayerIndex = 0;
         Player.AddWeapon(22008);
@@ -111,6 +115,7 @@ public sealed class WeaponTests : PlayerTestBase
     [Fact]
     public void The_last_use_drops_the_weapon_and_its_effects()
     {
+        Faults.Expect("MonsterTables表没有找到 Id：0");
         var player = LoginAndStartRun();
         MainSquareDataMgr.Instance.PlayerIndex = 12;
         player.AddWeapon(22005);

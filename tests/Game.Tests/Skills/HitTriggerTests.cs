@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Physics;
@@ -36,6 +37,7 @@ public sealed class HitTriggerTests : SkillTestBase
     [Fact]
     public void A_hero_and_monster_strike_books_the_hero_on_his_square_and_a_monster_on_its_own()
     {
+        Faults.Expect(" 角色伤害 ");
         Board.PlayerIndex = 11;
         Hero(new Vector3(0, 0, 0));
         View(GlobalEnum.EntityType.Monster, 3, new Vector3(5, 0, 0));
@@ -58,6 +60,7 @@ public sealed class HitTriggerTests : SkillTestBase
     [Fact]
     public void A_payload_for_the_hero_alone_ignores_every_square_and_one_for_gold_ignores_the_hero()
     {
+        Faults.Expect(" 角色伤害");
         Hero(Vector3.Zero);
         View(GlobalEnum.EntityType.Gold, 2, Vector3.Zero);
         Armed(Vector3.Zero, 5, GlobalEnum.EntityType.Role);
@@ -71,6 +74,7 @@ public sealed class HitTriggerTests : SkillTestBase
     [Fact]
     public void Every_entry_counts_and_two_triggers_keep_their_own_square()
     {
+        Faults.Expect(" 角色伤害 ");
         Board.PlayerIndex = 7;
         var hero = Hero(Vector3.Zero);
         View(GlobalEnum.EntityType.Monster, 9, new Vector3(0, 3, 0));

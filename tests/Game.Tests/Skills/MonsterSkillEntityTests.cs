@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -128,6 +129,7 @@ public sealed class MonsterSkillEntityTests : BoardTestBase
     [Fact]
     public void A_row_without_a_class_is_reported_once_and_a_monster_without_a_skill_says_nothing()
     {
+        Faults.Expect("怪物找不到此类型的技能：无名技");
         using var cap = Log.Capture();
         var classless = PutMonster(7, Classless);
         var skillless = PutMonster(8, Skillless);

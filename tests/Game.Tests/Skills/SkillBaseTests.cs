@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Randomness;
 using Engine.Scenes;
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -64,6 +65,7 @@ public sealed class SkillBaseTests : SkillTestBase
     [Fact]
     public void Weapon_skills_name_their_weapon_and_a_row_without_a_value_has_no_description()
     {
+        Faults.Expect("WeaponTables表没有找到 Id：60999");
         Assert.Equal("获得短剑", new SkillGetWeapon(20006).SkillDes);
         Assert.Equal("获得", new SkillGetWeapon(20007).SkillDes);
         Assert.Null(new MoveSkill(20005).SkillDes);

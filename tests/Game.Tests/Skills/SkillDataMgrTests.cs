@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Game.Core;
 using Game.Skills;
 
@@ -86,6 +87,8 @@ public sealed class SkillDataMgrTests : SkillTestBase
     [Fact]
     public void A_row_whose_class_is_missing_is_logged_once_and_skipped_and_a_missing_row_is_skipped()
     {
+        Faults.Expect("SkillTables表没有找到 Id：29999");
+        Faults.Expect("找不到此类型的技能：无类");
         using var cap = Log.Capture();
         Mgr.AddSkill(20003);
         Mgr.AddSkill(29999);
@@ -97,6 +100,7 @@ public sealed class SkillDataMgrTests : SkillTestBase
     [Fact]
     public void Removing_releases_one_skill_and_an_unlisted_id_is_reported()
     {
+        Faults.Expect("玩家身上不包含次技能：20001 ,移除失败！");
         Mgr.AddSkill(20001);
         Mgr.AddSkill(20004);
         Mgr.AddSkill(20008);
@@ -117,6 +121,8 @@ public sealed class SkillDataMgrTests : SkillTestBase
     [Fact]
     public void A_listed_id_never_gets_a_second_live_object()
     {
+        Faults.Expect("技能等级更新失败：20001 没有存档记录");
+        Faults.Expect("技能等级更新失败：20004 没有存档记录");
         // The hero's record went missing while the skill lives: the level cannot follow, the object stays one.
         Player.LearnedSkills.Add(new SkillData(20001));
         Mgr.AddSkill(20001);
@@ -139,8 +145,11 @@ public sealed class SkillDataMgrTests : SkillTestBase
     [InlineData(20001, 3, "造成20点伤害")]
     [InlineData(20005, 1, "没有数值")]
     [InlineData(29999, 1, "")]
-    public void Previews_follow_the_row_at_the_asked_level(int skillId, int level, string text) =>
+    public void Previews_follow_the_row_at_the_asked_level(int skillId, int level, string text)
+    {
+        Faults.Expect("SkillTables表没有找到 Id：29999");
         Assert.Equal(text, Mgr.PreViewSkillDes(skillId, level));
+    }
 
     [Fact]
     public void An_owned_skill_previews_its_live_text_whatever_level_is_asked()

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -128,6 +129,7 @@ public sealed class SkillKindTests : SkillTestBase
     [Fact]
     public void A_weapon_skill_equips_only_a_hero_without_a_weapon_and_tries_again_when_none_was_equipped()
     {
+        Faults.Expect("WeaponTables表没有找到 Id：60999");
         var giving = Start(new SkillGetWeapon(20006));
         var casts = CastsDuring(() => EventManager.OnCurGameFloorChange.BroadCastEvent(1));
         Assert.Single(casts);

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Randomness;
+using Engine.Testing;
 using Game.Core;
 using Game.Tables;
 
@@ -108,6 +109,8 @@ public class RuleTests
     [Fact]
     public void A_bag_with_mismatched_lists_gives_nothing_and_a_bad_interval_is_skipped()
     {
+        Faults.Expect("TurntableTable 概率区间长度不对");
+        Faults.Expect("表数据出错。");
         var rates = new Dictionary<int, RateTable>
         {
             [1] = new() { Id = 1, Rate = [0, 50, 70] },
@@ -138,6 +141,7 @@ public class RuleTests
     [Fact]
     public void A_bracket_with_fewer_amounts_than_rewards_leaves_the_rest_out()
     {
+        Faults.Expect("RankingTable 奖励数量缺失 Id：9");
         using var cap = Log.Capture();
 
         var rewards = RankBrackets.Rewards(new RankingTable { Id = 9, CombatRanking = [0, 1], CombatReward = [1, 2], CombatRewardNum = [3] });

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -10,6 +11,7 @@ public class SkillDirectorDataTests
     [Fact]
     public void A_cast_keeps_its_targets_and_the_visuals_of_its_row()
     {
+        Faults.Expect("SkillTables表没有找到 Id：0");
         var row = new SkillTable { Id = 21004, EffectObject = 0, SkEffectId = 78204, HitObject = 1, SkHitId = 78211, SkAudioId = 80027 };
         var targets = new List<EntityBase> { new GoldEntity(0), new GoldEntity(1) };
 
@@ -27,6 +29,7 @@ public class SkillDirectorDataTests
     [Fact]
     public void A_cast_without_targets_or_row_shows_nothing()
     {
+        Faults.Expect("SkillTables表没有找到 Id：0");
         var cast = new SkillDirectorData(new MoveSkill(0), null, null);
 
         Assert.Null(cast.targets);

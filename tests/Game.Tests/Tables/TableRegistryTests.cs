@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Game.Tables;
 
 namespace Game.Tests.Tables;
@@ -29,6 +30,7 @@ public class TableRegistryTests
     [Fact]
     public void An_unknown_name_stops_the_load_and_keeps_the_tables_before_it()
     {
+        Faults.Expect("NoSuchTable 类型转换异常，找不到对应的类！-->NoSuchTable");
         using var cap = Log.Capture();
         var registry = Load(new InMemoryTables()
             .List("HeroTable", "NoSuchTable", "RaceTable")
@@ -43,6 +45,7 @@ public class TableRegistryTests
     [Fact]
     public void A_missing_table_file_stops_the_load_there()
     {
+        Faults.Expect("RaceTable 初始化失败！");
         using var cap = Log.Capture();
         var registry = Load(new InMemoryTables()
             .List("HeroTable", "RaceTable", "SkillTable")
@@ -65,6 +68,7 @@ public class TableRegistryTests
     [InlineData("{\"HeroArray\":[{\"Id\":99999999999}]}")]
     public void A_table_text_that_does_not_read_as_its_container_is_reported_and_stops(string text)
     {
+        Faults.Expect("HeroTables 反序列化失败！");
         using var cap = Log.Capture();
         var registry = Load(new InMemoryTables()
             .List("RaceTable", "HeroTable", "SkillTable")
@@ -84,6 +88,7 @@ public class TableRegistryTests
     [InlineData("\"HeroTable\"")]
     public void A_table_list_that_does_not_read_is_reported(string text)
     {
+        Faults.Expect("Config 初始化失败！");
         using var cap = Log.Capture();
         var registry = Load(new InMemoryTables().Set("Jsons/TableConfig", text));
 
@@ -152,6 +157,7 @@ public class TableRegistryTests
     [Fact]
     public void An_unknown_id_is_reported_with_the_container_name()
     {
+        Faults.Expect("HeroTables表没有找到 Id：10009");
         using var cap = Log.Capture();
         var registry = Load(new InMemoryTables().List("HeroTable").Table("HeroTable", TwoHeroes));
 
@@ -173,6 +179,7 @@ public class TableRegistryTests
     [Fact]
     public void A_row_class_without_a_container_is_reported()
     {
+        Faults.Expect(" 没有此类型的Table：OrphanTable");
         using var cap = Log.Capture();
         var registry = Load(new InMemoryTables().List());
 

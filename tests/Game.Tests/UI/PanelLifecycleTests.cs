@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Diagnostics;
 using Game.Core;
@@ -111,6 +112,7 @@ public class PanelLifecycleTests : UITestBase
     [Fact]
     public void A_failing_open_callback_is_logged_and_the_blocker_still_comes_down()
     {
+        Faults.Expect("action通知异常-->System.InvalidOperationException: boom");
         var source = UseTemplates(PanelTemplate(nameof(ScaleDialog), centre: true));
         using var cap = Log.Capture();
         Manager.OpenPanel<ScaleDialog>(null, () => throw new InvalidOperationException("boom"));

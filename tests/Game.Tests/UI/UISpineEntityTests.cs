@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Skeletons;
+using Engine.Testing;
 using Game.Core;
 using Game.Tests.Core;
 using Game.UI;
@@ -66,6 +67,7 @@ public sealed class UISpineEntityTests : CoreTestBase
     [Fact]
     public void An_interrupted_one_shot_and_a_missing_animation_never_call_back()
     {
+        Faults.Expect("spine 动画异常:Animation not found: Attack (skeleton figure) (Parameter 'name')");
         using var log = Log.Capture();
         var figure = Figure();
         figure.InitSpine(false);

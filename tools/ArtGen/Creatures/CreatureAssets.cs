@@ -52,7 +52,10 @@ public static class CreatureAssets
             var figure = HeroSkeleton.Build("portrait", Race(row), hue, 1.7f);
             var canvas = new Canvas(220, 220);
             Badge.Paint(canvas, BadgeShape.Disc, hue.Lighter(0.55f));
-            canvas.Draw(figure.Compose(220, 220, 102, 182), 0, 0);
+            // The figure is a bust inside the disc: its feet would otherwise end flat at the picture's edge.
+            var bust = figure.Compose(220, 220, 102, 182);
+            bust.Clip(new Circle(110, 110, 106));
+            canvas.Draw(bust, 0, 0);
             atlas.Add([IconAtlases.Name(row.Int("Path")), IconAtlases.Name(row.Id)], canvas);
         }
 

@@ -56,7 +56,8 @@ public static class HeroSkeleton
         switch (race)
         {
             case 0: // helmet with a plume
-                c.FillOutlined(new Capsule(m, h * 0.2f, m + (w * 0.25f), h * 0.05f, 6f * k), hue, Palette.Ink, rim);
+                // The plume's tip and its rim stay inside the part's picture, not cut flat at its top.
+                c.FillOutlined(new Capsule(m, h * 0.22f, m + (w * 0.25f), h * 0.11f, 6f * k), hue, Palette.Ink, rim);
                 c.FillOutlined(new Intersect(new Circle(m, faceY, w * 0.32f), new Box(m, faceY - (h * 0.2f), w * 0.4f, h * 0.2f)), Palette.Slate.Lighter(0.35f), Palette.Ink, rim);
                 c.Fill(new Box(m, faceY - (h * 0.12f), w * 0.04f, h * 0.1f), Palette.Slate);
                 break;
@@ -73,7 +74,7 @@ public static class HeroSkeleton
                 c.FillOutlined(new Box(m, faceY - (h * 0.12f), w * 0.29f, h * 0.045f, 2f * k), hue, Palette.Ink, rim * 0.7f);
                 break;
             default: // pointed hat
-                c.FillOutlined(new Polygon((m - (w * 0.42f), faceY - (h * 0.16f)), (m + (w * 0.42f), faceY - (h * 0.16f)), (m + (w * 0.1f), faceY - (h * 0.3f)), (m + (w * 0.3f), h * 0.02f), (m - (w * 0.18f), faceY - (h * 0.3f))), hue, Palette.Ink, rim);
+                c.FillOutlined(new Polygon((m - (w * 0.42f), faceY - (h * 0.16f)), (m + (w * 0.42f), faceY - (h * 0.16f)), (m + (w * 0.1f), faceY - (h * 0.3f)), (m + (w * 0.3f), h * 0.05f), (m - (w * 0.18f), faceY - (h * 0.3f))), hue, Palette.Ink, rim);
                 c.Fill(Polygon.Star(m + (w * 0.02f), faceY - (h * 0.3f), 6f * k, 2.5f * k, 5), Palette.Gold);
                 break;
         }

@@ -68,6 +68,19 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>Keeps only what lies inside the shape, its edge anti-aliased like a fill's.</summary>
+    public void Clip(IShape shape)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var i = ((y * Width) + x) * 4;
+                pixels[i + 3] *= Math.Clamp(0.5f - shape.Distance(x + 0.5f, y + 0.5f), 0f, 1f);
+            }
+        }
+    }
+
     public Rgba Get(int x, int y)
     {
         var i = ((y * Width) + x) * 4;

@@ -20,6 +20,7 @@ public static class FixedEffects
         yield return ("Hand", Hand);
         yield return ("GuideArrow", GuideArrow);
         yield return ("GuideHead", GuideHead);
+        yield return ("GuidePointer", GuidePointer);
         yield return ("Cloud1", () => Cloud("Cloud1", 0, 10f));
         yield return ("Cloud2", () => Cloud("Cloud2", 1, 14f));
     }
@@ -35,7 +36,7 @@ public static class FixedEffects
         return s;
     }
 
-    // The voluntary hints' pointing head: the hostess's face, nodding on Click.
+    // The guide's face in the story and forced steps' boxes, nodding on Click.
     private static SkeletonDef GuideHead()
     {
         var s = new SkeletonDef("GuideHead") { Tint = Palette.Cream, SortingLayer = "UI" };
@@ -44,6 +45,25 @@ public static class FixedEffects
         s.Animation("Click", 0.5f)
             .Key("head", "y", (0f, 0f), (0.15f, -0.08f), (0.5f, 0f))
             .Key("head", "rotation", (0f, 0f), (0.15f, -10f), (0.5f, 0f));
+        return s;
+    }
+
+    // The voluntary hints' pointing head: the guide's face beside what it points at, below and to its right,
+    // with an arrow up to it, nodding toward it on Click. Its origin is the target, so the face never
+    // covers the button it asks for.
+    private static SkeletonDef GuidePointer()
+    {
+        var s = new SkeletonDef("GuidePointer") { Tint = Palette.Cream, SortingLayer = "UI" };
+        var arrow = new Canvas(70, 90);
+        MotifPainter.Paint(arrow, Motif.ArrowUp, 35, 45, 32, Palette.Gold);
+        s.Add(new SkeletonPart("beside") { X = 1.3f, Y = -1.3f });
+        s.Add(new SkeletonPart("arrow", arrow) { Parent = "beside", X = -0.75f, Y = 0.75f, Rotation = 45f, Order = 1 });
+        s.Add(new SkeletonPart("head", Hostess.Head()) { Parent = "beside", Order = 0 });
+        s.Animation("Idle", 2f).Key("head", "rotation", (0f, 0f), (0.5f, -4f), (1.5f, 4f), (2f, 0f));
+        s.Animation("Click", 0.5f)
+            .Key("beside", "x", (0f, 1.3f), (0.15f, 1.2f), (0.5f, 1.3f))
+            .Key("beside", "y", (0f, -1.3f), (0.15f, -1.2f), (0.5f, -1.3f))
+            .Key("head", "rotation", (0f, 0f), (0.15f, 10f), (0.5f, 0f));
         return s;
     }
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.Scenes;
 using Engine.UI;
@@ -17,10 +15,16 @@ namespace Game.UI;
 public sealed class UIRolePanel : UIBasePanel
 {
     public const int UpdateSoundId = 80008;
+
+    /// <summary>Told when the choose button is pressed on a hero the player does not own.</summary>
+    public const string NotOwnedTip = "还未拥有这位英雄，先购买吧";
+
     private const float OpenGuideDelay = 0.1f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly List<SkillIconButton> m_SkillItems = [];
     private UIRolePanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public UIRolePanel(UIOpenParameterBase? param)
         : base(UIConst.UIRolePanel, null)
@@ -246,6 +250,11 @@ public sealed class UIRolePanel : UIBasePanel
         if (RoleDataMgr.Instance.CurRoleData is { IsUnlock: true } && GetNetHeroData() is { } hero)
         {
             PlayerInfoDataMgr.Instance.ChangeCurPlayerHero(hero);
+        }
+        else
+        {
+            // The roster closes either way; a hero not owned must not look chosen.
+            UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(NotOwnedTip), null);
         }
 
         Close(null);

@@ -1,6 +1,5 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
+using Engine.UI;
 using Game.Core;
 using Game.Player;
 using static Game.UI.MetaText;
@@ -13,10 +12,12 @@ namespace Game.UI;
 /// </summary>
 public sealed class UITaskPanel : CenterScaleOpenPanel
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly List<TaskItem> m_TaskItems;
     private readonly Action<bool> onDailyToggle;
     private readonly Action<bool> onAchieveToggle;
     private UITaskPanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public UITaskPanel(UIOpenParameterBase? param)
         : base(UIConst.UITaskPanel, param)
@@ -89,6 +90,7 @@ public sealed class UITaskPanel : CenterScaleOpenPanel
         }
 
         HideItemsFrom(list.Count);
+        ScrollToTop();
     }
 
     public void ShowAchieveList()
@@ -106,6 +108,7 @@ public sealed class UITaskPanel : CenterScaleOpenPanel
         }
 
         HideItemsFrom(list.Length);
+        ScrollToTop();
     }
 
     public void HideItemsFrom(int start)
@@ -120,6 +123,16 @@ public sealed class UITaskPanel : CenterScaleOpenPanel
     {
         base.OnClose();
         RemoveListeners();
+    }
+
+    // Both tabs fill the same rows: a tab shown anew starts at its first row, not at the other tab's offset.
+    private void ScrollToTop()
+    {
+        if (m_Entity?.mListTrans?.SceneObject.GetComponentInParent<ScrollRect>() is { } scroll)
+        {
+            scroll.StopMovement();
+            scroll.VerticalNormalizedPosition = 1f;
+        }
     }
 
     private TaskItem? RowAt(int i)

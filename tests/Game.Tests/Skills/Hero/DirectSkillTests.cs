@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Core;
 using Game.Skills;
 
@@ -54,6 +55,7 @@ public sealed class DirectSkillTests : HeroSkillTestBase
     [InlineData(true)]
     public void A_skill_chosen_in_the_replace_dialog_is_live_at_once(bool replaceBase)
     {
+        Faults.Expect("玩家身上不包含次技能：20012 ,移除失败！");
         Tune(Pocket15, 2);
         SetShadow(1, 1);
         var hero = Player.CurHeroData!;

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Core;
 using Game.Skills;
 
@@ -13,6 +14,7 @@ public sealed class HeroSkillRunTests : HeroSkillTestBase
     [Fact]
     public void The_base_skill_acts_on_the_first_floor_and_a_learned_move_skill_on_every_finished_walk()
     {
+        Faults.Expect(" WorldSkeleton 初始化失败");
         var hero = Player.CurHeroData!;
         hero.HeroLevel = 50;
         Assert.Equal(Growth12, hero.HeroBaseSkill.skillId);
@@ -41,6 +43,7 @@ public sealed class HeroSkillRunTests : HeroSkillTestBase
     [InlineData(0.3f)]
     public void Skill36_can_bring_back_the_square_just_left_when_the_walk_ends(float frame)
     {
+        Faults.Expect(" WorldSkeleton 初始化失败");
         Player.CurHeroData!.HeroLevel = 50;
         Tune(Trail36, 1);
         StartRun();

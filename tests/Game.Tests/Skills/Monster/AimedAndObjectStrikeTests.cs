@@ -1,5 +1,6 @@
 using Engine.Physics;
 using Engine.Scenes;
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -17,6 +18,7 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     [Fact]
     public void A_hero_standing_still_is_hurt_once_when_the_strike_arms_after_its_warning()
     {
+        Faults.Expect(" 角色伤害 ");
         Row(OnHero, "LaunchNum", 100);
         Row(OnHero, "BasNum", 150);
         Row(OnHero, "AddNum", 50);
@@ -41,6 +43,7 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     [Fact]
     public void A_hero_who_steps_off_before_the_box_arms_escapes_and_walking_back_in_is_hurt()
     {
+        Faults.Expect(" 角色伤害 ");
         Row(OnHero, "LaunchNum", 100);
         Row(OnHero, "AddNum", 50);
         Row(OnHero, "BasNum", 100);
@@ -78,6 +81,7 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     [Fact]
     public void An_invisible_monster_strikes_the_hero_once_and_lets_its_skill_go_when_the_strike_ends()
     {
+        Faults.Expect(" 角色伤害 ");
         Row(OnHero, "LaunchNum", 100);
         var monster = Monster(OnHero, GlobalEnum.MonsterType.Invisibility);
         Floor(8, () => PutMonster(12, monster));
@@ -99,6 +103,7 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     [InlineData(Diagonal, 13, false)]
     public void An_object_strike_hurts_a_hero_under_one_of_its_listed_parts(int skillId, int hero, bool hurt)
     {
+        Faults.Expect(" 角色伤害 ");
         Row(skillId, "LaunchNum", 100);
         Row(skillId, "BasNum", 150);
         var monster = Monster(skillId, atk: 7);
@@ -133,6 +138,7 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     [Fact]
     public void An_object_strike_shows_arms_and_clears_no_step_before_its_time()
     {
+        Faults.Expect(" 角色伤害 ");
         Row(Cross, "LaunchNum", 250);
         Row(Cross, "BasNum", 100);
         var monster = Monster(Cross, atk: 4);

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -48,6 +49,7 @@ public sealed class BorderWalkTests : MonsterSkillTestBase
     [InlineData(7, 0)]
     public void A_pass_hurts_a_hero_on_the_walk_once_and_one_beside_it_never(int hero, int hurts)
     {
+        Faults.Expect(" 角色伤害 ");
         Row(Walk, "LaunchNum", 800);
         Row(Walk, "BasNum", 50);
         var monster = Monster(Walk, atk: 7);
@@ -62,6 +64,7 @@ public sealed class BorderWalkTests : MonsterSkillTestBase
     [Fact]
     public void A_walk_too_fast_for_the_fixed_step_still_meets_the_hero_it_passes()
     {
+        Faults.Expect(" 角色伤害 ");
         // A hundredth of a second per point: the effect hops about two squares per step on the last leg.
         Row(Walk, "LaunchNum", 800);
         Row(Walk, "AddNum", 1);

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Sdk;
+using Engine.Testing;
 using Game.Player;
 using Game.Skills;
 using Game.Tests.UI.Run;
@@ -25,6 +26,7 @@ public sealed class DiamondBoxTests : RunDialogTestBase
     [Fact]
     public void The_death_cast_opens_the_box_and_a_watched_video_pays_BasNum_once()
     {
+        Faults.Expect("打开获得钻石的面板！！！");
         Videos(VideoChoice.Watched);
         var before = Diamonds;
         using var cap = Log.Capture();
@@ -46,6 +48,7 @@ public sealed class DiamondBoxTests : RunDialogTestBase
     [Fact]
     public void Closing_the_box_pays_nothing()
     {
+        Faults.Expect("打开获得钻石的面板！！！");
         var before = Diamonds;
         DieWithBox();
 
@@ -58,6 +61,7 @@ public sealed class DiamondBoxTests : RunDialogTestBase
     [Fact]
     public void A_second_box_waits_for_the_first_and_both_can_be_claimed()
     {
+        Faults.Expect("打开获得钻石的面板！！！");
         Videos(VideoChoice.Watched);
         var before = Diamonds;
         DieWithBox();

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -47,6 +48,7 @@ public sealed class PreMoveReactionTests : MonsterSkillTestBase
     [Fact]
     public void Stepping_onto_the_sweeper_sweeps_one_random_row_hurting_its_visible_monsters_and_the_hero_in_it()
     {
+        Faults.Expect(" 角色伤害 ");
         var hidden = Monster(0, GlobalEnum.MonsterType.Invisibility, hp: 10);
         Floor(8, () =>
         {
@@ -105,6 +107,7 @@ public sealed class PreMoveReactionTests : MonsterSkillTestBase
     [Fact]
     public void Stepping_onto_the_ambusher_arms_its_body_after_the_delay_and_hurts_the_hero_once()
     {
+        Faults.Expect(" 角色伤害 ");
         Floor(8, () => PutMonster(7, Ambusher));
         var owner = (MonsterSkillEntity)Board.GetEntityByIndex(7)!;
         var skill = owner.Skill!;

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -48,6 +49,7 @@ public sealed class TimedStrikeTests : MonsterSkillTestBase
     [InlineData(Surrounding, 12, 18)]
     public void A_hero_on_a_struck_square_is_hurt_once_when_it_arms_and_again_on_every_new_entry(int skillId, int owner, int hero)
     {
+        Faults.Expect(" 角色伤害 ");
         Row(skillId, "LaunchNum", 100);
         Row(skillId, "BasNum", 150);
         var monster = Monster(skillId, atk: 7);
@@ -72,6 +74,7 @@ public sealed class TimedStrikeTests : MonsterSkillTestBase
     [Fact]
     public void A_hero_whose_life_is_0_is_not_hurt()
     {
+        Faults.Expect(" 角色伤害 ");
         Row(RowStrike, "LaunchNum", 100);
         var monster = Monster(RowStrike);
         Floor(11, () => PutMonster(10, monster));

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.UI;
@@ -62,6 +63,7 @@ public class GuideDirectorTests : GuideTestBase
     [InlineData("{\"msg\":\"坏了\",\"code\":400}")]
     public void A_load_that_brought_no_record_never_saves_over_the_stored_steps(string reply)
     {
+        Faults.Expect("网络返回错误-->坏了");
         Load([Step(1, (Kind)7, 9)], null);
         Reply(reply);
         Director.PlayTriggerGuide(Trigger.Victory);

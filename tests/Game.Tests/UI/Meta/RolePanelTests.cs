@@ -86,7 +86,7 @@ public sealed class RolePanelTests : MetaPanelTestBase
     }
 
     [Fact]
-    public void Browsing_reuses_the_skill_buttons_and_choosing_a_hero_not_owned_only_closes()
+    public void Browsing_reuses_the_skill_buttons_and_choosing_a_hero_not_owned_closes_with_a_tip()
     {
         var view = OpenRoster();
         var panel = Manager.GetPanel<UIRolePanel>()!;
@@ -111,6 +111,9 @@ public sealed class RolePanelTests : MetaPanelTestBase
         Driver.Advance(0.3f);
         Assert.Null(ShownPanel<UIRolePanel>());
         Assert.Equal(10001, Player.CurHeroData!.HeroId);
+        var tips = Manager.GetPanel<UITipPanel>()!.PanelObject!.GetComponentsInChildren<TipItem>()
+            .Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.m_Tip!.Text);
+        Assert.Equal([UIRolePanel.NotOwnedTip], tips);
 
         // Reopened, the roster shows the hero last browsed to.
         OpenRoster();

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Player;
@@ -69,6 +70,7 @@ public sealed class SignInPanelTests : MetaPanelTestBase
     [Fact]
     public void Without_the_server_record_nothing_is_offered()
     {
+        Faults.Expect("网络返回错误-->down");
         Server.Replies["GetSignInfo"] = Game.Tests.Player.ScriptedServer.Error("down");
         SignIn.InitData(null);
         Server.Answer();

@@ -110,6 +110,27 @@ public sealed class TaskPanelTests : MetaPanelTestBase
     }
 
     [Fact]
+    public void Each_tab_opens_at_its_first_row_whatever_the_other_tab_was_scrolled_to()
+    {
+        LoadTasks();
+        var panel = OpenTasks();
+        var scroll = panel.Entity!.mListTrans!.SceneObject.GetComponentInParent<Engine.UI.ScrollRect>()!;
+        var viewport = Engine.UI.UiGeometry.ScreenRect(scroll.Viewport!);
+
+        foreach (var (from, to) in new[] { (panel.Entity.mToggleAchieve!, panel.Entity.mToggleDaily!), (panel.Entity.mToggleDaily!, panel.Entity.mToggleAchieve!) })
+        {
+            Tap(from);
+            Engine.UI.UiLayout.Refresh(panel.PanelObject!.GetComponent<Engine.UI.Canvas>()!, null);
+            scroll.VerticalNormalizedPosition = 0f;
+            Tap(to);
+            Driver.Advance(0.1f);
+
+            var first = Engine.UI.UiGeometry.ScreenRect(ShownRows(panel)[0].SceneObject.GetComponent<Engine.UI.RectTransform>()!);
+            Assert.True(first.Y >= viewport.Y - 0.5f && first.Bottom <= viewport.Bottom, $"the first row {first} stands outside the list {viewport}");
+        }
+    }
+
+    [Fact]
     public void The_last_achievement_of_a_family_disappears_once_claimed()
     {
         LoadTasks(fullStars: 100, claimed: "[82001,82002,82003]");

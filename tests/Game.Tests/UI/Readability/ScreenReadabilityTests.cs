@@ -3,6 +3,7 @@ using Engine.Assets;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Board;
+using Game.Core;
 using Game.Player;
 using Game.Tests.UI.Run;
 using Game.UI;
@@ -77,11 +78,36 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
         var problems = new List<string>();
         StartScene();
         Driver.Advance(1f);
+
+        // The login panel's and the developer panel's own components, registered by their scenes in the game.
+        Engine.Templates.ComponentRegistry.Register<Game.Online.LoginPanel>();
+        Engine.Templates.ComponentRegistry.Register<Game.Online.TermsPanel>();
+        Game.DevTools.DevToolComponents.RegisterAll();
         CheckTemplates(PanelTemplates().Where(n => !RunPanels.Contains(n)), problems);
         StartMaze(Manager.GetPanel<UIMainPanel>()!, 40001);
         Settle();
         CheckTemplates(RunPanels, problems);
         Assert.True(problems.Count == 0, problems.Count + " problems:\n" + string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void The_main_screen_reads_well_over_every_map_background()
+    {
+        // The screen shows the chosen maze's map behind it: the night of the endless maze as much as the forest.
+        StartScene();
+        Driver.Advance(1f);
+        var problems = new List<string>();
+        var folder = Path.Combine(ContentLocator.Find(), "Backgrounds");
+        var grounds = Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).ToList();
+        Assert.Contains(grounds, g => g.EndsWith("endless.png", StringComparison.Ordinal));
+        foreach (var file in grounds)
+        {
+            screen.Ground = new Engine.Rendering.Texture(file, 540, 960);
+            Draw();
+            ScreenCheck.Texts(screen, 0, "main screen over " + Path.GetFileName(file), problems);
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     [Fact]
@@ -91,6 +117,7 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
         var problems = new List<string>();
         var mainView = main.PanelObject!;
         HintsClearOf(mainView, [], "main screen", problems);
+        StepBoxesClearOf(mainView, [], _ => true, "main screen", problems);
         StartMaze(main, 40001);
         Settle();
         var camera = Engine.Rendering.Camera.Main!;
@@ -98,8 +125,36 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
             .Select(p => Between(camera.WorldToScreen(p - new Vector3(0.7f, 0.7f, 0f)), camera.WorldToScreen(p + new Vector3(0.7f, 0.7f, 0f))))
             .ToList();
         Assert.Equal(25, squares.Count);
-        HintsClearOf(Manager.GetPanel<UIBattlePanel>()!.PanelObject!, squares, "run", problems);
+        var battle = Manager.GetPanel<UIBattlePanel>()!.PanelObject!;
+        HintsClearOf(battle, squares, "run", problems);
+        StepBoxesClearOf(battle, squares, _ => true, "run", problems);
+
+        // The shop's welcome may stand over the hostess's own line, never over the goods and their prices.
+        var shop = Open<UIGameShopPanel>(new UIShopParameter(new GameShopPanelData(42003, 73001), false));
+        Settle();
+        StepBoxesClearOf(shop.PanelObject!, [], path => !path.Contains("/Hostess", StringComparison.Ordinal), "shop", problems);
+        shop.Close(null);
+        Settle();
+
+        // The defeat's words stand over the settlement's title, clear of what it gives and its buttons.
+        var account = Open<UIAccountPanel>(new UIAccountPanelParam(new AccountData(42001, GlobalEnum.AccountType.LevelFail)));
+        Settle();
+        StepBoxesClearOf(account.PanelObject!, [], path => !path.Contains("/Ribbon", StringComparison.Ordinal), "settlement", problems);
         Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    /// <summary>The text boxes of the story and forced steps, as shown, against the screen's controls and texts and the given squares.</summary>
+    private static void StepBoxesClearOf(SceneObject screenPanel, List<Engine.Rendering.RectF> squares, Func<string, bool> mind, string where, List<string> problems)
+    {
+        foreach (var name in new[] { "StoryGuidancePanel", "MandatoryGuidancePanel" })
+        {
+            var panel = Resources.LoadTemplate("Templates/" + name)!.Clone(name + "Check");
+            panel.GetComponent<Canvas>()!.SortingOrder = 30000;
+            var box = panel.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.SceneObject.Name == "GuideConent").SceneObject;
+            box.SetActive(true);
+            Overlaps(screenPanel, squares, mind, panel, [box], where, problems);
+            panel.DestroyNow();
+        }
     }
 
     /// <summary>The box hints as the tutorial shows them, against the screen's controls, texts and the given squares.</summary>
@@ -107,21 +162,34 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
     {
         var hints = Resources.LoadTemplate("Templates/VoluntaryGuidancePanel")!.Clone("hints");
         hints.GetComponent<Canvas>()!.SortingOrder = 30000;
+        var boxes = new[] { "BoxDialog", "BoxDialogWhithIcon" }
+            .Select(n => hints.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.SceneObject.Name == n).SceneObject)
+            .ToList();
+        foreach (var box in boxes)
+        {
+            box.SetActive(true);
+        }
+
+        Overlaps(screenPanel, squares, _ => true, hints, boxes, where, problems);
+        hints.DestroyNow();
+    }
+
+    private static void Overlaps(SceneObject screenPanel, List<Engine.Rendering.RectF> squares, Func<string, bool> mind, SceneObject over, List<SceneObject> boxes, string where, List<string> problems)
+    {
         UiLayout.Refresh(screenPanel.GetComponent<Canvas>()!, null);
         var covered = squares.Select((r, i) => ("square " + i, r)).ToList();
         foreach (var c in screenPanel.GetComponentsInChildren<Component>())
         {
-            if (c is Engine.Events.IPointerClickHandler or TextLabel && c.IsActiveAndEnabled && c.SceneObject.GetComponent<RectTransform>() is { } rt)
+            if (c is Engine.Events.IPointerClickHandler or TextLabel && c.IsActiveAndEnabled && c.SceneObject.GetComponent<RectTransform>() is { } rt
+                && ScreenCheck.PathOf(c.SceneObject) is var path && mind(path))
             {
-                covered.Add((ScreenCheck.PathOf(c.SceneObject), UiGeometry.ScreenRect(rt)));
+                covered.Add((path, UiGeometry.ScreenRect(rt)));
             }
         }
 
-        foreach (var name in new[] { "BoxDialog", "BoxDialogWhithIcon" })
+        UiLayout.Refresh(over.GetComponent<Canvas>()!, null);
+        foreach (var box in boxes)
         {
-            var box = hints.GetComponentsInChildren<RectTransform>(includeInactive: true).First(r => r.SceneObject.Name == name).SceneObject;
-            box.SetActive(true);
-            UiLayout.Refresh(hints.GetComponent<Canvas>()!, null);
             var rect = UiGeometry.ScreenRect(box.GetComponent<RectTransform>()!);
             foreach (var (what, r) in covered)
             {
@@ -129,12 +197,10 @@ public sealed class ScreenReadabilityTests : RunPanelTestBase
                 var h = MathF.Min(rect.Bottom, r.Bottom) - MathF.Max(rect.Y, r.Y);
                 if (w > 1f && h > 1f)
                 {
-                    problems.Add($"{where}: the hint {name} {rect} covers {what} {r}");
+                    problems.Add($"{where}: {over.Name}'s {box.Name} {rect} covers {what} {r}");
                 }
             }
         }
-
-        hints.DestroyNow();
     }
 
     private static Engine.Rendering.RectF Between(Vector2 a, Vector2 b) =>

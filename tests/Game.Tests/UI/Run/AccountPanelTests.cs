@@ -33,6 +33,8 @@ public sealed class AccountPanelTests : RunPanelTestBase
         Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Challenges);
         for (var i = 0; i < 6; i++)
         {
+            // The exit's path clears the floor before the next one is built.
+            Board.ResetEntitys();
             Board.ShopClosedAndNextFloor(false);
         }
 

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Testing;
 using Engine.UI;
 using Game.Board;
 using Game.Core;
@@ -92,6 +93,26 @@ public sealed class MainPanelTests : RunPanelTestBase
     }
 
     [Fact]
+    public void A_locked_card_shows_its_lock_and_the_maze_to_clear_and_an_unlocked_card_its_rating_on_a_line_of_its_own()
+    {
+        var main = StartScene();
+        var open = main.MapItems.First(c => c.MapItemId == 40001);
+        var locked = main.MapItems.First(c => c.MapItemId == 40002);
+
+        Assert.True(locked.m_LockGo!.ActiveSelf);
+        Assert.Equal("请通关晨光森林", locked.LockText!.Text);
+        Assert.Equal("", locked.m_MapNameText!.Text);
+        Assert.False(open.m_LockGo!.ActiveSelf);
+        Assert.Matches("^难度：[★☆]{5}\n\\S", open.m_DifficultyText!.Text);
+
+        // Unlocked later, the same card drops its lock.
+        Player.AddUnlockMazeId(40002);
+        main.InitGameLevel();
+        Assert.False(locked.m_LockGo.ActiveSelf);
+        Assert.StartsWith("难度：", locked.m_DifficultyText!.Text);
+    }
+
+    [Fact]
     public void An_unlocked_card_click_selects_its_maze_for_the_screen_and_the_map()
     {
         var main = StartScene();
@@ -124,6 +145,8 @@ public sealed class MainPanelTests : RunPanelTestBase
     [Fact]
     public void A_maze_without_a_first_floor_is_not_started_and_the_screen_stays()
     {
+        Faults.Expect("GameMazeTables表没有找到 Id：49999");
+        Faults.Expect("gameLevel id == 49999 , not exit");
         using var cap = Log.Capture();
         var main = StartScene();
         Player.AddUnlockMazeId(49999);

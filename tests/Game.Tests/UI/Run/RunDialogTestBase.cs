@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Sdk;
 using Game.Core;
 using Game.Online;
@@ -15,7 +14,6 @@ public abstract class RunDialogTestBase : RunPanelTestBase
 {
     protected RunDialogTestBase()
     {
-        ForgetManagers();
         RewardedVideoSdk.Reset();
         AnalyticsSdk.Shared = new AnalyticsSdk(null);
         StartScene();
@@ -29,7 +27,6 @@ public abstract class RunDialogTestBase : RunPanelTestBase
 
     public override void Dispose()
     {
-        ForgetManagers();
         RewardedVideoSdk.Reset();
         base.Dispose();
     }
@@ -56,14 +53,4 @@ public abstract class RunDialogTestBase : RunPanelTestBase
 
     protected static TView ViewOf<TView>(UIBasePanel panel)
         where TView : UIBasePanelEntity => Assert.IsType<TView>(panel.BaseEntity);
-
-    private static void ForgetManagers()
-    {
-        foreach (var manager in new[] { typeof(AD_CSJ_Manager), typeof(AD_Umeng_Manager) })
-        {
-            typeof(SingleDataMgr<>).MakeGenericType(manager)
-                .GetField("CachedInstance", BindingFlags.NonPublic | BindingFlags.Static)!
-                .SetValue(null, null);
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Game.Player;
 using Game.UI;
 
@@ -127,6 +128,7 @@ public sealed class ShopGoodsTests : ShopTestBase
     [Fact]
     public void A_restore_without_its_shop_row_offers_no_potion_and_keeps_the_weapons()
     {
+        Faults.Expect("ShopTables表没有找到 Id：79999");
         Login(new NetPlayerInfo
         {
             guid = "g-1",

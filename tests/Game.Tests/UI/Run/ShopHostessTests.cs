@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Sdk;
+using Engine.Testing;
 using Game.Tables;
 using Game.UI;
 
@@ -65,6 +66,8 @@ public sealed class ShopHostessTests : ShopTestBase
     [Fact]
     public void No_drawn_reward_and_missing_talk_or_bag_rows_leave_the_hostess_without_an_offer()
     {
+        Faults.Expect("RewardBagTables表没有找到 Id：2");
+        Faults.Expect("TalkTables表没有找到 Id：1");
         using var log = Log.Capture();
         foreach (var id in new[] { 72001, 72002, 72003 })
         {

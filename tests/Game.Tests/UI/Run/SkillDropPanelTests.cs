@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Sdk;
+using Engine.Testing;
 using Game.Player;
 using Game.Tables;
 using Game.UI;
@@ -108,6 +109,7 @@ public sealed class SkillDropPanelTests : RunDialogTestBase
     [Fact]
     public void With_every_slot_taken_ok_opens_the_replace_dialog_and_the_drop_closes_only_after_a_replacement()
     {
+        Faults.Expect("玩家身上不包含次技能：20012 ,移除失败！");
         using var log = Log.Capture();
         row.SpecialSkillId = [20003, 20005];
         var panel = OpenDrop();

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// Whether the window can open at all. The window library speaks X11 only, and without a display it does
+/// not fail cleanly (the process dies in the drawing setup), so the program asks X first.
+/// </summary>
+public static partial class DisplayProbe
+{
+    /// <summary>True when an X display can be opened; otherwise <paramref name="why"/> says what is missing.</summary>
+    public static bool CanOpen(out string why)
+    {
+        why = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return true;
+        }
+
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+        {
+            why = "DISPLAY is not set";
+            return false;
+        }
+
+        try
+        {
+            var display = XOpenDisplay(0);
+            if (display == 0)
+            {
+                why = "DISPLAY=" + name + " names no display that answers";
+                return false;
+            }
+
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            why = "libX11 is not installed";
+            return false;
+        }
+    }
+
+    /// <summary>The one line the program prints when <see cref="CanOpen"/> says no.</summary>
+    public static string Advice(string why) =>
+        "No display could be opened (" + why + "): run the game on a desktop with a display, or under a virtual one with xvfb-run (xvfb-run -a ./play).";
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}

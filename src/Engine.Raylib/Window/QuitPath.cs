@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Engine.Diagnostics;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// The one way the process ends on purpose. Whatever asks first (the window's close, the game, an end
+/// signal, a lost display) starts one deadline, and the quit's work (the last saves, their wait, the
+/// server's stop) runs once under it. When the deadline passes, or <see cref="EndNow"/> is called (a
+/// second end signal), the process ends at once with a non-zero code, so a hung game can always be ended.
+/// </summary>
+public static partial class QuitPath
+{
+    private static readonly Stopwatch Clock = new();
+    private static readonly ManualResetEventSlim Finished = new();
+    private static int begun;
+    private static int ran;
+
+    /// <summary>The quit's whole time, from its start to the end of its work.</summary>
+    public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>The program's quit work; the window's loop runs it through <see cref="Run"/>.</summary>
+    public static Action? Work { get; set; }
+
+    public static bool HasBegun => Volatile.Read(ref begun) != 0;
+
+    /// <summary>What is left of the deadline; all of it before the quit has begun.</summary>
+    public static TimeSpan Remaining
+    {
+        get
+        {
+            if (!HasBegun)
+            {
+                return Deadline;
+            }
+
+            var left = Deadline - Clock.Elapsed;
+            return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>What is left of the deadline once <paramref name="reserve"/> is kept back for later steps; never negative.</summary>
+    public static TimeSpan RemainingBefore(TimeSpan reserve)
+    {
+        var left = Remaining - reserve;
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    /// <summary>Starts the deadline once; true for the call that started it.</summary>
+    public static bool Begin()
+    {
+        if (Interlocked.Exchange(ref begun, 1) != 0)
+        {
+            return false;
+        }
+
+        Clock.Restart();
+        new Thread(Watch) { IsBackground = true, Name = "Quit deadline" }.Start();
+        return true;
+    }
+
+    /// <summary>
+    /// Runs the quit's work once, under the deadline (started here unless it was). A call while another
+    /// thread runs the work waits for it, at most until the deadline.
+    /// </summary>
+    public static void Run()
+    {
+        Begin();
+        if (Interlocked.Exchange(ref ran, 1) != 0)
+        {
+            Finished.Wait(Remaining);
+            return;
+        }
+
+        try
+        {
+            Work?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the quit");
+        }
+        finally
+        {
+            Finished.Set();
+        }
+    }
+
+    /// <summary>Ends the process now with <paramref name="code"/>: no further work, no wait.</summary>
+    public static void EndNow(int code, string why)
+    {
+        Log.Warning(why);
+        Console.Out.Flush();
+        Console.Error.Flush();
+        if (OperatingSystem.IsWindows())
+        {
+            Environment.Exit(code);
+        }
+
+        Exit(code);
+    }
+
+    private static void Watch()
+    {
+        if (!Finished.Wait(Deadline))
+        {
+            EndNow(ExitCodes.QuitTimedOut, "The quit did not finish within " + Deadline.TotalSeconds + " s; ending now.");
+        }
+    }
+
+    // _exit: no exit handlers, no runtime shutdown that a hung thread could hold up.
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void Exit(int code);
+}

@@ -1,0 +1,108 @@
+using System.Buffers.Binary;
+using Engine.Assets;
+
+namespace Engine.Tests.Assets;
+
+public sealed class PngDecoderTests
+{
+    public static TheoryData<string, byte[], byte[]> Kinds()
+    {
+        // Two pixels each: what is written, and the RGBA the decoder must give.
+        return new()
+        {
+            { "grey 1-bit", TestPng.Write(2, 1, 0, 1, [[1], [0]]), [255, 255, 255, 255, 0, 0, 0, 255] },
+            { "grey 4-bit", TestPng.Write(2, 1, 0, 4, [[15], [5]]), [255, 255, 255, 255, 85, 85, 85, 255] },
+            { "grey 16-bit with a clear value", TestPng.Write(2, 1, 0, 16, [[0x1234], [0xFF00]], transparency: [0x12, 0x34]), [0x12, 0x12, 0x12, 0, 0xFF, 0xFF, 0xFF, 255] },
+            { "grey and alpha", TestPng.Write(2, 1, 4, 8, [[10, 20], [30, 40]]), [10, 10, 10, 20, 30, 30, 30, 40] },
+            { "rgb with a clear colour", TestPng.Write(2, 1, 2, 8, [[1, 2, 3], [4, 5, 6]], transparency: [0, 4, 0, 5, 0, 6]), [1, 2, 3, 255, 4, 5, 6, 0] },
+            { "rgba 16-bit", TestPng.Write(2, 1, 6, 16, [[0x0100, 0x0200, 0x0300, 0xFFFF], [0xAA00, 0xBB00, 0xCC00, 0x8000]]), [1, 2, 3, 255, 0xAA, 0xBB, 0xCC, 0x80] },
+            { "palette 2-bit with alpha", TestPng.Write(2, 1, 3, 2, [[2], [0]], palette: [9, 8, 7, 6, 5, 4, 3, 2, 1], transparency: [100]), [3, 2, 1, 255, 9, 8, 7, 100] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_colour_type_decodes_to_rgba(string kind, byte[] png, byte[] expected)
+    {
+        var image = PngDecoder.Decode(png);
+
+        Assert.True(image is not null, kind);
+        Assert.Equal((2, 1), (image.Width, image.Height));
+        Assert.Equal(expected, image.Rgba);
+    }
+
+    [Fact]
+    public void An_interlaced_image_puts_every_pass_in_its_place()
+    {
+        // 10 x 9 reaches every one of the seven passes and leaves some of them partial.
+        const int width = 10, height = 9;
+        var rgba = Enumerable.Range(0, width * height).SelectMany(i => new[] { (byte)i, (byte)(i * 3), (byte)(255 - i), (byte)(i % 7 * 30) }).ToArray();
+        var samples = Enumerable.Range(0, width * height).Select(i => rgba.Skip(i * 4).Take(4).Select(b => (int)b).ToArray()).ToArray();
+
+        var image = PngDecoder.Decode(TestPng.Write(width, height, 6, 8, samples, interlaced: true));
+
+        Assert.NotNull(image);
+        Assert.Equal(rgba, image.Rgba);
+    }
+
+    public static TheoryData<string, byte[]> Broken()
+    {
+        var good = TestPng.Rgba(2, 2, [.. Enumerable.Range(0, 16).Select(i => (byte)i)]);
+        var huge = Header(100_000, 100_000);
+        var badFilter = new MemoryStream();
+        badFilter.Write(good.AsSpan(0, 33));
+        TestPng.Chunk(badFilter, "IDAT", TestPng.Compress([9, 0, 0, 0, 0, 0, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0, 0, 0]));
+        TestPng.Chunk(badFilter, "IEND", []);
+        return new()
+        {
+            { "cut in its pixels", good[..(good.Length - 20)] },
+            { "without its end", good[..(good.Length - 12)] },
+            { "text", "<html>404 Not Found</html>"u8.ToArray() },
+            { "empty", [] },
+            { "a size past the limit, with no pixels behind it", huge },
+            { "an unknown row filter", badFilter.ToArray() },
+            { "a palette index past the palette", TestPng.Write(2, 1, 3, 8, [[0], [5]], palette: [1, 2, 3]) },
+            { "a palette image without a palette", TestPng.Write(2, 1, 3, 8, [[0], [0]]) },
+            { "too few pixels for its size", Resized(good, 2, 3) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_damaged_or_foreign_body_decodes_to_nothing(string kind, byte[] bytes)
+    {
+        Assert.True(PngDecoder.Decode(bytes) is null, kind);
+    }
+
+    [Fact]
+    public void The_side_limit_is_the_callers()
+    {
+        var png = TestPng.Rgba(3, 1, new byte[12]);
+
+        Assert.NotNull(PngDecoder.Decode(png, maxSide: 3));
+        Assert.Null(PngDecoder.Decode(png, maxSide: 2));
+    }
+
+    private static byte[] Header(int width, int height)
+    {
+        var png = new MemoryStream();
+        png.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        TestPng.Chunk(png, "IHDR", header);
+        TestPng.Chunk(png, "IDAT", TestPng.Compress([0, 1, 2, 3, 4]));
+        TestPng.Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    private static byte[] Resized(byte[] png, int width, int height)
+    {
+        var copy = (byte[])png.Clone();
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(16), width);
+        BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
+        return copy;
+    }
+}

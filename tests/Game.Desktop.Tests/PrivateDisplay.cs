@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>
+/// An X display of the test's own, so no other test's window lies over the one it clicks; clicks go
+/// through XTest (xdotool), press and release back to back as a quick tap sends them.
+/// </summary>
+internal sealed class PrivateDisplay : IDisposable
+{
+    private readonly Process server;
+
+    public PrivateDisplay()
+    {
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var number = server.StandardOutput.ReadLine();
+        Assert.False(string.IsNullOrEmpty(number), "Xvfb gave no display number");
+        Name = ":" + number;
+    }
+
+    public string Name { get; }
+
+    /// <summary>A click (press and release with no pause) at a point of the game's window, in window pixels.</summary>
+    public void Click(RunningGame game, int x, int y)
+    {
+        var window = XDoTool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+        XDoTool("mousemove", "--sync", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+
+        server.Dispose();
+    }
+
+    private string XDoTool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = Name;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        var error = tool.StandardError.ReadToEnd();
+        Assert.True(tool.WaitForExit(TimeSpan.FromSeconds(20)), "xdotool " + string.Join(' ', args) + " did not end");
+        Assert.True(tool.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + error);
+        return output.Trim();
+    }
+}

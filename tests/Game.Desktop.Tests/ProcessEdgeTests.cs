@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Engine.Raylib.Window;
+using Game.Desktop.BoardDemo;
+using Game.Desktop.ContactSheet;
+using Game.Desktop.Demo;
+using Game.Desktop.GameScene;
+using Game.Desktop.PanelDemo;
+using Game.Desktop.Placeholder;
+
+namespace Game.Desktop.Tests;
+
+/// <summary>The program at the edges of its process: a loop that no longer turns, no display, a command line it does not know.</summary>
+public sealed class ProcessEdgeTests : IDisposable
+{
+    private readonly ProgramRun profile = new();
+
+    public void Dispose() => profile.Dispose();
+
+    [WindowTheory]
+    [InlineData(1, ExitCodes.QuitTimedOut)]
+    [InlineData(2, ExitCodes.SignalBase + 15)]
+    public void A_hung_game_ends_when_its_quit_runs_out_of_time_or_at_a_second_SIGTERM(int signals, int code)
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        using var game = new RunningGame(profile.Folder, HangAtFrame.Option, "30");
+        game.WaitForLine("hung", TimeSpan.FromSeconds(60));
+
+        game.SendTerm();
+        if (signals == 2)
+        {
+            game.WaitForLine("[info] Quit on SIGTERM.", TimeSpan.FromSeconds(10));
+            game.SendTerm();
+        }
+
+        Assert.Equal(code, game.WaitForExit(TimeSpan.FromSeconds(20)));
+
+        // Without a sound device the start said so in one line of its own, not in the sound library's dozens.
+        Assert.DoesNotContain("ALSA lib", game.Output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":")]
+    public void Without_a_display_the_program_says_how_to_run_it_in_one_line_and_exits_1(string? display)
+    {
+        var start = ProgramRun.StartInfo(profile.Folder, []);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            // A display number that no server holds.
+            var free = Enumerable.Range(700, 100).First(n => !File.Exists("/tmp/.X11-unix/X" + n) && !File.Exists("/tmp/.X" + n + "-lock"));
+            start.Environment["DISPLAY"] = display + free;
+        }
+
+        var (exit, output) = Run(start);
+
+        Assert.True(exit == ExitCodes.NoDisplay, "exit code " + exit + ":\n" + output);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("No display could be opened", line, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(profile.Folder, "data")), "the profile was touched");
+    }
+
+    [Fact]
+    public void A_refused_command_line_prints_every_option_of_the_window_and_of_the_game()
+    {
+        var (exit, output) = Run(ProgramRun.StartInfo(profile.Folder, ["--no-such-option"]));
+
+        Assert.Equal(ExitCodes.BadOption, exit);
+        string[] options =
+        [
+            "--screenshot", "--frames", "--uncapped", "--seed", "--size",
+            AutoGuestLogin.Option, AutoGuestLogin.ConsentTipOption, MainGameScene.OfflineOption, MainGameScene.PlayOption, DevMode.Option,
+            GameOptions.DemoOption, PanelDemoScene.Option, BoardDemoScene.Option, BoardWaveScene.Option, BoardWaveScene.PlainOption,
+            EffectsDemoScene.Option, EffectsDemoScene.PlainOption, PlaceholderScene.Option, ContactSheetScene.Option, ScriptedFloors.Option,
+            HangAtFrame.Option,
+        ];
+        Assert.All(options, o => Assert.Matches(Regex.Escape(o) + @"[\s\]]", output));
+    }
+
+    private static (int Exit, string Output) Run(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
