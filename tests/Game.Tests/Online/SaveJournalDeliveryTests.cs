@@ -276,6 +276,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         }
 
         Assert.Equal(0, journal.SetAsideUnsent());
+
+        // The outage was given up, not ended: a later save that arrives is not told as its end.
+        journal.Save(Player, "p2");
+        sends[^1].Done(SaveOutcome.Stored);
+        Assert.Equal([SaveJournal.UnsavedTip], tips);
     }
 
     [Fact]
@@ -404,35 +409,77 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     {
         Faults.Expect("未发送的存档无法写入磁盘：No space left on device");
         Faults.Expect("服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）");
+        Faults.Expect("SaveJournalFile: System.InvalidOperationException: not an I/O failure");
+        var full = new IOException("No space left on device");
+        var odd = new InvalidOperationException("not an I/O failure");
         var disk = new ChoosyStorage();
         AtomicFile.Storage = disk;
         try
         {
             using var log = Log.Capture();
             var journal = Make();
-            disk.Fails = static _ => true;
+            disk.Fails = _ => full;
             journal.Save(Player, "v1");
-            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
-            Driver.Step();
+            Settle(journal);
             Assert.Equal([SaveJournal.UnwrittenTip], tips);
 
-            disk.Fails = static _ => false;
+            disk.Fails = static _ => null;
             journal.Save(Player, "v2");
-            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
-            Driver.Step();
+            Settle(journal);
             Assert.Single(tips);
 
-            disk.Fails = static path => path.Contains(".refused-", StringComparison.Ordinal);
+            disk.Fails = path => path.Contains(".refused-", StringComparison.Ordinal) ? full : null;
             sends[0].Done(SaveOutcome.Refused);
-            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
-            Driver.Step();
-
+            Settle(journal);
             Assert.True(log.Contains("服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）"));
             Assert.Equal([SaveJournal.UnwrittenTip, SaveJournal.UnwrittenTip], tips);
             Assert.Equal("v2", sends[^1].Json);
+
+            // A removal that works ends the failure too; a fault other than I/O is a failure all the same.
+            disk.Fails = static _ => null;
+            sends[1].Done(SaveOutcome.Stored);
+            Settle(journal);
+            disk.Fails = _ => odd;
+            journal.Save(Player, "v3");
+            Settle(journal);
+            Assert.Equal(3, tips.Count(t => t == SaveJournal.UnwrittenTip));
+            Assert.True(log.ContainsFragment("SaveJournalFile: System.InvalidOperationException: not an I/O failure", LogLevel.Error));
+
+            sends[2].Done(SaveOutcome.Refused);
+            Settle(journal);
+            Assert.Equal(2, log.Entries.Count(e => e.Message == "服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）"));
         }
         finally
         {
+            AtomicFile.Storage = FileStorage.Default;
+        }
+    }
+
+    [Fact]
+    public async Task The_quit_waits_on_a_snapshot_still_on_its_way_to_the_disk_and_a_flush_gives_up_at_its_bound()
+    {
+        using var hold = new ManualResetEventSlim();
+        var disk = new ChoosyStorage { Hold = hold };
+        AtomicFile.Storage = disk;
+        try
+        {
+            var journal = Make();
+            journal.Save(Player, "v1");
+            Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(20)));
+            sends[0].Done(SaveOutcome.Stored);
+            Assert.True(journal.Busy);
+            Assert.Equal(1, QuitSaves.Pending());
+
+            // Bounded from outside too: a flush that outlived its own bound would wait for the disk for good.
+            Assert.False(await Task.Run(() => journal.Flush(TimeSpan.FromMilliseconds(100))).WaitAsync(TimeSpan.FromSeconds(20)));
+
+            hold.Set();
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, QuitSaves.Pending());
+        }
+        finally
+        {
+            hold.Set();
             AtomicFile.Storage = FileStorage.Default;
         }
     }
@@ -442,6 +489,13 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         var journal = new SaveJournal(folder ?? Folder, (p, j, d) => sends.Add(new Sent(p, j, d)), () => now);
         made.Add(journal);
         return journal;
+    }
+
+    /// <summary>Lets the writer finish and the main thread hear what it posted.</summary>
+    private void Settle(SaveJournal journal)
+    {
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Driver.Step();
     }
 
     private static void Store(string text)
@@ -465,16 +519,23 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         return now;
     }
 
-    /// <summary>A disk that refuses the renames into the paths chosen, as a full one would.</summary>
+    /// <summary>A disk that refuses the renames into the paths chosen, as a full one would, or holds them until released.</summary>
     private sealed class ChoosyStorage : FileStorage
     {
-        public Func<string, bool> Fails { get; set; } = static _ => false;
+        public Func<string, Exception?> Fails { get; set; } = static _ => null;
+
+        public ManualResetEventSlim? Hold { get; init; }
+
+        /// <summary>Set once a rename has been asked for.</summary>
+        public ManualResetEventSlim Entered { get; } = new();
 
         public override void Replace(string temporary, string path, bool overwrite)
         {
-            if (Fails(path))
+            Entered.Set();
+            Hold?.Wait();
+            if (Fails(path) is { } failure)
             {
-                throw new IOException("No space left on device");
+                throw failure;
             }
 
             base.Replace(temporary, path, overwrite);
