@@ -35,10 +35,21 @@ trap 'kill "${xvfb_pid:-}" 2>/dev/null || true; rm -rf "$work"' EXIT
 
 echo "building (Release)…" >&2
 dotnet build "$bare_src" -c Release -o "$work/bare" >/dev/null
-dotnet build "$root/src/Game.Desktop" -c Release -o "$work/game" >/dev/null
+# The game is measured as ./play runs it: published ReadyToRun, started through its own launcher.
+case "$(uname -m)" in
+  x86_64) rid=linux-x64 ;;
+  aarch64 | arm64) rid=linux-arm64 ;;
+  *) rid="" ;;
+esac
+if [[ -n "$rid" ]]; then
+  dotnet publish "$root/src/Game.Desktop" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$work/game" -nologo -v quiet >/dev/null
+  game=("$work/game/Game.Desktop")
+else
+  dotnet build "$root/src/Game.Desktop" -c Release -o "$work/game" >/dev/null
+  game=(dotnet "$work/game/Game.Desktop.dll")
+fi
 export GAME_CONTENT="$root/content"
 bare=(dotnet "$work/bare/bare.dll")
-game=(dotnet "$work/game/Game.Desktop.dll")
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb_pid=$!
