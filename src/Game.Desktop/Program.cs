@@ -160,9 +160,11 @@ public static class Program
                 host.AddSystem(new HangAtFrame(frame));
             }
 
-            // The audio device opens while the window does; the scenes, which make the voices, wait for it.
+            // The audio device opens beside the window's own start-up (after the window, whose messages it
+            // would quieten); the scenes, which make the voices, wait for it.
             RaylibAudioBackend? audio = null;
-            var audioOpening = Task.Run(() => audio = RaylibAudioBackend.Open());
+            var audioOpening = Task.CompletedTask;
+            app.WindowOpened += () => audioOpening = Task.Run(() => audio = RaylibAudioBackend.Open());
 
             // Scenes load once the window's font measures text.
             app.Started += _ =>
