@@ -109,7 +109,7 @@ def map_card():
         {"type": "LayoutElement", "PreferredWidth": 440, "PreferredHeight": 620},
         {"type": "MapItem", "m_MapIcon": CARD + "/Icon#Image", "m_MapNameText": CARD + "/Name#TextLabel",
          "m_DifficultyText": CARD + "/Describe#TextLabel", "m_SelectedBtn": CARD + "#UIButton",
-         "m_LockMaterial": "UI/Grey", "m_LockGo": CARD + "/LockCover", "m_LockText": CARD + "/LockCover/Text#TextLabel"},
+         "m_LockMaterial": "UI/Grey", "m_LockGo": CARD + "/LockCover", "LockText": CARD + "/LockCover/Text#TextLabel"},
     ], [
         node("Icon", [{"type": "RectTransform", "AnchorMin": [0.5, 1], "AnchorMax": [0.5, 1], "Pivot": [0.5, 1],
                        "SizeDelta": [380, 300], "AnchoredPosition": [0, -34]}, image(color=WHITE, raycast=False)]),

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the run root's member names are the ones the game knows
-
 using Engine;
 using Engine.Randomness;
 using Engine.Rendering;
@@ -24,6 +22,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     private const float MusicVolume = 0.6f;
     private const float SdkStartDelay = 1f;
 
+    #pragma warning disable IDE1006 // the run root's member names are the ones the game knows
     private readonly List<SquareTween> m_SquareTweenList = [];
     private IRelease? m_ChangeLevelRelease;
     private int m_CurBgmId;
@@ -38,6 +37,7 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     /// <summary>The two cloud layers: the first for maps whose Cloud is not 1, the second for Cloud 1.</summary>
     public List<SceneObject> m_SpineBgClouds { get; } = [];
+    #pragma warning restore IDE1006
 
     public bool SaveNet { get; set; }
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the collectible's member names are the ones the game knows
-
 using Engine.Scenes;
 using Game.Core;
 using Game.Skills;
@@ -13,8 +11,10 @@ namespace Game.Board;
 /// </summary>
 public abstract class CreamEntity : EntityBase
 {
+    #pragma warning disable IDE1006 // the collectible's member names are the ones the game knows
     private int m_DefaultCream;
     private int m_CreamBonus;
+    #pragma warning restore IDE1006
 
     protected CreamEntity(int index, GlobalEnum.EntityType type)
         : base(index) => EntityType = type;

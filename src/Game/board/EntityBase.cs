@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the entity's member names are the ones the game knows
-
 using Engine.Events;
 using Engine.Scenes;
 using Game.Core;
@@ -59,6 +57,7 @@ public abstract class EntityBase
     /// <summary>Torn down with its floor: nothing may act on it any more.</summary>
     public bool IsReset { get; private set; }
 
+    #pragma warning disable IDE1006 // the entity's member names are the ones the game knows
     protected SquareTween? m_SquareTween { get; private set; }
 
     protected int m_ItemOrder { get; private set; }
@@ -68,6 +67,7 @@ public abstract class EntityBase
     protected IRelease? m_SkillTriggerRelease { get; set; }
 
     protected SquareItem? m_SquareItem { get; set; }
+    #pragma warning restore IDE1006
 
     protected static MainSquareDataMgr Board => MainSquareDataMgr.Instance;
 

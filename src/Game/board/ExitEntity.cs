@@ -8,7 +8,9 @@ public sealed class ExitEntity : EntityBase
 {
     public const string ExitSpineAddress = "25000";
 
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     private ExitSpineEntity? m_ExitSpine;
+    #pragma warning restore IDE1006
 
     public ExitEntity(int index)
         : base(index) => EntityType = GlobalEnum.EntityType.Exit;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the model's member names are the ones the game knows
-
 using Engine.Scenes;
 using Game.Core;
 using Game.Player;

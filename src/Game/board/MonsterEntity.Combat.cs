@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the monster's member names are the ones the game knows
-
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Tweens;

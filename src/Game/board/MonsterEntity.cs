@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the monster's member names are the ones the game knows
-
 using Engine.Scenes;
 using Game.Core;
 using Game.Skills;
@@ -16,6 +14,7 @@ public partial class MonsterEntity : EntityBase
 {
     public const string BossSpineAddress = "78007";
 
+    #pragma warning disable IDE1006 // the monster's member names are the ones the game knows
     private readonly int m_MonsterId;
     private bool m_ExitShown;
     private bool m_DropShown;
@@ -31,6 +30,7 @@ public partial class MonsterEntity : EntityBase
     private ExitSpineEntity? m_ExitSpine;
     private BossMonsterSpineEntity? m_BossSpine;
     private bool m_DieHandled;
+    #pragma warning restore IDE1006
 
     public MonsterEntity(int index, int monsterId)
         : base(index)

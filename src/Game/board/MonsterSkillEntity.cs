@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the game knows
-
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Skills;
@@ -16,10 +14,12 @@ public class MonsterSkillEntity : MonsterEntity
 {
     public const string CastEffectAddress = "24018";
 
+    #pragma warning disable IDE1006 // the m_ members are the names the game knows
     protected SkillBase? m_Skill;
     protected IRelease? m_SkillCastRelease;
     protected IRelease? m_GameFloorEndRelease;
     protected IRelease? m_FailSelectExitRelease;
+    #pragma warning restore IDE1006
 
     public MonsterSkillEntity(int index, int monsterId)
         : base(index, monsterId)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the number's member names are the ones the game knows
-
 using System.Globalization;
 using System.Numerics;
 using Engine.Rendering;
@@ -17,7 +15,9 @@ public sealed class NumberEntity : Component
     private const float LifeTime = 1.2f;
     private const int SortAboveSquare = 15;
 
+    #pragma warning disable IDE1006 // the number's member names are the ones the game knows
     public TextNumberFont? m_TextNumber { get; set; }
+    #pragma warning restore IDE1006
 
     public Vector3 LocalPosition
     {

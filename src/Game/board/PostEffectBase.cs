@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // shader and _Material are the names the scene sets and the passes use
-
 using Engine.Effects;
 using Engine.Rendering;
 
@@ -8,12 +6,14 @@ namespace Game.Board;
 /// <summary>A full-screen pass through a shader set on its object; the material is made on first use.</summary>
 public abstract class PostEffectBase : ScreenEffect
 {
+    #pragma warning disable IDE1006 // shader and _Material are the names the scene sets and the passes use
     public Shader? shader;
 
     private Material? m_Material;
 
     /// <summary>The pass's material; none while the shader is missing or the device cannot run it (asked again next time).</summary>
     public Material? _Material
+    #pragma warning restore IDE1006
     {
         get
         {

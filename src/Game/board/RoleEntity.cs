@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the figure's member names are the ones the game knows
-
 using System.Numerics;
 using Engine.Physics;
 using Engine.Scenes;
@@ -20,8 +18,10 @@ public sealed class RoleEntity : SpineEntity
     private const float TriggerSize = 1.46f;
     private static readonly Vector3 FacingRight = new(0f, 180f, 0f);
 
+    #pragma warning disable IDE1006 // the figure's member names are the ones the game knows
     private IRelease? m_PlayerMoveRelease;
     private IRelease? m_SkillTriggerRelease;
+    #pragma warning restore IDE1006
 
     private static MainSquareDataMgr Board => MainSquareDataMgr.Instance;
 

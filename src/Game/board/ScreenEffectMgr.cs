@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
@@ -9,7 +7,9 @@ namespace Game.Board;
 /// <summary>Where skills start the full-screen wave: the wave pass of the main camera, found again when missing.</summary>
 public sealed class ScreenEffectMgr : Singleton<ScreenEffectMgr>
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     private WaterWaveEffect? m_WaveEffect;
+    #pragma warning restore IDE1006
 
     public void ShowWaveEffect()
     {

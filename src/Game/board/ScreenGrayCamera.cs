@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ fields follow the game's names
-
 using Engine.Effects;
 using Engine.Rendering;
 
@@ -8,6 +6,7 @@ namespace Game.Board;
 /// <summary>The picture fading towards grey and black, easing each frame towards its targets until reset.</summary>
 public sealed class ScreenGrayCamera : ScreenEffect
 {
+    #pragma warning disable IDE1006 // the m_ fields follow the game's names
     private Shader? m_Shader;
     private Material? m_Material;
     private float m_Gray;
@@ -16,6 +15,7 @@ public sealed class ScreenGrayCamera : ScreenEffect
     private float m_Speed;
     private float m_Black = 1f;
     private float m_TargetBlack;
+    #pragma warning restore IDE1006
 
     public void GrayCamera(float speed, float targetGray, float targetBlack)
     {

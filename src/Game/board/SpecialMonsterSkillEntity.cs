@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Core;
 using Game.Skills;
 using Game.Tables;
@@ -12,7 +10,9 @@ namespace Game.Board;
 /// </summary>
 public class SpecialMonsterSkillEntity : MonsterSkillEntity
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_CastFinishedRelease;
+    #pragma warning restore IDE1006
 
     public SpecialMonsterSkillEntity(int index, int monsterId)
         : base(index, monsterId)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the wrapper's member names are the ones the game knows
-
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -14,9 +12,11 @@ namespace Game.Board;
 /// </summary>
 public class SpineEntity : SpineEntityBase
 {
+    #pragma warning disable IDE1006 // the wrapper's member names are the ones the game knows
     protected SkeletonRenderer? m_MeshRenderer { get; private set; }
 
     protected SortingGroup? m_SortingGroup { get; private set; }
+    #pragma warning restore IDE1006
 
     public WorldSkeleton? SpineAnimation { get; private set; }
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's member names are the ones its template fills in
-
 using System.Globalization;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -17,6 +15,7 @@ namespace Game.Board;
 /// </summary>
 public sealed class SquareItem : Component
 {
+    #pragma warning disable IDE1006 // the view's member names are the ones its template fills in
     private static readonly Color m_AtkColor = Color.FromBytes(255, 64, 39);
     private static readonly Color m_NormalColor = Color.FromBytes(45, 240, 91);
 
@@ -42,6 +41,7 @@ public sealed class SquareItem : Component
     public WorldLabel? m_TextMonnsterAtk { get; set; }
 
     public WorldLabel? m_TextMonsterLife { get; set; }
+    #pragma warning restore IDE1006
 
     public int Index { get; private set; }
 

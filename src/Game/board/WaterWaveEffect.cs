@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the public fields are the names set on the scene object
-
 using System.Numerics;
 using Engine;
 using Engine.Input;
@@ -15,6 +13,7 @@ namespace Game.Board;
 /// </summary>
 public sealed class WaterWaveEffect : PostEffectBase
 {
+    #pragma warning disable IDE1006 // the public fields are the names set on the scene object
     public float distanceFactor = 60f;
     public float timeFactor = -30f;
     public float totalFactor = 1f;
@@ -24,6 +23,7 @@ public sealed class WaterWaveEffect : PostEffectBase
     private float m_StartTime;
     private Vector4 m_StartPos = new(0.5f, 0.5f, 0f, 0f);
     private bool m_IsPlaying;
+    #pragma warning restore IDE1006
 
     /// <summary>Restarts the ring at distance 0 from the centre.</summary>
     public void ShowEffect()

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // m_Handlers is the name the rest of the game knows
-
 namespace Game.Core;
 
 /// <summary>
@@ -9,7 +7,9 @@ namespace Game.Core;
 /// </summary>
 public abstract class FEventRegisterBase
 {
+    #pragma warning disable IDE1006 // m_Handlers is the name the rest of the game knows
     protected Delegate[] m_Handlers = [];
+    #pragma warning restore IDE1006
 
     // The bus's events live for the process; a test host's reset empties their chains.
     protected FEventRegisterBase() => StateRegistry.Register(() => m_Handlers = []);
@@ -97,8 +97,10 @@ public abstract class FEventRegisterBase
 
     private sealed class FEventReleaser(FEventRegisterBase register, Delegate handler) : IRelease
     {
+        #pragma warning disable IDE1006 // m_Handlers is the name the rest of the game knows
         private readonly FEventRegisterBase m_Register = register;
         private readonly Delegate m_Handler = handler;
+        #pragma warning restore IDE1006
 
         public void Release() => m_Register.RemoveDelegate(m_Handler);
     }

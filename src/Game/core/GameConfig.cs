@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the names are the ones the rest of the game uses
-
 namespace Game.Core;
 
 /// <summary>Numeric game constants.</summary>

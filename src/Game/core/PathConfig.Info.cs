@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the keys are the resource's and the server's
-
 namespace Game.Core;
 
 public static partial class PathConfig

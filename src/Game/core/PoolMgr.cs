@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // _Load keeps the name the pool's users know it by
-
 using Engine.Diagnostics;
 using Engine.Scenes;
 

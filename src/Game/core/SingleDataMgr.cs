@@ -7,7 +7,9 @@ public abstract class SingleDataMgr<T>
     where T : SingleDataMgr<T>, new()
 {
     private static readonly object InstanceLock = new();
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     private static T? CachedInstance;
+    #pragma warning restore IDE1006
 
     static SingleDataMgr() => StateRegistry.Register(static () => Volatile.Write(ref CachedInstance, null));
 

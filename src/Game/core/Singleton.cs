@@ -1,5 +1,4 @@
 #pragma warning disable CA1000 // Instance is the one way callers reach a manager
-#pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
 
 using Engine;
 using Engine.Scenes;
@@ -15,8 +14,10 @@ public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
 {
     private static readonly object InstanceLock = new();
+    #pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
     private static new bool IsDestroyed;
     private static T? CachedInstance;
+    #pragma warning restore IDE1006
 
     static Singleton() => StateRegistry.Register(static () =>
     {

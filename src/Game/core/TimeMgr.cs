@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // m_Tasks and m_FinishedTasks are the names the rest of the game knows
-
 using Engine.Diagnostics;
 
 namespace Game.Core;
@@ -15,13 +13,15 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
     // decimal delays exactly, and a delay of 0.2 s must run on the tenth step of 0.02 s, not the eleventh.
     private const double DueTolerance = 1e-4;
 
+    #pragma warning disable IDE1006 // m_Tasks and m_FinishedTasks are the names the rest of the game knows
     private List<TimeTask>? m_Tasks = [];
     private List<TimeTask>? m_FinishedTasks = [];
+    #pragma warning restore IDE1006
 
     // Numbers the passes so that a task added by a callback is not counted down in the pass that
     // added it: its delay starts with the next step, and only a delay of 0 runs at once.
-    private long m_Pass;
-    private bool m_InPass;
+    private long passIndex;
+    private bool inPass;
 
     public void AddTask(float delay, bool repeat, Action? callback, bool executeNow) =>
         AddTask(new TimeTask(delay, repeat, callback, executeNow));
@@ -34,7 +34,7 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
             return;
         }
 
-        task.AddedInPass = m_InPass ? m_Pass : 0;
+        task.AddedInPass = inPass ? passIndex : 0;
         m_Tasks.Add(task);
         if (task.ExecuteNow)
         {
@@ -84,15 +84,15 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
         }
 
         finished.Clear();
-        var pass = ++m_Pass;
-        m_InPass = true;
+        var pass = ++passIndex;
+        inPass = true;
         try
         {
             RunPass(tasks, finished, step, pass);
         }
         finally
         {
-            m_InPass = false;
+            inPass = false;
         }
 
         for (var i = 0; i < finished.Count; i++)

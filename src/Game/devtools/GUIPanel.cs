@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the fields keep the names the developers know
-
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -30,9 +28,11 @@ public sealed class GUIPanel : Component
         (new RectF(30, 200, 350, 80), "跳过新手引导"),
     ];
 
+    #pragma warning disable IDE1006 // the fields keep the names the developers know
     public Sprite? tex { get; set; }
 
     public GuiButtonStyle? style { get; private set; }
+    #pragma warning restore IDE1006
 
     public void InitStyle() => style = new GuiButtonStyle(tex, Color.White, 40f, TextAnchor.MiddleCenter);
 

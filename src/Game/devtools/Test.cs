@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the fields keep the names the developers know
-
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -12,9 +10,11 @@ public sealed class Test : Component
 {
     private const int Side = 5;
 
+    #pragma warning disable IDE1006 // the fields keep the names the developers know
     public Transform? target1 { get; set; }
 
     public Transform? target2 { get; set; }
+    #pragma warning restore IDE1006
 
     /// <summary>Logs the ring of squares that starts and ends on the square, and returns it.</summary>
     public static List<int> GetBackWordEntities(int square)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the fields keep the names the developers know
-
 using System.Numerics;
 using Engine.Input;
 using Engine.Scenes;
@@ -11,6 +9,7 @@ public sealed class TestMove : Component
 {
     private const float Gravity = 9.8f;
 
+    #pragma warning disable IDE1006 // the fields keep the names the developers know
     public float g { get; set; }
 
     public float xSpeed { get; set; } = 10f;
@@ -26,6 +25,7 @@ public sealed class TestMove : Component
     public float flyTime { get; set; }
 
     public bool isMoving { get; set; }
+    #pragma warning restore IDE1006
 
     public void SetTarget()
     {

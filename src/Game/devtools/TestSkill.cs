@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field keeps the name the developers know
-
 using Engine.Input;
 using Engine.Scenes;
 using Game.Board;
@@ -15,7 +13,9 @@ public sealed class TestSkill : Component
     public const int SkillId = 20024;
     public const string UiEffectId = "74000";
 
+    #pragma warning disable IDE1006 // the field keeps the name the developers know
     public SceneObject? target { get; set; }
+    #pragma warning restore IDE1006
 
     public void PlayEffects()
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Globalization;
 using Engine.Events;
 using Game.Core;
@@ -12,7 +10,9 @@ namespace Game.DevTools;
 /// <summary>The cheat panel: give the current hero a skill, hold a weapon, unlock every maze.</summary>
 public sealed class UIGMPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIGMPanel, param)
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIGMPanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the fields keep the names the panel knows
-
 using Engine.UI;
 using Game.UI;
 
@@ -8,6 +6,7 @@ namespace Game.DevTools;
 /// <summary>The cheat panel's widgets.</summary>
 public sealed class UIGMPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the fields keep the names the panel knows
     public InputField? m_Input { get; set; }
 
     public UIButton? m_AddSkillBtn { get; set; }
@@ -19,4 +18,5 @@ public sealed class UIGMPanelEntity : UIBasePanelEntity
     public Button? m_BtnClose { get; set; }
 
     public Toggle? m_OpenAllMazeToggle { get; set; }
+    #pragma warning restore IDE1006
 }

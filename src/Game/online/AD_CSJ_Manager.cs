@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // the manager and its fields keep the names the panels know them by
 #pragma warning disable CA2211 // the SDK's ids are process-wide values a deployment may replace
 
 using Engine;
@@ -38,9 +37,11 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
     public static string USERID = "";
     public static string USER_EXTRA_DATA = "";
 
+    #pragma warning disable IDE1006 // the manager and its fields keep the names the panels know them by
     public string mPlacementId_rewardvideo_all;
 
     public ATCallbackListener? callbackListener;
+    #pragma warning restore IDE1006
 
     /// <summary>A load has answered since the last earned reward; only the load time-out reads it.</summary>
     public bool IsAdLoading;

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // the manager keeps the name the panels know it by
 #pragma warning disable CA2211 // the key is a deployment value
 
 using Engine.Sdk;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // onDone, initSteps and finishedSteps are the names the login knows
-
 using Engine.Diagnostics;
 using Game.Core;
 using Wire;

@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // the screen's fields keep the names its scene sets
 #pragma warning disable CA1051 // scene references are fields the template fills
 
 using Engine.Diagnostics;
@@ -37,6 +36,7 @@ public sealed partial class LoginPanel : Component
     /// <summary>Pause before the version check starts over once its attempts are used up.</summary>
     public const float UnreachableRetry = 5f;
 
+    #pragma warning disable IDE1006 // the screen's fields keep the names its scene sets
     public SceneObject? m_TermsOfServicePanel;
     public SceneObject? m_PrivacyPolicyPanel;
     public UIButton? m_TermsOfServiceBtn;
@@ -51,6 +51,7 @@ public sealed partial class LoginPanel : Component
     public UIButton? m_UpdateBtn;
     public RectTransform? m_BarCursor;
     public SceneObject? m_Tip;
+    #pragma warning restore IDE1006
 
     /// <summary>The version of this build, compared with the server's.</summary>
     public string VersionContent = "";

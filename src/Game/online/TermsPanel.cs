@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // close is the name the scene sets
 #pragma warning disable CA1051 // scene references are fields the template fills
 
 using Engine.Events;
@@ -10,7 +9,9 @@ namespace Game.Online;
 /// <summary>One of the login screen's text panels; its close button hides it.</summary>
 public sealed class TermsPanel : Component
 {
+    #pragma warning disable IDE1006 // close is the name the scene sets
     public UIButton? close;
+    #pragma warning restore IDE1006
 
     protected override void Awake() => UIEvent.AddListener(close?.SceneObject, PointerKind.PointerClick, OnCloseBtn);
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // jo is the name the host's handle goes by
-
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Sdk;
@@ -10,7 +8,9 @@ namespace Game.Online;
 public sealed class VibrateMobile : Component
 {
     /// <summary>The host's current activity, taken when the component starts; null without a host.</summary>
+    #pragma warning disable IDE1006 // jo is the name the host's handle goes by
     public IHostActivity? jo;
+    #pragma warning restore IDE1006
 
     public void Vibrate(int duration)
     {

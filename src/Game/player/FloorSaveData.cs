@@ -1,10 +1,9 @@
-#pragma warning disable IDE1006 // the snapshot's field names are the ones the board knows
-
 namespace Game.Player;
 
 /// <summary>The player's values at the start of a floor, for a replay of that floor.</summary>
 public class FloorSaveData
 {
+    #pragma warning disable IDE1006 // the snapshot's field names are the ones the board knows
     public int life;
     public int maxLife;
     public int shadow;
@@ -16,6 +15,7 @@ public class FloorSaveData
 
     /// <summary>The attack the held weapon added when it was equipped: a replay takes back no more.</summary>
     public int weaponAtkBonus;
+    #pragma warning restore IDE1006
 
     public void SaveCurFloorData()
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field names are the ones the in-run shop reads
-
 using Game.Board;
 using Game.Core;
 using Game.Tables;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field names are the stored keys
-
 namespace Game.Player;
 
 /// <summary>
@@ -8,6 +6,7 @@ namespace Game.Player;
 /// </summary>
 public class NetPlayerInfo
 {
+    #pragma warning disable IDE1006 // the field names are the stored keys
     public int lastOfflineTime;
     public int curOnlineTime;
     public string guid = "";
@@ -25,6 +24,7 @@ public class NetPlayerInfo
     public NetHeroData curSelectNetHero = new();
     public NetQuitSaveLevelData netQuitData = new();
     public List<int> unlockMazeIds = [];
+    #pragma warning restore IDE1006
 
     /// <summary>A missing list or nested record reads as its empty value.</summary>
     internal void Repair()

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field names are the stored keys
-
 namespace Game.Player;
 
 /// <summary>
@@ -8,6 +6,7 @@ namespace Game.Player;
 /// </summary>
 public class NetQuitSaveLevelData
 {
+    #pragma warning disable IDE1006 // the field names are the stored keys
     public int quitFloorId;
     public int quitLife;
     public int quitMaxLife;
@@ -19,6 +18,7 @@ public class NetQuitSaveLevelData
     public List<int> quitShopSkills = [];
     public int curHeroId;
     public int quitWeaponAtkBonus;
+    #pragma warning restore IDE1006
 
     internal void Repair()
     {

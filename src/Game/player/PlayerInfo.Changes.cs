@@ -13,7 +13,7 @@ public sealed partial class PlayerInfo
         ImpactLife = 0;
         if (d < 0)
         {
-            EventManager.OnPrePlayerHurtAnyway.BroadCastEvent(d, m_OnImpactLife);
+            EventManager.OnPrePlayerHurtAnyway.BroadCastEvent(d, onImpactLife);
         }
 
         var change = d + ImpactLife;
@@ -59,7 +59,7 @@ public sealed partial class PlayerInfo
         }
     }
 
-    public void ChangeJourneyNumValue(int d) => m_Record.journeyNum += d;
+    public void ChangeJourneyNumValue(int d) => netRecord.journeyNum += d;
 
     /// <summary>Equips the weapon of the id; 0 unequips.</summary>
     public void AddWeapon(int weaponId) => SetWeapon(weaponId);

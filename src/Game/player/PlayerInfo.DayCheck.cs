@@ -7,8 +7,8 @@ public sealed partial class PlayerInfo
 {
     private const float DayCheckPeriod = 10f;
 
-    private DateTime m_ReferenceDay;
-    private bool m_IsReSetCurDay;
+    private DateTime referenceDay;
+    private bool isReSetCurDay;
 
     /// <summary>
     /// The last result of the day check. Setting it true announces the new day and makes today the day
@@ -16,16 +16,16 @@ public sealed partial class PlayerInfo
     /// </summary>
     public bool IsReSetCurDay
     {
-        get => m_IsReSetCurDay;
+        get => isReSetCurDay;
         set
         {
-            m_IsReSetCurDay = value;
+            isReSetCurDay = value;
             if (!value)
             {
                 return;
             }
 
-            m_ReferenceDay = LocalToday();
+            referenceDay = LocalToday();
             GlobalGameData.ResetData = true;
             EventManager.OnResetCurDayNotify.BroadCastEvent();
         }
@@ -36,9 +36,9 @@ public sealed partial class PlayerInfo
     // A record without a login time (a fresh local one) counts from today rather than from 1970.
     private void StartDayCheck()
     {
-        m_ReferenceDay = m_Record.curOnlineTime == 0
+        referenceDay = netRecord.curOnlineTime == 0
             ? LocalToday()
-            : Tools.GetDateTime(m_Record.curOnlineTime.ToString(System.Globalization.CultureInfo.InvariantCulture)).Date;
+            : Tools.GetDateTime(netRecord.curOnlineTime.ToString(System.Globalization.CultureInfo.InvariantCulture)).Date;
         TimeMgr.Instance?.AddTask(DayCheckPeriod, true, CheckDay, false);
     }
 
@@ -48,13 +48,13 @@ public sealed partial class PlayerInfo
     // Whole dates are compared: the 5th of one month and the 5th of the next are different days.
     private void CheckDay()
     {
-        if (LocalToday() != m_ReferenceDay)
+        if (LocalToday() != referenceDay)
         {
             IsReSetCurDay = true;
         }
         else
         {
-            m_IsReSetCurDay = false;
+            isReSetCurDay = false;
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class PlayerInfo
     /// <summary>The run's values for a new run, from the current hero at its level.</summary>
     public void ResetValueByStartLevel()
     {
-        var hero = m_CurHeroData;
+        var hero = curHeroData;
         var row = hero is null ? null : TableManager.Instance?.GetTableById<HeroTable>(hero.HeroId);
         if (hero is null || row is null)
         {
@@ -33,8 +33,8 @@ public sealed partial class PlayerInfo
     /// </summary>
     public void ResetValueByQuitData()
     {
-        var quit = m_Record.netQuitData;
-        WeaponDataMgr.Instance.RestoreHeld(new HeldWeapon(m_Record.weaponId, quit.quitWeaponUseTimes, quit.quitWeaponAtkBonus));
+        var quit = netRecord.netQuitData;
+        WeaponDataMgr.Instance.RestoreHeld(new HeldWeapon(netRecord.weaponId, quit.quitWeaponUseTimes, quit.quitWeaponAtkBonus));
         SetMaxLife(quit.quitMaxLife);
         SetCurLife(quit.quitLife);
         SetAtk(quit.quitAtk);
@@ -45,19 +45,19 @@ public sealed partial class PlayerInfo
     /// <summary>Without a quit save, forgets the run's learned skills, weapon and gold.</summary>
     public void ResetAllData()
     {
-        if (m_Record.netQuitData.quitFloorId != 0)
+        if (netRecord.netQuitData.quitFloorId != 0)
         {
             return;
         }
 
-        m_CurHeroData?.RemoveAllSkill();
+        curHeroData?.RemoveAllSkill();
         SetWeapon(0);
         SetGold(0);
     }
 
     public void SavaQuitData()
     {
-        var quit = m_Record.netQuitData;
+        var quit = netRecord.netQuitData;
         var weapon = WeaponDataMgr.Instance;
         quit.quitAtk = Atk;
         quit.quitGold = GoldNum;
@@ -67,13 +67,13 @@ public sealed partial class PlayerInfo
         quit.quitFloorId = MainSquareDataMgr.Instance.CurFloorId;
         quit.quitWeaponUseTimes = weapon.WeaponUseTimes;
         quit.quitWeaponAtkBonus = weapon.WeaponTab is null ? 0 : weapon.AtkBonus;
-        quit.curHeroId = m_CurHeroData?.HeroId ?? 0;
+        quit.curHeroId = curHeroData?.HeroId ?? 0;
     }
 
     /// <summary>Clears the quit save; the shadow and hero id stay, nothing reads them while it is empty.</summary>
     public void ResetQuitData()
     {
-        var quit = m_Record.netQuitData;
+        var quit = netRecord.netQuitData;
         quit.quitAtk = 0;
         quit.quitGold = 0;
         quit.quitLife = 0;
@@ -87,7 +87,7 @@ public sealed partial class PlayerInfo
 
     public void RefreshShopSaveData(List<int> weapons, List<int> skills)
     {
-        var quit = m_Record.netQuitData;
+        var quit = netRecord.netQuitData;
         quit.quitShopWeapons = weapons;
         quit.quitShopSkills = skills;
     }
@@ -99,7 +99,7 @@ public sealed partial class PlayerInfo
     internal void RestoreRunValues(RunValues values, HeldWeapon weapon)
     {
         WeaponDataMgr.Instance.RestoreHeld(weapon);
-        m_Record.weaponId = weapon.WeaponId;
+        netRecord.weaponId = weapon.WeaponId;
         EventManager.OnWeaponChange.BroadCastEvent(weapon.WeaponId);
         SetMaxLife(values.MaxLife);
         SetCurLife(values.Life);

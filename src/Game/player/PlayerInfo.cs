@@ -13,90 +13,90 @@ public sealed partial class PlayerInfo
 {
     private static readonly int[] AllowedHeroIds = [10001, 10002, 10005];
 
-    private readonly NetPlayerInfo m_Record;
-    private readonly List<HeroData> m_MyHeros = [];
-    private readonly Action<int> m_OnImpactLife;
-    private HeroData? m_CurHeroData;
+    private readonly NetPlayerInfo netRecord;
+    private readonly List<HeroData> ownedHeroes = [];
+    private readonly Action<int> onImpactLife;
+    private HeroData? curHeroData;
 
     public PlayerInfo(NetPlayerInfo? record)
     {
-        m_OnImpactLife = v => ImpactLife = v;
+        onImpactLife = v => ImpactLife = v;
         if (record is null)
         {
             Log.Error(" 角色信息初始化失败");
-            m_Record = new NetPlayerInfo();
+            netRecord = new NetPlayerInfo();
             return;
         }
 
         record.Repair();
-        m_Record = record;
+        netRecord = record;
         record.myHeros.RemoveAll(h => Array.IndexOf(AllowedHeroIds, h.heroId) < 0);
         var selectedId = record.curSelectNetHero.heroId;
         foreach (var heroRecord in record.myHeros)
         {
             var hero = new HeroData(heroRecord);
-            m_MyHeros.Add(hero);
-            if (!record.isFirstLogin && m_CurHeroData is null && heroRecord.heroId == selectedId)
+            ownedHeroes.Add(hero);
+            if (!record.isFirstLogin && curHeroData is null && heroRecord.heroId == selectedId)
             {
                 CurHeroData = hero;
             }
         }
 
-        if (m_CurHeroData is null && m_MyHeros.Count > 0)
+        if (curHeroData is null && ownedHeroes.Count > 0)
         {
-            CurHeroData = m_MyHeros[0];
+            CurHeroData = ownedHeroes[0];
         }
 
         StartDayCheck();
         ShopFormNet = record.netQuitData.quitFloorId != 0;
     }
 
-    public string Guid => m_Record.guid;
+    public string Guid => netRecord.guid;
 
-    public bool IsFirstLogin => m_Record.isFirstLogin;
+    public bool IsFirstLogin => netRecord.isFirstLogin;
 
-    public int CurOnlineTime => m_Record.curOnlineTime;
+    public int CurOnlineTime => netRecord.curOnlineTime;
 
-    public int LastOfflineTime => m_Record.lastOfflineTime;
+    public int LastOfflineTime => netRecord.lastOfflineTime;
 
-    public int CurLife => m_Record.curLife;
+    public int CurLife => netRecord.curLife;
 
-    public int MaxLife => m_Record.lifeMax;
+    public int MaxLife => netRecord.lifeMax;
 
-    public int Atk => m_Record.atk;
+    public int Atk => netRecord.atk;
 
-    public int CurShadow => m_Record.curShadow;
+    public int CurShadow => netRecord.curShadow;
 
-    public int ShadowMax => m_Record.shadowMax;
+    public int ShadowMax => netRecord.shadowMax;
 
-    public int GoldNum => m_Record.goldNum;
+    public int GoldNum => netRecord.goldNum;
 
-    public int DiamondNum => m_Record.diamondNum;
+    public int DiamondNum => netRecord.diamondNum;
 
-    public int JourneyNum => m_Record.journeyNum;
+    public int JourneyNum => netRecord.journeyNum;
 
-    public int WeaponId => m_Record.weaponId;
+    public int WeaponId => netRecord.weaponId;
 
-    public List<HeroData> MyHeros => m_MyHeros;
+    public List<HeroData> MyHeros => ownedHeroes;
 
     public HeroData? CurHeroData
     {
-        get => m_CurHeroData;
+        get => curHeroData;
         set
         {
-            m_CurHeroData = value;
+            curHeroData = value;
             if (value is not null)
             {
-                m_Record.curSelectNetHero = value.NetHeroData;
+                netRecord.curSelectNetHero = value.NetHeroData;
             }
 
             EventManager.OnPlayerHeroChange.BroadCastEvent(Guid, value!);
         }
     }
 
-    public List<int> UnlockMazeIds => m_Record.unlockMazeIds;
+    public List<int> UnlockMazeIds => netRecord.unlockMazeIds;
 
-    public NetQuitSaveLevelData QuitSaveLevelData => m_Record.netQuitData;
+    public NetQuitSaveLevelData QuitSaveLevelData => netRecord.netQuitData;
 
     public bool ShopFormNet { get; private set; }
 
@@ -104,79 +104,79 @@ public sealed partial class PlayerInfo
     public int ImpactLife { get; private set; }
 
     /// <summary>The record itself, for the loader and the save.</summary>
-    internal NetPlayerInfo Record => m_Record;
+    internal NetPlayerInfo Record => netRecord;
 
     public void AddHero(HeroData hero)
     {
-        m_MyHeros.Add(hero);
-        m_Record.myHeros.Add(hero.NetHeroData);
+        ownedHeroes.Add(hero);
+        netRecord.myHeros.Add(hero.NetHeroData);
     }
 
     public void AddUnlockMazeId(int mazeId)
     {
-        if (!m_Record.unlockMazeIds.Contains(mazeId))
+        if (!netRecord.unlockMazeIds.Contains(mazeId))
         {
-            m_Record.unlockMazeIds.Add(mazeId);
+            netRecord.unlockMazeIds.Add(mazeId);
         }
     }
 
     public void ResetShopFromNet() => ShopFormNet = false;
 
-    public void SaveData() => PlayerNet.Server?.SendPlayerMsg(PlayerJson.Write(m_Record));
+    public void SaveData() => PlayerNet.Server?.SendPlayerMsg(PlayerJson.Write(netRecord));
 
     private void SetMaxLife(int v)
     {
-        m_Record.lifeMax = v;
+        netRecord.lifeMax = v;
         EventManager.OnPlayerMaxLifeChange.BroadCastEvent(Guid, v);
     }
 
     // The event carries the life as stored, so a display never shows more than the maximum or below 0.
     private void SetCurLife(int v)
     {
-        m_Record.curLife = v > MaxLife ? MaxLife : v;
+        netRecord.curLife = v > MaxLife ? MaxLife : v;
         if (v < 1)
         {
             MainSquareDataMgr.Instance.LevelFaild();
-            m_Record.curLife = 0;
+            netRecord.curLife = 0;
         }
 
-        EventManager.OnPlayerCurLifeChange.BroadCastEvent(Guid, m_Record.curLife);
+        EventManager.OnPlayerCurLifeChange.BroadCastEvent(Guid, netRecord.curLife);
     }
 
     private void SetAtk(int v)
     {
-        m_Record.atk = v;
+        netRecord.atk = v;
         TaskDataMgr.Instance.ChangeAtkMax(v);
         EventManager.OnPlayerAtkChange.BroadCastEvent(Guid, v);
     }
 
     private void SetCurShadow(int v)
     {
-        m_Record.curShadow = v >= ShadowMax ? ShadowMax : v;
-        EventManager.OnPlayerCurShadowChange.BroadCastEvent(Guid, m_Record.curShadow);
+        netRecord.curShadow = v >= ShadowMax ? ShadowMax : v;
+        EventManager.OnPlayerCurShadowChange.BroadCastEvent(Guid, netRecord.curShadow);
     }
 
     private void SetMaxShadow(int v)
     {
-        m_Record.shadowMax = v;
+        netRecord.shadowMax = v;
         EventManager.OnPlayerMaxShadowChange.BroadCastEvent(Guid, v);
     }
 
     private void SetGold(int v)
     {
-        m_Record.goldNum = v;
+        netRecord.goldNum = v;
         EventManager.OnPlayeGoldChange.BroadCastEvent(Guid, v);
     }
 
     private void SetDiamond(int v)
     {
-        m_Record.diamondNum = v;
+        netRecord.diamondNum = v;
         EventManager.OnPlayerDiamondChange.BroadCastEvent(Guid, v);
     }
 
     private void SetWeapon(int id)
     {
-        m_Record.weaponId = id;
+        netRecord.weaponId = id;
         WeaponDataMgr.Instance.InitWeaponData(id);
         EventManager.OnWeaponChange.BroadCastEvent(id);
     }

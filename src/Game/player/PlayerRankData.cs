@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // rankInfo and the rank fields are the names the ranking rows know
-
 using System.Globalization;
 using Game.Tables;
 
@@ -10,10 +8,12 @@ public class PlayerRankData
 {
     private const int DefaultHeroConfigId = 83001;
 
+    #pragma warning disable IDE1006 // rankInfo and the rank fields are the names the ranking rows know
     public readonly RankInfo rankInfo;
     public int yesterdayRankNum;
     public int rankNum;
     public readonly List<RewardInfoData> rewardList = [];
+    #pragma warning restore IDE1006
 
     public PlayerRankData(RankInfo rankInfo) => this.rankInfo = rankInfo;
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field names are the ones the shop views read
-
 using Game.Core;
 using Game.Skills;
 using Game.Tables;

@@ -1,10 +1,9 @@
-#pragma warning disable IDE1006 // the field names are the stored keys
-
 namespace Game.Player;
 
 /// <summary>The player's task record as the server stores it; the field order is the stored key order.</summary>
 public class TaskDataInfos
 {
+    #pragma warning disable IDE1006 // the field names are the stored keys
     public string guid = "";
     public int levelTimes;
     public int fullStartTimes;
@@ -14,6 +13,7 @@ public class TaskDataInfos
     public int endlessFloorNum;
     public List<TaskData> dailyTaskList = [];
     public List<int> achieveTaskList = [];
+    #pragma warning restore IDE1006
 
     internal void Repair()
     {

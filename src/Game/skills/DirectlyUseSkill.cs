@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Core;
 
 namespace Game.Skills;
@@ -10,7 +8,9 @@ namespace Game.Skills;
 /// </summary>
 public class DirectlyUseSkill : SkillBase, ICondition
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_SkillsChangeRelease;
+    #pragma warning restore IDE1006
 
     public DirectlyUseSkill(int skillId)
         : base(skillId) => m_SkillsChangeRelease = EventManager.OnPlayerHeroSkillsChange.Subscribe(OnHeroSkillsChange);

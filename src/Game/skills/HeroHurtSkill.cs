@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Board;
 using Game.Core;
 
@@ -8,7 +6,9 @@ namespace Game.Skills;
 /// <summary>Answers a monster's counter-hit before it takes life: its increase is added to the hurt.</summary>
 public class HeroHurtSkill : SkillBase, ICondition, IHurt
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_PrePlayerHurtRelease;
+    #pragma warning restore IDE1006
 
     public HeroHurtSkill(int skillId)
         : base(skillId)

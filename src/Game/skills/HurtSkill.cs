@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Board;
 using Game.Core;
 
@@ -8,7 +6,9 @@ namespace Game.Skills;
 /// <summary>Answers the hero's strike on a monster: its increase is added to the strike. Never casts by default.</summary>
 public class HurtSkill : SkillBase, IHurt, ICondition
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_HurtMonsterRelease;
+    #pragma warning restore IDE1006
 
     public HurtSkill(int skillId)
         : base(skillId)

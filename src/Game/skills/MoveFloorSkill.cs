@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Core;
 
 namespace Game.Skills;
@@ -7,7 +5,9 @@ namespace Game.Skills;
 /// <summary>Casts, when its condition holds, once on every floor change.</summary>
 public class MoveFloorSkill : SkillBase, ICondition, IHurt
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_FloorChangeRelease;
+    #pragma warning restore IDE1006
 
     public MoveFloorSkill(int skillId)
         : base(skillId)

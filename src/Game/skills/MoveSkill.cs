@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Core;
 
 namespace Game.Skills;
@@ -7,7 +5,9 @@ namespace Game.Skills;
 /// <summary>Casts after every finished hero move; also counts the hero's strikes.</summary>
 public class MoveSkill : StepCountingSkill
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_MoveFinishRelease;
+    #pragma warning restore IDE1006
 
     public MoveSkill(int skillId)
         : base(skillId, counterStart: 0)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Engine.Scenes;
 using Game.Board;
 using Game.Core;
@@ -13,7 +11,9 @@ namespace Game.Skills;
 public class NormalTimerSkill : TimerSkill
 {
     /// <summary>How long an effect of the current cast lasts.</summary>
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected float m_EffectTime;
+    #pragma warning restore IDE1006
 
     public NormalTimerSkill(int skillId)
         : base(skillId)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Board;
 using Game.Core;
 
@@ -8,7 +6,9 @@ namespace Game.Skills;
 /// <summary>Answers the hero taking a collectible before it pays; the last answer is the collectible's bonus.</summary>
 public class PreCreamChangeSkill : SkillBase, ICondition
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_PreCreamChangeRelease;
+    #pragma warning restore IDE1006
 
     public PreCreamChangeSkill(int skillId)
         : base(skillId)

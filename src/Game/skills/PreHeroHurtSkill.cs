@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Core;
 
 namespace Game.Skills;
@@ -7,7 +5,9 @@ namespace Game.Skills;
 /// <summary>Answers any loss of life before it happens; the last answer of the loss is the one that counts.</summary>
 public class PreHeroHurtSkill : SkillBase, ICondition, IHurt
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_HurtAnywayRelease;
+    #pragma warning restore IDE1006
 
     public PreHeroHurtSkill(int skillId)
         : base(skillId)

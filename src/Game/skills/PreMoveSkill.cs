@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Core;
 
 namespace Game.Skills;
@@ -7,10 +5,12 @@ namespace Game.Skills;
 /// <summary>Casts on every hero move before the hero moves; also counts the hero's strikes. Counts start at 1.</summary>
 public class PreMoveSkill : StepCountingSkill
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected IRelease? m_PreMoveRelease;
 
     /// <summary>The square the hero is about to enter; kept through a release.</summary>
     protected int m_TargetIndex;
+    #pragma warning restore IDE1006
 
     public PreMoveSkill(int skillId)
         : base(skillId, counterStart: 1)

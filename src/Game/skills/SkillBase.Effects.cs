@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Physics;
@@ -13,7 +11,7 @@ public abstract partial class SkillBase
 {
     // One token per registration of an effect: a pooled object comes back for other uses, and work
     // scheduled for one use (an arming, the end of a walk) must not reach the next.
-    private readonly Dictionary<SceneObject, object> m_EffectUses = [];
+    private readonly Dictionary<SceneObject, object> effectUses = [];
 
     /// <summary>Registers an effect object of the skill, to be cleared at the floor's end or the release.</summary>
     protected void AddEffect(SceneObject? effect)
@@ -21,12 +19,12 @@ public abstract partial class SkillBase
         if (effect is not null)
         {
             m_Effects.Add(effect);
-            m_EffectUses[effect] = new object();
+            effectUses[effect] = new object();
         }
     }
 
     /// <summary>The token of the effect's current registration with this skill; null once it is finished or cleared.</summary>
-    protected object? EffectUse(SceneObject effect) => m_EffectUses.GetValueOrDefault(effect);
+    protected object? EffectUse(SceneObject effect) => effectUses.GetValueOrDefault(effect);
 
     /// <summary>Ends one effect object (back to its pool, else destroyed) and announces the finished cast.</summary>
     protected void FinishEffect(SceneObject? effect)
@@ -39,7 +37,7 @@ public abstract partial class SkillBase
         // Out of the list first: once pooled, the object may be handed to another owner, and a later
         // clear must not take it back from them.
         m_Effects.RemoveAll(e => ReferenceEquals(e, effect));
-        m_EffectUses.Remove(effect);
+        effectUses.Remove(effect);
         GiveBack(effect);
         EventManager.OnSkillCastFinished.BroadCastEvent(this);
     }
@@ -118,7 +116,7 @@ public abstract partial class SkillBase
         }
 
         m_Effects.Clear();
-        m_EffectUses.Clear();
+        effectUses.Clear();
     }
 
     /// <summary>An effect given back stops moving: a walk or sweep left running would drag its next user along.</summary>

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using System.Globalization;
 using Engine.Diagnostics;
 using Game.Board;

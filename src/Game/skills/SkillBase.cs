@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using System.Globalization;
 using Engine.Scenes;
 using Game.Board;
@@ -15,6 +13,7 @@ namespace Game.Skills;
 /// </summary>
 public abstract partial class SkillBase
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected SkillTable? m_SkillTable;
     protected List<EntityBase> m_Targets = [];
     protected int m_OwnerIndex;
@@ -23,6 +22,7 @@ public abstract partial class SkillBase
     private string? m_SkillDes;
     private int m_CurLevel;
     private IRelease? m_FloorEndRelease;
+    #pragma warning restore IDE1006
 
     protected SkillBase(int skillId)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // m_ fields and CurAllSkillIds are the names the panels know
-
 using Engine.Diagnostics;
 using Game.Core;
 using Game.Tables;
@@ -13,10 +11,12 @@ namespace Game.Skills;
 /// </summary>
 public sealed class SkillDataMgr : SingleDataMgr<SkillDataMgr>
 {
+    #pragma warning disable IDE1006 // m_ fields and CurAllSkillIds are the names the panels know
     private List<SkillBase>? m_LiveSkills;
     private IRelease? m_SkillsChangeRelease;
     private IRelease? m_FloorInitRelease;
     private IRelease? m_RemoveAllRelease;
+    #pragma warning restore IDE1006
 
     /// <summary>The ids of the live skills, in creation order; null before <see cref="InitData"/>.</summary>
     public List<int>? CurAllSkillIds { get; private set; }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -14,7 +12,9 @@ namespace Game.Skills;
 public class SpineTimerSkill : TimerSkill
 {
     /// <summary>How long an effect of the current cast runs.</summary>
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected float m_EffectTime;
+    #pragma warning restore IDE1006
 
     public SpineTimerSkill(int skillId)
         : base(skillId)

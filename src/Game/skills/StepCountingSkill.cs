@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Board;
 using Game.Core;
 
@@ -11,9 +9,11 @@ namespace Game.Skills;
 /// </summary>
 public abstract class StepCountingSkill : SkillBase, IHurt, ICondition
 {
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     protected IRelease? m_HurtMonsterRelease;
     protected int m_MoveTimes;
     protected int m_HitTimes;
+    #pragma warning restore IDE1006
     private readonly int counterStart;
 
     protected StepCountingSkill(int skillId, int counterStart)
@@ -33,9 +33,11 @@ public abstract class StepCountingSkill : SkillBase, IHurt, ICondition
 
     protected int HurtCount => m_HitTimes;
 
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     protected int m_MoveCount => m_MoveTimes;
 
     protected int m_HitCount => m_HitTimes;
+    #pragma warning restore IDE1006
 
     /// <summary>The monster a striking skill drew when it decided to cast; null for skills that strike nothing.</summary>
     protected virtual MonsterEntity? StrikeTarget => null;

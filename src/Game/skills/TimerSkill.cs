@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
-
 using Game.Board;
 using Game.Core;
 
@@ -12,7 +10,9 @@ namespace Game.Skills;
 /// </summary>
 public class TimerSkill : SkillBase, ICondition, IHurt
 {
+    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
     protected MonsterEntity? m_OwnerMonster;
+    #pragma warning restore IDE1006
 
     public TimerSkill(int skillId)
         : base(skillId)

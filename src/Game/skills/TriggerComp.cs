@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // m_TriggerData is the name the skills know
-
 using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Scenes;
@@ -13,7 +11,9 @@ namespace Game.Skills;
 /// </summary>
 public sealed partial class TriggerComp : Component, ITriggerEnter2D
 {
+    #pragma warning disable IDE1006 // m_TriggerData is the name the skills know
     private EntityTriggerData? m_TriggerData;
+    #pragma warning restore IDE1006
 
     /// <summary>What a hit does to a collectible; the hero and the monsters are always hurt.</summary>
     public enum TriggerType

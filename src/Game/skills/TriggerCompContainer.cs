@@ -1,4 +1,3 @@
-#pragma warning disable IDE1006 // m_TriggerComps is the member the effect templates fill
 #pragma warning disable IDE0044 // the template reader sets it
 
 using Engine.Scenes;
@@ -8,7 +7,9 @@ namespace Game.Skills;
 /// <summary>On the root of a multi-part effect: the trigger components of its parts, listed in the template.</summary>
 public sealed class TriggerCompContainer : Component
 {
+    #pragma warning disable IDE1006 // m_TriggerComps is the member the effect templates fill
     private List<TriggerComp> m_TriggerComps = [];
+    #pragma warning restore IDE1006
 
     public List<TriggerComp> TriggerComps => m_TriggerComps;
 

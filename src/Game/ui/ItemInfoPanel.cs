@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -13,9 +11,11 @@ public sealed class ItemInfoPanel(UIOpenParameterBase? param) : UIBasePanel(UICo
     public static readonly Vector2 NameBesideIcon = new(287f, 70f);
     public static readonly Vector2 NameAlone = new(165f, 70f);
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly float m_MoveTime = 0.2f;
     private ItemInfoParameter? m_Param;
     private ItemInfoPanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {

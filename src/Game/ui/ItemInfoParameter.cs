@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the parameter's fields keep the names the callers know
-
 using Game.Player;
 
 namespace Game.UI;
@@ -7,7 +5,9 @@ namespace Game.UI;
 /// <summary>What the item tooltip shows, and the height its box moves to.</summary>
 public sealed class ItemInfoParameter(ShopItemData itemInfo, float yPos) : UIOpenParameterBase
 {
+    #pragma warning disable IDE1006 // the parameter's fields keep the names the callers know
     public ShopItemData itemInfo { get; } = itemInfo;
 
     public float yPos { get; } = yPos;
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Numerics;
 using Game.Core;
 
@@ -19,7 +17,9 @@ public sealed class MaskPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.
     public const string RectW = "_RectW";
     public const string RectH = "_RectH";
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private MaskEntity? m_PanelEntity;
+    #pragma warning restore IDE1006
     private MaskEvent.GuideData? pendingMask;
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)

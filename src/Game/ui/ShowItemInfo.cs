@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the trigger's fields keep the names the game knows
-
 using Engine.Events;
 using Engine.Scenes;
 
@@ -11,12 +9,14 @@ namespace Game.UI;
 /// </summary>
 public sealed class ShowItemInfo : Component
 {
-    private static ShowItemInfo? Pressing;
+    private static ShowItemInfo? pressing;
 
+    #pragma warning disable IDE1006 // the trigger's fields keep the names the game knows
     private bool m_IsPress;
     private float m_PressTime;
     private readonly float m_ShowTime = 0.2f;
     private bool m_IsShow;
+    #pragma warning restore IDE1006
 
     /// <summary>What the tooltip shows; the owner sets it and may replace it at any time.</summary>
     public ItemInfoParameter? ItemParameter { get; set; }
@@ -26,7 +26,7 @@ public sealed class ShowItemInfo : Component
     public bool IsShow => m_IsShow;
 
     /// <summary>Whether some trigger is held down now.</summary>
-    public static bool HasActivePress => Pressing is { m_IsPress: true } p && p.IsAlive() && p.IsActiveAndEnabled;
+    public static bool HasActivePress => pressing is { m_IsPress: true } p && p.IsAlive() && p.IsActiveAndEnabled;
 
     /// <summary>Ends a press and closes the tooltip panel, whether or not this trigger opened it.</summary>
     public void HideItemInfo()
@@ -34,9 +34,9 @@ public sealed class ShowItemInfo : Component
         m_IsShow = false;
         m_IsPress = false;
         m_PressTime = 0f;
-        if (Pressing == this)
+        if (pressing == this)
         {
-            Pressing = null;
+            pressing = null;
         }
 
         UIManager.Instance?.GetPanel<ItemInfoPanel>()?.Close(null);
@@ -45,7 +45,7 @@ public sealed class ShowItemInfo : Component
     internal void OnPressDown(PointerEventData eventData)
     {
         m_IsPress = true;
-        Pressing = this;
+        pressing = this;
     }
 
     internal void OnPressUp(PointerEventData eventData)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the wrapper's fields keep the names the roster knows
-
 using System.Globalization;
 using Engine.Scenes;
 using Engine.UI;
@@ -12,9 +10,11 @@ namespace Game.UI;
 /// <summary>A skill icon button of the hero roster with its long-press tooltip.</summary>
 public sealed class SkillIconButton
 {
+    #pragma warning disable IDE1006 // the wrapper's fields keep the names the roster knows
     private readonly UIButton? m_Button;
     private readonly Image? m_Icon;
     private int m_SkillId;
+    #pragma warning restore IDE1006
 
     public SkillIconButton(SceneObject host)
     {

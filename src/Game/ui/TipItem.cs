@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the line's field keeps the name the templates set
-
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -18,7 +16,9 @@ public sealed class TipItem : Component
 
     private bool warned;
 
+    #pragma warning disable IDE1006 // the line's field keeps the name the templates set
     public TextLabel? m_Tip { get; set; }
+    #pragma warning restore IDE1006
 
     public void Show(string text, Action? callback)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 
 namespace Game.UI;
@@ -7,8 +5,10 @@ namespace Game.UI;
 public sealed class TipPanelEntity : UIBasePanelEntity
 {
     /// <summary>The template line; never shown itself.</summary>
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TipItem? m_TipItem { get; set; }
 
     /// <summary>Where new lines are made.</summary>
     public Transform? m_TipsItemTrans { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Tweens;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Scenes;
 using Engine.Tweens;
 using Game.Core;
@@ -12,6 +10,7 @@ namespace Game.UI;
 /// </summary>
 public abstract partial class UIBasePanel : INoviceGuide
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     protected Sequence? m_OpenSequence;
     protected Sequence? m_CloseSequence;
     protected bool m_HasOpenTween;
@@ -21,6 +20,7 @@ public abstract partial class UIBasePanel : INoviceGuide
     protected UIBasePanelEntity? m_BaseEntity;
     protected string m_UIName;
     protected UIOpenParameterBase? m_OpenParam;
+    #pragma warning restore IDE1006
 
     // A callback given while the template loads, run by the first show.
     private Action? pendingCallback;

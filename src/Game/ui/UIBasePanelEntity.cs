@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
@@ -9,6 +7,7 @@ namespace Game.UI;
 /// <summary>The view on a panel template's root: its canvas, its flags and the widgets its panel uses.</summary>
 public class UIBasePanelEntity : UIFEventAutoRelease
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public Canvas? ctrlCanvas { get; set; }
     public Vector2 m_ReferenceResolution { get; set; } = new(1080f, 1920f);
 
@@ -23,6 +22,7 @@ public class UIBasePanelEntity : UIFEventAutoRelease
 
     /// <summary>The node that a centre-scale dialog grows and shrinks; may be empty.</summary>
     public Transform? mCenterTrans { get; set; }
+    #pragma warning restore IDE1006
 
     /// <summary>Releases the subscriptions, then hides the panel object.</summary>
     public override void Disabled()

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the parameter's fields keep the names the callers set
-
 namespace Game.UI;
 
 /// <summary>One two-choice question: the message, the two labels and callbacks, the video form, the close button.</summary>
@@ -20,6 +18,7 @@ public sealed class UIConfirmOpenParam : UIOpenParameterBase
         mShowCloseBtn = showCloseBtn;
     }
 
+    #pragma warning disable IDE1006 // the parameter's fields keep the names the callers set
     public string? mContent { get; set; }
 
     public string? mBtnCancelStr { get; set; }
@@ -33,4 +32,5 @@ public sealed class UIConfirmOpenParam : UIOpenParameterBase
     public bool mIsVedio { get; set; }
 
     public bool mShowCloseBtn { get; set; }
+    #pragma warning restore IDE1006
 }

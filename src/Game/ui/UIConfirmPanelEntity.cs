@@ -1,11 +1,10 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.UI;
 
 namespace Game.UI;
 
 public sealed class UIConfirmPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TextLabel? m_TextContent { get; set; }
 
     public TextLabel? m_TextBtnCancel { get; set; }
@@ -21,4 +20,5 @@ public sealed class UIConfirmPanelEntity : UIBasePanelEntity
     public UIButton? m_BtnVideo { get; set; }
 
     public UIButton? m_BtnClose { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the handler lists keep the names the game knows
-
 using Engine.Events;
 using Engine.Scenes;
 using Game.Core;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the panels know
-
 using Engine.Scenes;
 using Game.Core;
 
@@ -8,7 +6,9 @@ namespace Game.UI;
 /// <summary>The base of every panel view: event subscriptions handed over here end when the panel hides.</summary>
 public class UIFEventAutoRelease : Component
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the panels know
     protected readonly List<IRelease> m_ReleaseList = [];
+    #pragma warning restore IDE1006
 
     public void AutoRelease(IRelease? token)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -15,5 +13,7 @@ public sealed class UIGetRewardEntity : UIBasePanelEntity
 
     public Transform? RewardItemParent { get; set; }
 
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TextLabel? m_TitleText { get; set; }
+    #pragma warning restore IDE1006
 }

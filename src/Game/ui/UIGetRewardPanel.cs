@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Game.Core;
 using Game.Player;
@@ -14,9 +12,11 @@ public sealed class UIGetRewardPanel(UIOpenParameterBase? param) : CenterScaleOp
 {
     public const string DefaultTitle = "恭喜获得";
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIGetRewardEntity? m_Entity;
     private UIGetRewardParameter? m_Param;
     private List<UIRewardItem> m_ItemList = [];
+    #pragma warning restore IDE1006
     private bool listening;
 
     /// <summary>The rows made so far; row i shows reward i.</summary>

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the manager's fields keep the names the scene data sets
-
 using Game.Core;
 
 namespace Game.UI;
@@ -25,7 +23,7 @@ public sealed partial class UIManager
             return panel;
         }
 
-        if (PendingPanels.TryGetValue(name, out var pending))
+        if (pendingPanels.TryGetValue(name, out var pending))
         {
             pending.UpdatePendingOpen(param, callback);
             return (T)pending;
@@ -34,7 +32,7 @@ public sealed partial class UIManager
         PushPanel(name);
         var created = (T)Activator.CreateInstance(typeof(T), param)!;
         created.UpdatePendingOpen(param, callback);
-        PendingPanels[name] = created;
+        pendingPanels[name] = created;
 
         // The load starts only after the constructor has finished: a cached template arrives at once.
         created.LoadTemplate();
@@ -44,7 +42,7 @@ public sealed partial class UIManager
     /// <summary>The panel of class T, registered or still waiting for its template; null when never opened.</summary>
     public T? FindPanel<T>()
         where T : UIBasePanel =>
-        GetPanel<T>() ?? (PendingPanels.TryGetValue(typeof(T).Name, out var pending) ? pending as T : null);
+        GetPanel<T>() ?? (pendingPanels.TryGetValue(typeof(T).Name, out var pending) ? pending as T : null);
 
     /// <summary>The registered panel of exactly class T, or null.</summary>
     public T? GetPanel<T>()
@@ -89,7 +87,7 @@ public sealed partial class UIManager
     /// <summary>Registers the panel under its class; the first entry stays.</summary>
     public void AddPanel(Type type, UIBasePanel panel)
     {
-        PendingPanels.Remove(type.Name);
+        pendingPanels.Remove(type.Name);
         m_PanelDic.TryAdd(type.Name, panel);
     }
 
@@ -125,9 +123,9 @@ public sealed partial class UIManager
     internal static void DropPending(UIBasePanel panel)
     {
         var name = panel.GetType().Name;
-        if (PendingPanels.TryGetValue(name, out var pending) && pending == panel)
+        if (pendingPanels.TryGetValue(name, out var pending) && pending == panel)
         {
-            PendingPanels.Remove(name);
+            pendingPanels.Remove(name);
         }
     }
 }

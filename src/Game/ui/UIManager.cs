@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the manager's fields keep the names the scene data sets
-
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -18,9 +16,10 @@ public sealed partial class UIManager : Singleton<UIManager>
 {
     public const int SortingStep = 5;
 
+    #pragma warning disable IDE1006 // the manager's fields keep the names the scene data sets
     private static Stack<string> m_PanelStack = new();
     private static Dictionary<string, UIBasePanel> m_PanelDic = new(StringComparer.Ordinal);
-    private static Dictionary<string, UIBasePanel> PendingPanels = new(StringComparer.Ordinal);
+    private static Dictionary<string, UIBasePanel> pendingPanels = new(StringComparer.Ordinal);
 
     private Camera? m_UICamera;
     private Image? m_Mask;
@@ -29,6 +28,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     private Transform? m_DisUIRoot;
     private SceneObject? m_GlobalMask;
     private VibrateMobile? m_VibrateMobile;
+    #pragma warning restore IDE1006
 
     public Material? GrayGayMaterial => m_GayMaterial;
 
@@ -98,7 +98,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         m_DisUIRoot = MakeRoot("DisUIRoot");
         m_PanelStack = new Stack<string>();
         m_PanelDic = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
-        PendingPanels = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
+        pendingPanels = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
         m_VibrateMobile = Tools.GetComponent<VibrateMobile>(SceneObject);
         m_GlobalMask?.SetActive(false);
     }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the row's fields keep the names the templates set
-
 using System.Globalization;
 using Engine.Scenes;
 using Engine.UI;
@@ -11,9 +9,11 @@ namespace Game.UI;
 /// <summary>One row of the reward dialog: the reward's icon and its amount.</summary>
 public sealed class UIRewardItem : Component
 {
+    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
     public Image? m_RewardIconImage { get; set; }
 
     public TextLabel? m_RewardNum { get; set; }
+    #pragma warning restore IDE1006
 
     public void InitItem(RewardInfoData reward)
     {

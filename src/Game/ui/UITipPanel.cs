@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Game.Core;
 
 namespace Game.UI;
@@ -7,9 +5,11 @@ namespace Game.UI;
 /// <summary>Short messages that rise and vanish; one panel serves every tip, each on its own line.</summary>
 public sealed class UITipPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UITipPanel, param)
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private TipPanelEntity? m_PanelEntity;
     private UITipPanelParam? m_Param;
     private Queue<TipItem> m_TipItemQueue = new();
+    #pragma warning restore IDE1006
 
     /// <summary>How many line objects exist: the most tips ever shown at once.</summary>
     public int LineCount { get; private set; }

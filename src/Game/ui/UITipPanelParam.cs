@@ -1,9 +1,9 @@
-#pragma warning disable IDE1006 // the parameter's field keeps the name the callers know
-
 namespace Game.UI;
 
 /// <summary>The text of one tip; empty shows nothing.</summary>
 public sealed class UITipPanelParam(string? info) : UIOpenParameterBase
 {
+    #pragma warning disable IDE1006 // the parameter's field keeps the name the callers know
     public string? mInfo { get; } = info;
+    #pragma warning restore IDE1006
 }

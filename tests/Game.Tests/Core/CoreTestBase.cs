@@ -18,6 +18,13 @@ public abstract class CoreTestBase : IDisposable
         DataRoot = Path.Combine(Path.GetTempPath(), "game-tests-" + Environment.ProcessId, Interlocked.Increment(ref folders).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Engine.Platform.AppPaths.UseRoot(DataRoot);
         Driver = new HeadlessDriver();
+
+        // The journal logs what it keeps aside on its own thread: its work ends before the test's errors are read.
+        Faults.Watch(() =>
+        {
+            Game.Online.SaveJournal.Current?.Flush(TimeSpan.FromSeconds(10));
+            return [];
+        });
     }
 
     /// <summary>The root of this test's user folders.</summary>

@@ -47,13 +47,4 @@ public class PanelListenersTests : UITestBase
     }
 
     private sealed record UIButtonHolder(Component Button);
-
-    private static Image Widget(string name)
-    {
-        var canvas = new SceneObject("Canvas " + name).AddComponent<Canvas>();
-        var node = new SceneObject(name);
-        node.Transform.SetParent(canvas.Transform, false);
-        node.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(200, 200);
-        return node.AddComponent<Image>();
-    }
 }

@@ -158,15 +158,6 @@ public class UIEventTests : UITestBase
 
     private void First(PointerEventData e) => journal.Add("first");
 
-    private static Image Widget(string name)
-    {
-        var canvas = new SceneObject("Canvas " + name).AddComponent<Canvas>();
-        var node = new SceneObject(name);
-        node.Transform.SetParent(canvas.Transform, false);
-        node.AddComponent<RectTransform>().SizeDelta = new System.Numerics.Vector2(200, 200);
-        return node.AddComponent<Image>();
-    }
-
     // Left half transparent, right half opaque.
     private static Sprite HalfClearSprite()
     {

@@ -71,6 +71,16 @@ public abstract class UITestBase : PlayerTestBase
         Driver.Step();
     }
 
+    /// <summary>A 200 × 200 image on a canvas of its own, at the screen's centre.</summary>
+    protected static Image Widget(string name)
+    {
+        var canvas = new SceneObject("Canvas " + name).AddComponent<Canvas>();
+        var node = new SceneObject(name);
+        node.Transform.SetParent(canvas.Transform, false);
+        node.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 200);
+        return node.AddComponent<Image>();
+    }
+
     protected static Vector2 ScreenOf(Component target)
     {
         var rect = target.SceneObject.GetOrAddComponent<RectTransform>();

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Tweens;

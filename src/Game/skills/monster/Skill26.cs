@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using Engine.Diagnostics;
 using Game.Board;
 
@@ -8,7 +6,9 @@ namespace Game.Skills;
 /// <summary>The life drain: every LaunchNum-th finished move of the hero costs him a share of the living monster's attack.</summary>
 public sealed class Skill26 : MoveSkill
 {
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     private MonsterEntity? m_OwnerMonster;
+    #pragma warning restore IDE1006
 
     public Skill26(int skillId)
         : base(skillId)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using Game.Board;
 using Game.Core;
 
@@ -8,9 +6,11 @@ namespace Game.Skills;
 /// <summary>The curse of a dying monster: every life collectible left on the floor loses BasNum.</summary>
 public class Skill28 : SkillBase, ICondition
 {
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     protected bool m_IsReduce = true;
     protected readonly List<CreamEntity> m_LifeEntityList = [];
     protected readonly List<CreamEntity> m_AtkEntityList = [];
+    #pragma warning restore IDE1006
 
     public Skill28(int skillId)
         : base(skillId)

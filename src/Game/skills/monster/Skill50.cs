@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using Engine.Scenes;
 using Game.Board;
 using Game.Core;
@@ -12,7 +10,9 @@ namespace Game.Skills;
 /// </summary>
 public sealed class Skill50 : SquareStrikeSkill
 {
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     private readonly List<EntityBase> m_CastTargets = [];
+    #pragma warning restore IDE1006
 
     public Skill50(int skillId)
         : base(skillId)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using Game.Board;
 using Game.Core;
 
@@ -14,11 +12,13 @@ public sealed class Skill58 : MoveSkill
     private const float TeleportDelay = 0.1f;
     private const float BlockLimit = 3f;
 
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     private EntityBase? m_TeleportTarget;
+    #pragma warning restore IDE1006
 
     // Whether the block this skill raised is still up: the safety release lowers only its own block,
     // never one that another flow (a rewarded video, say) raised after the teleport ended.
-    private bool m_Blocking;
+    private bool blocking;
 
     public Skill58(int skillId)
         : base(skillId)
@@ -56,7 +56,7 @@ public sealed class Skill58 : MoveSkill
     {
         base.Cast();
         BoardUi.Current.IgnoreAllEvent(true);
-        m_Blocking = true;
+        blocking = true;
         GetOwnerMonster()?.SpecialMonsterHit(null, TeleportHero, TeleportDelay);
         TimeMgr.Instance?.AddTask(BlockLimit, false, ReleaseBlock, false);
     }
@@ -78,9 +78,9 @@ public sealed class Skill58 : MoveSkill
 
     private void ReleaseBlock()
     {
-        if (m_Blocking)
+        if (blocking)
         {
-            m_Blocking = false;
+            blocking = false;
             BoardUi.Current.IgnoreAllEvent(false);
         }
     }

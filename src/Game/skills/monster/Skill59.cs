@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using Engine.Scenes;
 using Engine.Tweens;
 using Game.Board;
@@ -19,7 +17,9 @@ public sealed class Skill59 : PreMoveSkill
     private const float BoxWidth = 7f;
     private const float MoveFactor = 1.2f;
 
+    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
     private float m_EffectTime;
+    #pragma warning restore IDE1006
 
     public Skill59(int skillId)
         : base(skillId)

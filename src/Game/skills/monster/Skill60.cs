@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006
-
 using Game.Board;
 using Game.Core;
 

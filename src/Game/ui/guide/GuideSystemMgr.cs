@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the director's members keep the names the panels know
-
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Core;

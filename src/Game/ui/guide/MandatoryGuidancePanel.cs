@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Numerics;
 using Engine.Events;
 using Engine.Scenes;
@@ -16,8 +14,10 @@ public sealed class MandatoryGuidancePanel(UIOpenParameterBase? param) : UIBaseP
 {
     private const float HandDelay = 0.1f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private MandatoryGuidancePanelEntity? m_Entity;
     private MaskPanel? m_MaskPanel;
+    #pragma warning restore IDE1006
 
     /// <summary>The mask panel of the step on screen, if it has a hole.</summary>
     public MaskPanel? OpenMask => m_MaskPanel;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field keeps the name the panels know
-
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Events;
@@ -17,7 +15,9 @@ namespace Game.UI;
 /// </summary>
 public sealed partial class MaskEvent : Component, IRaycastFilter
 {
+    #pragma warning disable IDE1006 // the field keeps the name the panels know
     public GuideData? m_GuideData { get; set; }
+    #pragma warning restore IDE1006
 
     public void SetTarget(GuideData data) => m_GuideData = data;
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.Tweens;
 using Game.Core;
@@ -12,8 +10,10 @@ namespace Game.UI;
 /// </summary>
 public sealed class StoryGuidancePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIStoryGuidancePanel, param)
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private StoryGuidancePanelEntity? m_Entity;
     private UIStoryGuidanceParam? m_Param;
+    #pragma warning restore IDE1006
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {

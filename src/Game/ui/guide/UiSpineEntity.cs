@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the field keeps the name the panels know
-
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Skeletons;
@@ -10,7 +8,9 @@ namespace Game.UI;
 /// <summary>A tutorial skeleton inside a panel (the hand, the pointing head): shown, placed and animated.</summary>
 public sealed class UiSpineEntity : Component
 {
+    #pragma warning disable IDE1006 // the field keeps the name the panels know
     public CanvasSkeleton? m_Graphic { get; set; }
+    #pragma warning restore IDE1006
 
     public void Show() => SceneObject.SetActive(true);
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the fields keep the names the panels know
-
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -13,9 +11,11 @@ public sealed class VoluntaryGuidanceConent : Component
 {
     private const float PlaceDelay = 0.1f;
 
+    #pragma warning disable IDE1006 // the fields keep the names the panels know
     public TextLabel? m_ConentStr { get; set; }
 
     public Image? m_GuideIcon { get; set; }
+    #pragma warning restore IDE1006
 
     /// <summary>Sets the text (and the icon, once its atlas has loaded) and shows the bubble at once.</summary>
     public void Show(string text, string? iconName)

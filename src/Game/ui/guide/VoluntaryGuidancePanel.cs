@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Numerics;
 using Game.Core;
 
@@ -15,7 +13,9 @@ public sealed class VoluntaryGuidancePanel(UIOpenParameterBase? param) : UIBaseP
     private static readonly Vector3 ArrowDownOffset = new(2.2f, 2f, 0f);
     private static readonly Vector3 ArrowUpOffset = new(-2f, -2f, 0f);
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private VoluntaryGuidancePanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the row's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
@@ -11,8 +9,9 @@ namespace Game.UI;
 /// <summary>One row of the ranking: head, rank, display id and fighting value.</summary>
 public sealed class RankItem : Component
 {
-    private PlayerRankData? m_Data;
+    private PlayerRankData? rankData;
 
+    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
     public Image? m_Head { get; set; }
 
     public TextLabel? m_ShowRankNum { get; set; }
@@ -20,12 +19,13 @@ public sealed class RankItem : Component
     public TextLabel? m_ShowId { get; set; }
 
     public TextLabel? m_FightNum { get; set; }
+    #pragma warning restore IDE1006
 
-    public PlayerRankData? Data => m_Data;
+    public PlayerRankData? Data => rankData;
 
     public void InitItem(PlayerRankData data)
     {
-        m_Data = data;
+        rankData = data;
         Tools.SetSprite(GlobalEnum.SpriteAtlasType.Role, data.Path, sprite =>
         {
             if (m_Head.IsAlive())

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the row's fields keep the names the templates set
-
 using Engine.Events;
 using Engine.Scenes;
 using Engine.UI;
@@ -23,10 +21,11 @@ public sealed class ShopItem : Component
     public const string GetTimesFormat = "领取次数{0}/{1}";
 
     private Action? onNewDay;
-    private MallTable? m_MallTable;
-    private RewardTable? m_RewardTable;
-    private ShopInfo? m_ShopInfo;
+    private MallTable? mallTable;
+    private RewardTable? rewardTable;
+    private ShopInfo? shopInfo;
 
+    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
     public UIButton? m_BtnLook { get; set; }
 
     public TextLabel? m_TextNum { get; set; }
@@ -36,28 +35,29 @@ public sealed class ShopItem : Component
     public TextLabel? m_TextGetTimes { get; set; }
 
     public Image? m_ImgIcon { get; set; }
+    #pragma warning restore IDE1006
 
-    public MallTable? MallRow => m_MallTable;
+    public MallTable? MallRow => mallTable;
 
-    public ShopInfo? Info => m_ShopInfo;
+    public ShopInfo? Info => shopInfo;
 
     public void InitData(MallTable row)
     {
         SceneObject.SetActive(true);
-        m_MallTable = row;
+        mallTable = row;
         SetViewData();
     }
 
     public void SetViewData()
     {
-        if (m_MallTable is not { } row)
+        if (mallTable is not { } row)
         {
             return;
         }
 
-        m_ShopInfo = ShopDataMgr.Instance.GetOrAddShopInfo(row.Id);
-        m_RewardTable = TableManager.Instance?.GetTableById<RewardTable>(row.RewardId);
-        if (m_RewardTable is { } reward)
+        shopInfo = ShopDataMgr.Instance.GetOrAddShopInfo(row.Id);
+        rewardTable = TableManager.Instance?.GetTableById<RewardTable>(row.RewardId);
+        if (rewardTable is { } reward)
         {
             Tools.SetSprite(GlobalEnum.SpriteAtlasType.Common, reward.Path.Trim('"'), sprite =>
             {
@@ -68,13 +68,13 @@ public sealed class ShopItem : Component
             });
         }
 
-        Set(m_TextNum, "x" + Num(m_RewardTable?.RewardNum ?? 0));
+        Set(m_TextNum, "x" + Num(rewardTable?.RewardNum ?? 0));
         RefreshTimes();
     }
 
     public void OnBtnLook(PointerEventData eventData)
     {
-        if (m_MallTable is not { } row || m_ShopInfo is not { } info)
+        if (mallTable is not { } row || shopInfo is not { } info)
         {
             return;
         }
@@ -93,7 +93,7 @@ public sealed class ShopItem : Component
     {
         try
         {
-            if (earned && m_MallTable is { } row && m_ShopInfo is { } info)
+            if (earned && mallTable is { } row && shopInfo is { } info)
             {
                 Earn(row, info);
             }
@@ -127,7 +127,7 @@ public sealed class ShopItem : Component
             return;
         }
 
-        var diamonds = m_RewardTable?.RewardNum ?? 0;
+        var diamonds = rewardTable?.RewardNum ?? 0;
         UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(string.Format(System.Globalization.CultureInfo.InvariantCulture, RewardTipFormat, diamonds)), null);
         info.lookTimes = 0;
         info.getTimes++;
@@ -139,7 +139,7 @@ public sealed class ShopItem : Component
 
     private void RefreshTimes()
     {
-        if (m_MallTable is not { } row || m_ShopInfo is not { } info)
+        if (mallTable is not { } row || shopInfo is not { } info)
         {
             return;
         }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the cell's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 using Game.Tables;
@@ -10,9 +8,11 @@ namespace Game.UI;
 /// <summary>One day cell of the sign-in: the day's reward amount and the claimed mark.</summary>
 public sealed class SignInItem : Component
 {
+    #pragma warning disable IDE1006 // the cell's fields keep the names the templates set
     public SceneObject? mHasSignFlag { get; set; }
 
     public TextLabel? mTextRewardNum { get; set; }
+    #pragma warning restore IDE1006
 
     public void InitData(int rewardId, bool signed)
     {

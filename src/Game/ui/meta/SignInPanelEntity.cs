@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.UI;
 
 namespace Game.UI;
@@ -7,6 +5,7 @@ namespace Game.UI;
 /// <summary>The widgets of the sign-in.</summary>
 public sealed class SignInPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? mBtnSignIn { get; set; }
 
     public UIButton? mBtnClose { get; set; }
@@ -15,4 +14,5 @@ public sealed class SignInPanelEntity : UIBasePanelEntity
 
     /// <summary>The day cells, day 1 first.</summary>
     public List<SignInItem> mSignItemList { get; set; } = [];
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the row's fields keep the names the templates set
-
 using Engine.Events;
 using Engine.Scenes;
 using Engine.UI;
@@ -25,6 +23,7 @@ public sealed class TaskItem : Component
     private Action<TaskData>? onDailyTaskChanged;
     private Action<TaskSubType>? onAchieveTaskChanged;
 
+    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
     public UIButton? m_BtnGet { get; set; }
 
     public Image? m_ProgGreen { get; set; }
@@ -48,6 +47,7 @@ public sealed class TaskItem : Component
     public int m_TaskId { get; private set; }
 
     public int m_RewardId { get; private set; }
+    #pragma warning restore IDE1006
 
     public void ShowItem(bool show)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -8,9 +6,11 @@ namespace Game.UI;
 /// <summary>The widgets of the ranking: the list's rows are the children of the parent.</summary>
 public sealed class UIRankListEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? m_CloseBtn { get; set; }
 
     public RankItem? m_MyRankItem { get; set; }
 
     public Transform? m_RankItemParent { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Game.Core;
 using Game.Player;
@@ -13,7 +11,9 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIRankingListPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIRankingListPanel, param)
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIRankListEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public UIRankListEntity? Entity => m_Entity;
 

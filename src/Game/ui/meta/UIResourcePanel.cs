@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Game.Core;
 using Game.Player;
@@ -13,8 +11,10 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIResourcePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIResourcePanel, param)
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIResourcePanelEntity? m_Entity;
     private int m_BaseSortingOrder;
+    #pragma warning restore IDE1006
 
     public UIResourcePanelEntity? Entity => m_Entity;
 

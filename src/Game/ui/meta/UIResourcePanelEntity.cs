@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.UI;
 
 namespace Game.UI;
@@ -7,7 +5,9 @@ namespace Game.UI;
 /// <summary>The widgets of the diamond bar.</summary>
 public sealed class UIResourcePanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TextLabel? mDiamondNumText { get; set; }
 
     public UIButton? mBtnAddDiamond { get; set; }
+    #pragma warning restore IDE1006
 }

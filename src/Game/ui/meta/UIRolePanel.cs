@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.Scenes;
 using Engine.UI;
@@ -23,8 +21,10 @@ public sealed class UIRolePanel : UIBasePanel
 
     private const float OpenGuideDelay = 0.1f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly List<SkillIconButton> m_SkillItems = [];
     private UIRolePanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public UIRolePanel(UIOpenParameterBase? param)
         : base(UIConst.UIRolePanel, null)

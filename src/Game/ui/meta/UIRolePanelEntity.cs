@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
@@ -23,7 +21,9 @@ public sealed class UIRolePanelEntity : UIBasePanelEntity
 
     public TextLabel? PresonNameText { get; set; }
 
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TextLabel? lvText { get; set; }
+    #pragma warning restore IDE1006
 
     public TextLabel? JobText { get; set; }
 
@@ -46,9 +46,11 @@ public sealed class UIRolePanelEntity : UIBasePanelEntity
     public UIButton? MaxBtn { get; set; }
 
     /// <summary>The dark look of a hero the player does not own.</summary>
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public Material? m_BlackMat { get; set; }
 
     public Transform? m_SkillsTrans { get; set; }
 
     public SceneObject? m_SkillItem { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.UI;
 using Game.Core;
@@ -14,11 +12,13 @@ namespace Game.UI;
 /// </summary>
 public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISetPanel, param)
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UISetPanelEntity? m_Entity;
-    private Image? m_SwitchImage;
-    private Image? m_VibrateImage;
-    private IRelease? m_SwitchRelease;
-    private IRelease? m_VibrateRelease;
+    #pragma warning restore IDE1006
+    private Image? switchImage;
+    private Image? vibrateImage;
+    private IRelease? switchRelease;
+    private IRelease? vibrateRelease;
 
     public UISetPanelEntity? Entity => m_Entity;
 
@@ -31,29 +31,29 @@ public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
         }
 
         m_Entity = m_BaseEntity as UISetPanelEntity;
-        m_SwitchImage = m_Entity?.SwitchBtn?.SceneObject.GetComponent<Image>();
-        m_VibrateImage = m_Entity?.VibrateBtn?.SceneObject.GetComponent<Image>();
+        switchImage = m_Entity?.SwitchBtn?.SceneObject.GetComponent<Image>();
+        vibrateImage = m_Entity?.VibrateBtn?.SceneObject.GetComponent<Image>();
         UIEvent.AddListener(ObjectOf(m_Entity?.CloseBtn), PointerKind.PointerClick, OnCloseBtn);
         UIEvent.AddListener(ObjectOf(m_Entity?.SwitchBtn), PointerKind.PointerClick, OnSwitchBtn);
         UIEvent.AddListener(ObjectOf(m_Entity?.VibrateBtn), PointerKind.PointerClick, OnVibrateBtn);
 
         // A reopen during the close animation finishes that close first, so these are never doubled.
-        m_SwitchRelease?.Release();
-        m_VibrateRelease?.Release();
-        m_SwitchRelease = EventManager.OnSetPanelSwitchChange.Subscribe(RefreshSwitch);
-        m_VibrateRelease = EventManager.OnSetPanelVibrateChange.Subscribe(RefreshVibrate);
+        switchRelease?.Release();
+        vibrateRelease?.Release();
+        switchRelease = EventManager.OnSetPanelSwitchChange.Subscribe(RefreshSwitch);
+        vibrateRelease = EventManager.OnSetPanelVibrateChange.Subscribe(RefreshVibrate);
         RefreshSwitch(SetPanelDataMgr.Instance.Switch);
         RefreshVibrate(SetPanelDataMgr.Instance.Vibrate);
     }
 
     public void RefreshSwitch(bool on)
     {
-        if (m_SwitchImage is null)
+        if (switchImage is null)
         {
             return;
         }
 
-        m_SwitchImage.Sprite = LookOf(on);
+        switchImage.Sprite = LookOf(on);
         if (on)
         {
             AudioMgr.Instance?.ResumeAll();
@@ -66,9 +66,9 @@ public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
 
     public void RefreshVibrate(bool on)
     {
-        if (m_VibrateImage is not null)
+        if (vibrateImage is not null)
         {
-            m_VibrateImage.Sprite = LookOf(on);
+            vibrateImage.Sprite = LookOf(on);
         }
     }
 
@@ -78,10 +78,10 @@ public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
         UIEvent.RemoveListener(ObjectOf(m_Entity?.CloseBtn), PointerKind.PointerClick, OnCloseBtn);
         UIEvent.RemoveListener(ObjectOf(m_Entity?.SwitchBtn), PointerKind.PointerClick, OnSwitchBtn);
         UIEvent.RemoveListener(ObjectOf(m_Entity?.VibrateBtn), PointerKind.PointerClick, OnVibrateBtn);
-        m_SwitchRelease?.Release();
-        m_VibrateRelease?.Release();
-        m_SwitchRelease = null;
-        m_VibrateRelease = null;
+        switchRelease?.Release();
+        vibrateRelease?.Release();
+        switchRelease = null;
+        vibrateRelease = null;
     }
 
     private Engine.Rendering.Sprite? LookOf(bool on) => on ? m_Entity?.Image_On?.Sprite : m_Entity?.Image_Off?.Sprite;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Game.Core;
 using Game.Tables;
@@ -12,13 +10,15 @@ public sealed class UIShopPanel(UIOpenParameterBase? param) : CenterScaleOpenPan
 {
     public const int ScrollRowCount = 3;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIShopPanelEntity? m_Entity;
-    private List<MallTable> m_MallTables = [];
-    private List<ShopItem> m_ShopItems = [];
+    #pragma warning restore IDE1006
+    private List<MallTable> mallTables = [];
+    private List<ShopItem> shopItems = [];
 
     public UIShopPanelEntity? Entity => m_Entity;
 
-    public IReadOnlyList<ShopItem> ShopItems => m_ShopItems;
+    public IReadOnlyList<ShopItem> ShopItems => shopItems;
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {
@@ -29,7 +29,7 @@ public sealed class UIShopPanel(UIOpenParameterBase? param) : CenterScaleOpenPan
         }
 
         m_Entity = m_BaseEntity as UIShopPanelEntity;
-        m_MallTables = TableManager.Instance?.GetTables<MallTable>() ?? [];
+        mallTables = TableManager.Instance?.GetTables<MallTable>() ?? [];
         UIEvent.AddListener(ObjectOf(m_Entity?.m_BtnClose), PointerKind.PointerClick, OnBtnClose);
         RefreshItems();
     }
@@ -41,9 +41,9 @@ public sealed class UIShopPanel(UIOpenParameterBase? param) : CenterScaleOpenPan
             return;
         }
 
-        for (var i = 0; i < m_MallTables.Count; i++)
+        for (var i = 0; i < mallTables.Count; i++)
         {
-            if (m_ShopItems.Count < i + 1)
+            if (shopItems.Count < i + 1)
             {
                 var clone = template.SceneObject.Clone(template.SceneObject.Name, m_Entity.m_ItemTrans);
                 if (clone.GetComponent<ShopItem>() is not { } row)
@@ -51,22 +51,22 @@ public sealed class UIShopPanel(UIOpenParameterBase? param) : CenterScaleOpenPan
                     return;
                 }
 
-                m_ShopItems.Add(row);
+                shopItems.Add(row);
             }
 
-            m_ShopItems[i].InitData(m_MallTables[i]);
+            shopItems[i].InitData(mallTables[i]);
         }
 
         if (m_Entity.m_ScrollRect is { } scroll)
         {
-            scroll.Enabled = m_MallTables.Count > ScrollRowCount;
+            scroll.Enabled = mallTables.Count > ScrollRowCount;
         }
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_ShopItems = [];
+        shopItems = [];
     }
 
     protected override void OnClose()

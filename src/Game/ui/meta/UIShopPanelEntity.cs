@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -8,6 +6,7 @@ namespace Game.UI;
 /// <summary>The widgets of the diamond shop.</summary>
 public sealed class UIShopPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? m_BtnClose { get; set; }
 
     public Transform? m_ItemTrans { get; set; }
@@ -16,4 +15,5 @@ public sealed class UIShopPanelEntity : UIBasePanelEntity
     public ShopItem? m_ShopItem { get; set; }
 
     public ScrollRect? m_ScrollRect { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Game.Core;
 using Game.Player;
@@ -18,8 +16,10 @@ public sealed class UISignInPanel(UIOpenParameterBase? param) : CenterScaleOpenP
     public const string SignText = "签到";
     public const string RewardTitle = "获得奖励";
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private SignInPanelEntity? m_Entity;
-    private List<SignTable> m_SignTables = [];
+    #pragma warning restore IDE1006
+    private List<SignTable> signTables = [];
 
     public SignInPanelEntity? Entity => m_Entity;
 
@@ -51,7 +51,7 @@ public sealed class UISignInPanel(UIOpenParameterBase? param) : CenterScaleOpenP
         for (var i = 0; i < cells.Count; i++)
         {
             // A cell past the table's rows shows no amount rather than stopping the others.
-            var rewardId = SignInRows.ForDaysSigned(m_SignTables, i)?.RewardId ?? 0;
+            var rewardId = SignInRows.ForDaysSigned(signTables, i)?.RewardId ?? 0;
             cells[i]?.InitData(rewardId, i < days);
         }
     }
@@ -76,7 +76,7 @@ public sealed class UISignInPanel(UIOpenParameterBase? param) : CenterScaleOpenP
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_SignTables = TableManager.Instance?.GetTables<SignTable>() ?? [];
+        signTables = TableManager.Instance?.GetTables<SignTable>() ?? [];
     }
 
     protected override void OnClose()

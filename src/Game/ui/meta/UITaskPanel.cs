@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.UI;
 using Game.Core;
@@ -14,10 +12,12 @@ namespace Game.UI;
 /// </summary>
 public sealed class UITaskPanel : CenterScaleOpenPanel
 {
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly List<TaskItem> m_TaskItems;
     private readonly Action<bool> onDailyToggle;
     private readonly Action<bool> onAchieveToggle;
     private UITaskPanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public UITaskPanel(UIOpenParameterBase? param)
         : base(UIConst.UITaskPanel, param)

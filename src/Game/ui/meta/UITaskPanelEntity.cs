@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -8,6 +6,7 @@ namespace Game.UI;
 /// <summary>The widgets of the task panel.</summary>
 public sealed class UITaskPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? mBtnClose { get; set; }
 
     public Toggle? mToggleDaily { get; set; }
@@ -24,4 +23,5 @@ public sealed class UITaskPanelEntity : UIBasePanelEntity
 
     /// <summary>Shown while the achievement tab is not selected.</summary>
     public SceneObject? mToggleAchieveBg { get; set; }
+    #pragma warning restore IDE1006
 }

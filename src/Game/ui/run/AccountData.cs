@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the record's fields keep the names the game knows
-
 using Game.Board;
 using Game.Core;
 using Game.Player;
@@ -38,7 +36,9 @@ public sealed class AccountData
         DiamondNum = rewardRow is null ? 0 : tables?.GetTableById<RewardTable>(rewardRow.RewardId)?.RewardNum ?? 0;
     }
 
+    #pragma warning disable IDE1006 // the record's fields keep the names the game knows
     public GameLevelTable? levelTable { get; }
+    #pragma warning restore IDE1006
 
     public int LevelId { get; }
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -15,6 +13,7 @@ public sealed class AccountPanelEntity : UIBasePanelEntity
 
     public UIButton? GetDoubleBtn { get; set; }
 
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public SceneObject? mNodeNormal { get; set; }
 
     public SceneObject? mNodeVictroy { get; set; }
@@ -26,4 +25,5 @@ public sealed class AccountPanelEntity : UIBasePanelEntity
     public TextLabel? mTextJourneyNum { get; set; }
 
     public Transform? mNodeStar { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the slot's fields keep the names the templates set
-
 using System.Globalization;
 using Engine.Events;
 using Engine.Rendering;
@@ -20,6 +18,7 @@ public sealed class GameShopItem : Component
 {
     public const float TooltipY = 700f;
 
+    #pragma warning disable IDE1006 // the slot's fields keep the names the templates set
     public Image? m_ItemIcon { get; set; }
 
     public TextLabel? m_ItemGoldNum { get; set; }
@@ -27,6 +26,7 @@ public sealed class GameShopItem : Component
     public Toggle? m_ItemToggle { get; set; }
 
     public ShopItemData? m_ItemData { get; private set; }
+    #pragma warning restore IDE1006
 
     /// <summary>The skill bought here waits for the replace dialog; only that purchase can be refunded.</summary>
     public bool IsAwaitingReplace { get; private set; }

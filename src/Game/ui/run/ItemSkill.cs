@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the slot's fields keep the names the templates set
-
 using System.Globalization;
 using Engine.Scenes;
 using Engine.UI;
@@ -19,11 +17,13 @@ public sealed class ItemSkill : Component
     public const string LockedInfo = "升级角色后在5/10/20/28/36/42/46/50级时宝物栏将逐个解锁";
     public const float TipY = -200f;
 
+    #pragma warning disable IDE1006 // the slot's fields keep the names the templates set
     public Image? m_ImageSkillIcon { get; set; }
 
     public SceneObject? m_LockGo { get; set; }
 
     public TextLabel? m_TextLv { get; set; }
+    #pragma warning restore IDE1006
 
     /// <summary>The skill last shown here; 0 before the first.</summary>
     public int SkillId { get; private set; }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -27,6 +25,7 @@ public sealed class MainPanelEntity : UIBasePanelEntity
 
     public UIButton? BtnDragonBoat { get; set; }
 
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public Toggle? mToggleNormal { get; set; }
 
     public Toggle? mToggleChallenges { get; set; }
@@ -36,4 +35,5 @@ public sealed class MainPanelEntity : UIBasePanelEntity
     public UIButton? mBtnSignIn { get; set; }
 
     public UIButton? mBtnTask { get; set; }
+    #pragma warning restore IDE1006
 }

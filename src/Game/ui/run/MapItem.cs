@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the card's fields keep the names the templates set
-
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -18,6 +16,7 @@ public sealed class MapItem : Component
 {
     public const string LockTipPrefix = "请通关";
 
+    #pragma warning disable IDE1006 // the card's fields keep the names the templates set
     private readonly float m_SelectedScale = 1.15f;
     private GameMazeTable? m_TableData;
     private Vector2 m_BaseSize;
@@ -35,8 +34,9 @@ public sealed class MapItem : Component
 
     /// <summary>The lock over a locked card's picture, with what unlocks it; hidden on an unlocked card.</summary>
     public SceneObject? m_LockGo { get; set; }
+    #pragma warning restore IDE1006
 
-    public TextLabel? m_LockText { get; set; }
+    public TextLabel? LockText { get; set; }
 
     public int MapItemId => m_TableData?.Id ?? 0;
 
@@ -89,7 +89,7 @@ public sealed class MapItem : Component
             SetText(m_DifficultyText, "");
             SetMaterial(m_LockMaterial);
             m_LockGo?.SetActive(true);
-            SetText(m_LockText, LockTip(row));
+            SetText(LockText, LockTip(row));
             m_SelectedBtn.OnClick.AddListener(ShowLockTip);
         }
     }

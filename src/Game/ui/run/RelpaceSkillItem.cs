@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the row's fields keep the names the templates set
-
 using System.Globalization;
 using Engine.Events;
 using Engine.Rendering;
@@ -13,6 +11,7 @@ namespace Game.UI;
 /// <summary>One held skill in the replace dialog: icon, level and a selection mark.</summary>
 public sealed class RelpaceSkillItem : Component
 {
+    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
     public UIButton? m_BtnItem { get; set; }
 
     public Image? m_ImageIcon { get; set; }
@@ -22,6 +21,7 @@ public sealed class RelpaceSkillItem : Component
     public TextLabel? m_TextLevel { get; set; }
 
     public SkillData? m_Skill { get; private set; }
+    #pragma warning restore IDE1006
 
     public void SetItemData(SkillData skill)
     {

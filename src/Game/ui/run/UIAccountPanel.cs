@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
-
 using System.Globalization;
 using Engine.Events;
 using Engine.Scenes;
@@ -20,10 +18,12 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
     public const string StarEffectId = "78002";
     public const float StarDelay = 0.15f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
     private UIAccountPanelParam? m_Param;
     private AccountPanelEntity? m_Entity;
     private EffectUISpineEntity? m_StarEffect;
-    private bool m_VideoPending;
+    #pragma warning restore IDE1006
+    private bool videoPending;
 
     private AccountData? Data => m_Param?.PanelData;
 
@@ -37,7 +37,7 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
 
         m_Entity = m_BaseEntity as AccountPanelEntity;
         m_Param = m_OpenParam as UIAccountPanelParam;
-        m_VideoPending = false;
+        videoPending = false;
         m_UIManager?.IgnoreAllEvent(true);
         AddEvents();
         SetTitle();
@@ -168,7 +168,7 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
 
     private void OnGetBtn(PointerEventData e)
     {
-        if (!m_VideoPending)
+        if (!videoPending)
         {
             GetReward(Data?.DiamondNum ?? 0);
         }
@@ -178,17 +178,17 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
     // the panel itself takes no tap until the video has answered.
     private void OnGetDoubleBtn(PointerEventData e)
     {
-        if (m_VideoPending)
+        if (videoPending)
         {
             return;
         }
 
         var manager = m_UIManager;
-        m_VideoPending = true;
+        videoPending = true;
         manager?.IgnoreAllEvent(true);
         AD_CSJ_Manager.Instance.PlayReward(AD_CSJ_Manager.RewardADType.Reward1, AD_Umeng_Manager.EventID.ViewDoubleGetAD, watched =>
         {
-            m_VideoPending = false;
+            videoPending = false;
             if (watched)
             {
                 GetReward((Data?.DiamondNum ?? 0) * 2);

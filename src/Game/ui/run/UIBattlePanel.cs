@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
-
 using Engine.Events;
 using Engine.Scenes;
 using Game.Board;
@@ -21,8 +19,10 @@ public sealed partial class UIBattlePanel(UIOpenParameterBase? param) : UIBasePa
     public const string CastEffectId = "78005";
     public const string BoxEffectId = "74000";
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
     private UIBattlePanelEntity? m_Entity;
     private EffectUISpineEntity? m_BoxEffect;
+    #pragma warning restore IDE1006
     private bool boxEffectLoading;
 
     public UIBattlePanelEntity? Entity => m_Entity;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -7,6 +5,7 @@ namespace Game.UI;
 
 public sealed class UIBattlePanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TextLabel? m_TextLife { get; set; }
 
     public TextLabel? m_TextAtk { get; set; }
@@ -46,4 +45,5 @@ public sealed class UIBattlePanelEntity : UIBasePanelEntity
     public UIButton? m_Button_Help { get; set; }
 
     public UIButton? m_BtnSetting { get; set; }
+    #pragma warning restore IDE1006
 }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Globalization;
 using Engine.Events;
 using Engine.Scenes;
@@ -16,8 +14,10 @@ public sealed class UIBoxPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
 {
     public const int OpenSoundId = 80012;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIBoxPanelEntity? m_Entity;
     private UiBoxParameter? m_Param;
+    #pragma warning restore IDE1006
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {

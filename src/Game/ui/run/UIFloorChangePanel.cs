@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
-
 using System.Numerics;
 using Engine.Tweens;
 using Game.Core;
@@ -16,9 +14,11 @@ public sealed class UIFloorChangePanel(UIOpenParameterBase? param) : UIBasePanel
     public const float SlideTime = 0.2f;
     public const float HoldTime = 1.5f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
     private UIFloorChangePanelEntity? m_Entity;
     private UIFloorChangePanelParam? m_Param;
     private Vector3 m_FloorNodeStartPos;
+    #pragma warning restore IDE1006
     private bool started;
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -7,8 +5,10 @@ namespace Game.UI;
 
 public sealed class UIFloorChangePanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public TextLabel? mTextFloor { get; set; }
 
     /// <summary>The banner that slides in; its template position is where it starts.</summary>
     public Transform? mNodeFloor { get; set; }
+    #pragma warning restore IDE1006
 }

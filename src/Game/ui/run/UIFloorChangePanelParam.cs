@@ -1,13 +1,13 @@
-#pragma warning disable IDE1006 // the parameter's fields keep the names the openers know
-
 namespace Game.UI;
 
 /// <summary>The floor banner: "第{0}层" with the floor, or "神秘商店"; the callback runs once it has closed.</summary>
 public sealed class UIFloorChangePanelParam(int floor, Action? callBack, bool isShop) : UIOpenParameterBase
 {
+    #pragma warning disable IDE1006 // the parameter's fields keep the names the openers know
     public int mFloor { get; } = floor;
 
     public Action? mCallBack { get; } = callBack;
 
     public bool mIsShop { get; } = isShop;
+    #pragma warning restore IDE1006
 }

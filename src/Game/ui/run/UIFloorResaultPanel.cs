@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
-
 using System.Globalization;
 using Engine.Events;
 using Game.Board;
@@ -17,9 +15,11 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
 {
     public const float StarDelay = 0.15f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
     private UIFloorResaultPanelEntity? m_Entity;
     private UIFloorResaultPanelParam? m_Param;
     private int m_RewardNum;
+    #pragma warning restore IDE1006
 
     public int RewardNum => m_RewardNum;
 

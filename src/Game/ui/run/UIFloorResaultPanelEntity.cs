@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -7,6 +5,7 @@ namespace Game.UI;
 
 public sealed class UIFloorResaultPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? mBtnOneMore { get; set; }
 
     public UIButton? mBtnNext { get; set; }
@@ -19,4 +18,5 @@ public sealed class UIFloorResaultPanelEntity : UIBasePanelEntity
 
     /// <summary>The stars in display order; their count is the full rating.</summary>
     public List<Transform> mStarList { get; set; } = [];
+    #pragma warning restore IDE1006
 }

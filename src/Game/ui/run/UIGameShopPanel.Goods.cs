@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Game.Board;
 using Game.Core;

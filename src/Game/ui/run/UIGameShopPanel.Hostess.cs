@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.Scenes;
 using Game.Board;
@@ -91,10 +89,10 @@ public sealed partial class UIGameShopPanel
         m_HandSkeleton.SceneObject.SetActive(true);
 
         // A play cut short by the next one also reports its end: only the latest one hides the hand.
-        var show = ++m_HandHintShows;
+        var show = ++handHintShows;
         m_HandSkeleton.PlayAnim(GlobalEnum.AniState.Click, 0, () =>
         {
-            if (show == m_HandHintShows)
+            if (show == handHintShows)
             {
                 HideHandHint();
             }

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.Scenes;
 using Engine.UI;
@@ -19,6 +17,7 @@ public sealed partial class UIGameShopPanel : UIBasePanel
 {
     public const int BuySoundId = 80006;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly List<int> m_WeaponPool = [];
     private readonly List<int> m_SkillPool = [];
     private readonly float m_HandHintInterval = 5f;
@@ -32,8 +31,9 @@ public sealed partial class UIGameShopPanel : UIBasePanel
     private bool m_HostessRewarded;
     private EffectUISpineEntity? m_HostessSkeleton;
     private EffectUISpineEntity? m_HandSkeleton;
-    private ToggleGroup? m_SlotGroup;
-    private int m_HandHintShows;
+    #pragma warning restore IDE1006
+    private ToggleGroup? slotGroup;
+    private int handHintShows;
 
     public UIGameShopPanel(UIOpenParameterBase? param)
         : base(UIConst.UIGameShopPanel, param)
@@ -110,17 +110,17 @@ public sealed partial class UIGameShopPanel : UIBasePanel
             return;
         }
 
-        if (m_SlotGroup is null)
+        if (slotGroup is null)
         {
-            m_SlotGroup = m_PanelObject.GetOrAddComponent<ToggleGroup>();
-            m_SlotGroup.AllowSwitchOff = true;
+            slotGroup = m_PanelObject.GetOrAddComponent<ToggleGroup>();
+            slotGroup.AllowSwitchOff = true;
         }
 
         foreach (var slot in AllSlots())
         {
-            if (slot.m_ItemToggle is { } toggle && toggle.Group != m_SlotGroup)
+            if (slot.m_ItemToggle is { } toggle && toggle.Group != slotGroup)
             {
-                toggle.Group = m_SlotGroup;
+                toggle.Group = slotGroup;
             }
 
             slot.Refunded = OnSlotRefunded;

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the game knows
-
 using Engine.Diagnostics;
 using Engine.Events;
 using Engine.Scenes;
@@ -18,11 +16,13 @@ public sealed partial class UIMainPanel(UIOpenParameterBase? param) : UIBasePane
 {
     public const float ParamOpenDelay = 0.1f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
     private readonly List<MapItem> m_MapItems = [];
     private MainPanelEntity? m_MainPanelEntity;
     private int m_SelectedLevelId;
     private List<GameMazeTable> m_MazeTables = [];
     private UIMainPanelParam? m_Param;
+    #pragma warning restore IDE1006
 
     public GlobalEnum.GameLevelType CurGameLevelType { get; private set; }
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Globalization;
 using Engine.Events;
 using Engine.Scenes;
@@ -19,7 +17,9 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
     public const int FreshTimesConfigId = 83006;
     private const string LeftTimesFormat = "剩余刷新次数 {0}/{1}";
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UIRefreshSquarePanelEntity? m_Entity;
+    #pragma warning restore IDE1006
 
     public override void OnInit(UIOpenParameterBase? param, Action? callback)
     {

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using System.Globalization;
 using Engine.Events;
 using Engine.Rendering;
@@ -20,11 +18,13 @@ public sealed class UISkillDropPanel(UIOpenParameterBase? param) : CenterScaleOp
 {
     public const float TooltipY = -200f;
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly SkillDropPool m_SkillPool = new();
     private UISkillDropPanelEntity? m_Entity;
     private int m_SelectSkillId;
     private int m_LeftSkillId;
     private int m_RightSkillId;
+    #pragma warning restore IDE1006
 
     internal SkillDropPool SkillPool => m_SkillPool;
 

@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 using Engine.UI;
 
@@ -7,6 +5,7 @@ namespace Game.UI;
 
 public sealed class UISkillDropPanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? mBtnLeftDrop { get; set; }
 
     public UIButton? mBtnRightDrop { get; set; }
@@ -24,4 +23,5 @@ public sealed class UISkillDropPanelEntity : UIBasePanelEntity
     public SceneObject? mLeftSelect { get; set; }
 
     public SceneObject? mRightSelect { get; set; }
+    #pragma warning restore IDE1006
 }

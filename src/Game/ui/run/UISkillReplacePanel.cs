@@ -1,5 +1,3 @@
-#pragma warning disable IDE1006 // the panel's fields keep the names the panels know
-
 using Engine.Events;
 using Engine.Scenes;
 using Game.Core;
@@ -16,30 +14,34 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
 {
     public const string ChooseFirstTip = "请先选择要替换掉的技能";
 
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private readonly List<RelpaceSkillItem> m_ItemList = [];
+    #pragma warning restore IDE1006
 
     // Skills gained while a question is open (a reward of two skills) wait for its answer, one at a time.
-    private readonly Queue<int> m_Waiting = new();
-    private bool m_Asking;
-    private bool m_Answering;
+    private readonly Queue<int> waiting = new();
+    private bool asking;
+    private bool answering;
+    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
     private UISkillReplacePanelEntity? m_Entity;
     private UISkillReplacePanelParam? m_Param;
     private int m_ReplaceSkillId;
+    #pragma warning restore IDE1006
 
     /// <summary>Asks which held skill to give up for a new one, after the question already open, if any.</summary>
     public static void Offer(int newSkillId)
     {
         var manager = UIManager.Instance;
         // A dialog that was put away without its close finishing (the run left) asks nothing any more.
-        if (manager?.FindPanel<UISkillReplacePanel>() is { m_Asking: true } open && manager.IsOpen(open))
+        if (manager?.FindPanel<UISkillReplacePanel>() is { asking: true } open && manager.IsOpen(open))
         {
-            open.m_Waiting.Enqueue(newSkillId);
+            open.waiting.Enqueue(newSkillId);
             return;
         }
 
         if (manager?.OpenPanel<UISkillReplacePanel>(new UISkillReplacePanelParam(newSkillId)) is { } panel)
         {
-            panel.m_Asking = true;
+            panel.asking = true;
         }
     }
 
@@ -51,8 +53,8 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
             return;
         }
 
-        m_Asking = true;
-        m_Answering = false;
+        asking = true;
+        answering = false;
         m_ReplaceSkillId = 0;
         m_Entity = m_BaseEntity as UISkillReplacePanelEntity;
         m_Param = param as UISkillReplacePanelParam;
@@ -67,10 +69,10 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
         RemoveListeners();
 
         // Closed unanswered (the run left): nothing more is asked.
-        if (!m_Answering)
+        if (!answering)
         {
-            m_Asking = false;
-            m_Waiting.Clear();
+            asking = false;
+            waiting.Clear();
         }
     }
 
@@ -136,7 +138,7 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     {
         if (m_ReplaceSkillId != 0)
         {
-            m_Answering = true;
+            answering = true;
             Close(() =>
             {
                 ReplaceSelectedSkill();
@@ -165,17 +167,17 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     {
         EventManager.OnCancelReplaceSkill.BroadCastEvent(m_Param?.newSkillId ?? 0);
         m_ReplaceSkillId = 0;
-        m_Answering = true;
+        answering = true;
         Close(AskNext);
     }
 
     private void AskNext()
     {
-        m_Answering = false;
-        m_Asking = false;
-        if (m_Waiting.Count > 0)
+        answering = false;
+        asking = false;
+        if (waiting.Count > 0)
         {
-            PlayerInfoDataMgr.Instance.CurPlayerInfo?.CurHeroData?.AddSkill(m_Waiting.Dequeue());
+            PlayerInfoDataMgr.Instance.CurPlayerInfo?.CurHeroData?.AddSkill(waiting.Dequeue());
         }
     }
 }

@@ -1,11 +1,10 @@
-#pragma warning disable IDE1006 // the view's fields keep the names the templates set
-
 using Engine.Scenes;
 
 namespace Game.UI;
 
 public sealed class UISkillReplacePanelEntity : UIBasePanelEntity
 {
+    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
     public UIButton? mBtnOk { get; set; }
 
     public UIButton? mBtnCancel { get; set; }
@@ -14,4 +13,5 @@ public sealed class UISkillReplacePanelEntity : UIBasePanelEntity
 
     /// <summary>The row copied for each skill; never shown itself.</summary>
     public RelpaceSkillItem? mItem { get; set; }
+    #pragma warning restore IDE1006
 }

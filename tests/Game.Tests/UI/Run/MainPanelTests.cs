@@ -100,7 +100,7 @@ public sealed class MainPanelTests : RunPanelTestBase
         var locked = main.MapItems.First(c => c.MapItemId == 40002);
 
         Assert.True(locked.m_LockGo!.ActiveSelf);
-        Assert.Equal("请通关晨光森林", locked.m_LockText!.Text);
+        Assert.Equal("请通关晨光森林", locked.LockText!.Text);
         Assert.Equal("", locked.m_MapNameText!.Text);
         Assert.False(open.m_LockGo!.ActiveSelf);
         Assert.Matches("^难度：[★☆]{5}\n\\S", open.m_DifficultyText!.Text);
