@@ -15,19 +15,20 @@ public static class LogFiles
     /// </summary>
     public static FileLogSink Open()
     {
-        var path = Path.Combine(Folder(), Calendar.Now.ToString("yyyyMMdd-HHmmss") + ".log");
-        var failed = new TaskCompletionSource<Exception>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var sink = FileLogSink.OpenInBackground(path, failed.SetResult);
+        var failed = new TaskCompletionSource<(string Path, Exception Error)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var sink = FileLogSink.OpenInBackground(
+            () => Path.Combine(Folder(), Calendar.Now.ToString("yyyyMMdd-HHmmss") + ".log"),
+            (path, e) => failed.SetResult((path, e)));
         Log.AddSink(sink);
 
         // Awaited once the sink is in, so taking it out cannot come first.
-        _ = ReportFailureAsync(sink, path, failed.Task);
+        _ = ReportFailureAsync(sink, failed.Task);
         return sink;
     }
 
-    private static async Task ReportFailureAsync(FileLogSink sink, string path, Task<Exception> failed)
+    private static async Task ReportFailureAsync(FileLogSink sink, Task<(string Path, Exception Error)> failed)
     {
-        var e = await failed.ConfigureAwait(false);
+        var (path, e) = await failed.ConfigureAwait(false);
         Log.RemoveSink(sink);
         Log.Warning("Logging to the console only; the log file " + path + " could not be opened: " + e.Message);
     }

@@ -18,14 +18,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
         writer = Open(path);
     }
 
-    private FileLogSink(string path, Action<Exception> failed)
+    private FileLogSink(Func<string> path, Action<string, Exception> failed)
     {
         pending = [];
         opening = Task.Run(() =>
         {
+            var named = "";
             try
             {
-                var opened = Open(path);
+                named = path();
+                var opened = Open(named);
                 lock (gate)
                 {
                     foreach (var (at, entry) in pending!)
@@ -44,16 +46,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
                     pending = null;
                 }
 
-                failed(e);
+                failed(named, e);
             }
         });
     }
 
     /// <summary>
-    /// A sink whose file opens on a worker, so the caller does not wait on the disk; <paramref name="failed"/>
-    /// is told (on the worker) when the file cannot be opened, and the sink then drops what it is given.
+    /// A sink whose file is named and opened on a worker, so the caller waits neither on the disk nor on the
+    /// culture data a date in the name loads; <paramref name="failed"/> is told (on the worker, with the path)
+    /// when the file cannot be opened, and the sink then drops what it is given.
     /// </summary>
-    public static FileLogSink OpenInBackground(string path, Action<Exception> failed) => new(path, failed);
+    public static FileLogSink OpenInBackground(Func<string> path, Action<string, Exception> failed) => new(path, failed);
 
     public void Write(in LogEntry entry)
     {

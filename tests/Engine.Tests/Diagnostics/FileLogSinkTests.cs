@@ -14,7 +14,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void Lines_written_while_the_file_opens_come_first_and_in_order()
     {
         var path = folder["state/logs/run.log"];
-        using (var sink = FileLogSink.OpenInBackground(path, e => Assert.Fail("the file should open: " + e.Message)))
+        using (var sink = FileLogSink.OpenInBackground(() => path, (_, e) => Assert.Fail("the file should open: " + e.Message)))
         {
             for (var i = 0; i < 50; i++)
             {
@@ -35,7 +35,7 @@ public sealed class FileLogSinkTests : IDisposable
         File.WriteAllText(folder["not-a-folder"], "");
         var reported = new TaskCompletionSource<Exception>();
         Exception failure;
-        using (var sink = FileLogSink.OpenInBackground(folder["not-a-folder/run.log"], e => reported.SetResult(e)))
+        using (var sink = FileLogSink.OpenInBackground(() => folder["not-a-folder/run.log"], (_, e) => reported.SetResult(e)))
         {
             sink.Write(new LogEntry(LogLevel.Info, "kept nowhere"));
             failure = await reported.Task.WaitAsync(TimeSpan.FromSeconds(5));
