@@ -35,19 +35,9 @@ trap 'kill "${xvfb_pid:-}" 2>/dev/null || true; rm -rf "$work"' EXIT
 
 echo "building (Release)…" >&2
 dotnet build "$bare_src" -c Release -o "$work/bare" >/dev/null
-# The game is measured as ./play runs it: published ReadyToRun, started through its own launcher.
-case "$(uname -m)" in
-  x86_64) rid=linux-x64 ;;
-  aarch64 | arm64) rid=linux-arm64 ;;
-  *) rid="" ;;
-esac
-if [[ -n "$rid" ]]; then
-  dotnet publish "$root/src/Game.Desktop" -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true -o "$work/game" -nologo -v quiet >/dev/null
-  game=("$work/game/Game.Desktop")
-else
-  dotnet build "$root/src/Game.Desktop" -c Release -o "$work/game" >/dev/null
-  game=(dotnet "$work/game/Game.Desktop.dll")
-fi
+# The game is measured as ./play runs it, started through its own launcher.
+"$root/tools/publish-play.sh" "$work/game" >/dev/null
+game=("$work/game/Game.Desktop")
 export GAME_CONTENT="$root/content"
 bare=(dotnet "$work/bare/bare.dll")
 
@@ -87,7 +77,8 @@ idle_run() {
 }
 
 # First frame: prints ms from process start to the first presented frame.
-first_bare() { "${bare[@]}" --frames 1 2>&1 | sed -n 's/^PERF \([0-9.]*\)ms first frame presented/\1/p'; }
+# Both start from an empty profile, so neither finds its shaders in the driver's cache ($XDG_CACHE_HOME).
+first_bare() { env $(fresh_profile) "${bare[@]}" --frames 1 2>&1 | sed -n 's/^PERF \([0-9.]*\)ms first frame presented/\1/p'; }
 first_game() {
   local log="$work/first.log"
   env $(fresh_profile) "${game[@]}" >"$log" 2>&1 &
