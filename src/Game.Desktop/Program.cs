@@ -42,6 +42,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Engine.Raylib.Rendering.NativeHeap.LimitArenas();
         var demoWave = EffectsDemoScene.TakeOption(ref args);
         var contactSheet = ContactSheetScene.TakeOption(ref args);
         var panelDemo = PanelDemoScene.TakeOption(ref args);

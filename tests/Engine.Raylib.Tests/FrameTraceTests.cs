@@ -10,7 +10,7 @@ public class FrameTraceTests
     private static readonly RectF Overlapping = new(120, 120, 50, 50);
 
     // A frame is a list of quads: a digest of what draws, and where.
-    private static FrameDamage Compare(FrameTrace trace, out RectF damage, params (ulong Key, RectF At)[] quads)
+    private static FrameDamage Compare(FrameTrace trace, params (ulong Key, RectF At)[] quads)
     {
         trace.Begin();
         foreach (var (key, at) in quads)
@@ -18,41 +18,41 @@ public class FrameTraceTests
             trace.AddQuad(FrameTrace.Mix(key, (ulong)at.GetHashCode()), at);
         }
 
-        return trace.Compare(out damage);
+        return trace.Compare();
     }
 
     [Fact]
     public void The_first_frame_is_whole_and_an_unchanged_one_draws_nothing()
     {
         var trace = new FrameTrace();
-        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (1, A), (2, B)));
-        Assert.Equal(FrameDamage.None, Compare(trace, out _, (1, A), (2, B)));
+        Assert.Equal(FrameDamage.Whole, Compare(trace, (1, A), (2, B)));
+        Assert.Equal(FrameDamage.None, Compare(trace, (1, A), (2, B)));
 
         trace.Invalidate();
-        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (1, A), (2, B)));
+        Assert.Equal(FrameDamage.Whole, Compare(trace, (1, A), (2, B)));
     }
 
     [Fact]
     public void A_moved_quad_damages_where_it_was_and_where_it_is_with_a_pixel_to_spare()
     {
         var trace = new FrameTrace();
-        Compare(trace, out _, (1, A), (2, B));
+        Compare(trace, (1, A), (2, B));
         var moved = A with { X = A.X + 30 };
 
-        Assert.Equal(FrameDamage.Partial, Compare(trace, out var damage, (1, moved), (2, B)));
-        Assert.Equal(new RectF(A.X - 1, A.Y - 1, A.Width + 30 + 2, A.Height + 2), damage);
+        Assert.Equal(FrameDamage.Partial, Compare(trace, (1, moved), (2, B)));
+        Assert.Equal([new RectF(A.X - 1, A.Y - 1, A.Width + 30 + 2, A.Height + 2)], trace.Regions);
     }
 
     [Fact]
     public void Quads_that_come_or_go_damage_only_their_own_place()
     {
         var trace = new FrameTrace();
-        Compare(trace, out _, (1, A));
-        Assert.Equal(FrameDamage.Partial, Compare(trace, out var came, (1, A), (2, B)));
-        Assert.Equal(new RectF(B.X - 1, B.Y - 1, B.Width + 2, B.Height + 2), came);
+        Compare(trace, (1, A));
+        Assert.Equal(FrameDamage.Partial, Compare(trace, (1, A), (2, B)));
+        Assert.Equal([new RectF(B.X - 1, B.Y - 1, B.Width + 2, B.Height + 2)], trace.Regions);
 
-        Assert.Equal(FrameDamage.Partial, Compare(trace, out var went, (2, B)));
-        Assert.Equal(new RectF(A.X - 1, A.Y - 1, A.Width + 2, A.Height + 2), went);
+        Assert.Equal(FrameDamage.Partial, Compare(trace, (2, B)));
+        Assert.Equal([new RectF(A.X - 1, A.Y - 1, A.Width + 2, A.Height + 2)], trace.Regions);
     }
 
     [Fact]
@@ -60,14 +60,13 @@ public class FrameTraceTests
     {
         var trace = new FrameTrace();
         var far = new RectF(900, 1700, 50, 50);
-        Compare(trace, out _, (1, A), (2, far), (3, B));
+        Compare(trace, (1, A), (2, far), (3, B));
         var moved = A with { X = A.X + 30 };
 
-        Assert.Equal(FrameDamage.Partial, Compare(trace, out var box, (1, moved), (2, far with { Y = far.Y + 10 }), (3, B)));
+        Assert.Equal(FrameDamage.Partial, Compare(trace, (1, moved), (2, far with { Y = far.Y + 10 }), (3, B)));
         Assert.Equal(
             [new RectF(A.X - 1, A.Y - 1, A.Width + 30 + 2, A.Height + 2), new RectF(far.X - 1, far.Y - 1, far.Width + 2, far.Height + 10 + 2)],
             trace.Regions);
-        Assert.Equal(new RectF(A.X - 1, A.Y - 1, far.Right - A.X + 2, far.Bottom + 10 - A.Y + 2), box);
     }
 
     [Fact]
@@ -75,10 +74,10 @@ public class FrameTraceTests
     {
         var trace = new FrameTrace();
         var quads = Enumerable.Range(0, 40).Select(i => ((ulong)i, new RectF(i % 8 * 130, i / 8 * 380, 20, 20))).ToArray();
-        Compare(trace, out _, quads);
+        Compare(trace, quads);
         var changed = quads.Select(q => (q.Item1 + 100, q.Item2)).ToArray();
 
-        Assert.Equal(FrameDamage.Partial, Compare(trace, out _, changed));
+        Assert.Equal(FrameDamage.Partial, Compare(trace, changed));
         Assert.InRange(trace.Regions.Count, 2, 6);
         foreach (var (_, at) in quads)
         {
@@ -90,19 +89,19 @@ public class FrameTraceTests
     public void Unchanged_quads_in_a_new_order_or_a_changed_state_redraw_the_whole_screen()
     {
         var trace = new FrameTrace();
-        Compare(trace, out _, (1, A), (2, Overlapping));
-        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (2, Overlapping), (1, A)));
+        Compare(trace, (1, A), (2, Overlapping));
+        Assert.Equal(FrameDamage.Whole, Compare(trace, (2, Overlapping), (1, A)));
 
         trace.Begin();
         trace.Add(7);
         trace.AddQuad(1, A);
-        Assert.Equal(FrameDamage.Whole, trace.Compare(out _));
+        Assert.Equal(FrameDamage.Whole, trace.Compare());
 
         trace.Begin();
         trace.Add(7);
         trace.AddQuad(1, A);
         trace.MarkChanging();
-        Assert.Equal(FrameDamage.Whole, trace.Compare(out _));
+        Assert.Equal(FrameDamage.Whole, trace.Compare());
     }
 
     [Fact]
@@ -110,7 +109,7 @@ public class FrameTraceTests
     {
         var trace = new FrameTrace();
         var big = new RectF(0, 0, Screen.Width, Screen.Height * 0.7f);
-        Compare(trace, out _, (1, A));
-        Assert.Equal(FrameDamage.Whole, Compare(trace, out _, (1, A), (3, big)));
+        Compare(trace, (1, A));
+        Assert.Equal(FrameDamage.Whole, Compare(trace, (1, A), (3, big)));
     }
 }

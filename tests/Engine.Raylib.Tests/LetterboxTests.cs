@@ -20,6 +20,17 @@ public class LetterboxTests
     }
 
     [Theory]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(1000, 960, 540, 960)] // the bars take no target pixels
+    [InlineData(800, 1000, 562, 1000)]
+    [InlineData(2160, 3840, 1080, 1920)] // never more than the reference size
+    [InlineData(10, 10, 6, 10)]
+    public void The_target_has_the_size_the_window_shows_it_at(int width, int height, int targetWidth, int targetHeight)
+    {
+        Assert.Equal((targetWidth, targetHeight), RaylibApp.TargetSize(Letterbox.Fit(width, height)));
+    }
+
+    [Theory]
     [InlineData(1000, 960, 230f, 0f, 0f, 0f)]
     [InlineData(1000, 960, 770f, 960f, 1080f, 1920f)]
     [InlineData(1000, 960, 500f, 480f, 540f, 960f)]

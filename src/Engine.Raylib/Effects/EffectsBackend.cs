@@ -16,7 +16,7 @@ public static class EffectsBackend
         app.Started += Build;
     }
 
-    /// <summary>Compiles every engine shader; one the device refuses is marked unable to run and draws plainly.</summary>
+    /// <summary>Registers every engine shader, each compiled on first use; one the device refuses is marked unable to run and draws plainly.</summary>
     public static void Build(RaylibRenderer renderer)
     {
         var image = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
@@ -30,14 +30,7 @@ public static class EffectsBackend
                 continue;
             }
 
-            var built = GlslShader.Build(shader, fragment);
-            if (built is null)
-            {
-                Log.Warning("The shader " + name + " cannot run here; its materials draw plainly.");
-                continue;
-            }
-
-            renderer.Materials.Register(name, built);
+            renderer.Materials.Register(name, GlslShader.Build(shader, fragment, renderer));
         }
     }
 }

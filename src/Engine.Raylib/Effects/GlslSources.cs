@@ -4,7 +4,8 @@ namespace Engine.Raylib.Effects;
 
 /// <summary>
 /// Fragment shaders (GLSL 330) of the engine's shaders, over Raylib's default vertex shader. Every shader
-/// also gets "_Resolution" (the reference target in pixels) and "_EngineTime" (seconds since start).
+/// also gets "_Resolution" (the reference screen in pixels), "_TargetScale" (the bound target's pixels per
+/// reference pixel) and "_EngineTime" (seconds since start).
 /// </summary>
 internal static class GlslSources
 {
@@ -15,6 +16,7 @@ internal static class GlslSources
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec2 _Resolution;
+        uniform vec2 _TargetScale;
         uniform float _EngineTime;
         out vec4 finalColor;
 
@@ -68,7 +70,7 @@ internal static class GlslSources
             void main()
             {
                 // Canvas units from the screen's centre, y up; the target's rows run bottom-up.
-                vec2 p = gl_FragCoord.xy - _Resolution * 0.5;
+                vec2 p = gl_FragCoord.xy / _TargetScale - _Resolution * 0.5;
                 vec2 d = p - _Center.xy;
                 float outside;
                 if (_toggle > 0.5)

@@ -50,9 +50,9 @@ internal sealed class ScreenEffectPass : IFramePass
             return;
         }
 
-        EnsureTargets();
-        RL.EndTextureMode();
-        RL.BeginTextureMode(first);
+        EnsureTargets(frame.ReferenceTarget.Texture);
+        frame.Renderer.EndTarget();
+        frame.Renderer.BeginTarget(first);
         RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
     }
 
@@ -70,8 +70,8 @@ internal sealed class ScreenEffectPass : IFramePass
         {
             var last = i == materials.Count - 1;
             var destination = last ? frame.ReferenceTarget : (source.Id == first.Id ? second : first);
-            RL.EndTextureMode();
-            RL.BeginTextureMode(destination);
+            renderer.EndTarget();
+            renderer.BeginTarget(destination);
             renderer.Materials.Bind(materials[i]);
 
             // Targets are stored bottom-up: sample with v flipped.
@@ -81,16 +81,21 @@ internal sealed class ScreenEffectPass : IFramePass
         }
     }
 
-    private void EnsureTargets()
+    // The effect targets match the reference target, which follows the window's size.
+    private void EnsureTargets(Texture2D reference)
     {
-        if (first.Id != 0)
+        if (first.Id != 0 && first.Texture.Width == reference.Width && first.Texture.Height == reference.Height)
         {
             return;
         }
 
-        first = RL.LoadRenderTexture(Screen.Width, Screen.Height);
-        second = RL.LoadRenderTexture(Screen.Width, Screen.Height);
-        RL.SetTextureFilter(first.Texture, TextureFilter.Bilinear);
-        RL.SetTextureFilter(second.Texture, TextureFilter.Bilinear);
+        if (first.Id != 0)
+        {
+            RL.UnloadRenderTexture(first);
+            RL.UnloadRenderTexture(second);
+        }
+
+        first = ColorTarget.Load(reference.Width, reference.Height);
+        second = ColorTarget.Load(reference.Width, reference.Height);
     }
 }

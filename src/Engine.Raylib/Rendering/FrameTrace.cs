@@ -73,16 +73,15 @@ public sealed class FrameTrace
 
     public void AddQuad(ulong key, RectF bounds) => current.Add(new Entry(key, bounds));
 
-    /// <summary>Forgets the last frame: the next comparison finds the whole screen damaged.</summary>
+    /// <summary>Forgets the last frame (its picture is gone, say a new target): the next comparison finds the whole screen damaged.</summary>
     public void Invalidate() => hasPrevious = false;
 
     /// <summary>
     /// Compares this frame with the previous traced one. Outside the damage both draw the same quads in
     /// the same order, so the pixels there stay as they are.
     /// </summary>
-    public FrameDamage Compare(out RectF damage)
+    public FrameDamage Compare()
     {
-        damage = default;
         regions.Clear();
         var had = hasPrevious;
         hasPrevious = true;
@@ -101,8 +100,6 @@ public sealed class FrameTrace
             CollectionsMarshal.GetValueRefOrAddDefault(counts, prev[i].Key, out _)++;
         }
 
-        var any = false;
-        var box = default(RectF);
         for (var i = 0; i < cur.Length; i++)
         {
             ref var left = ref CollectionsMarshal.GetValueRefOrNullRef(counts, cur[i].Key);
@@ -113,7 +110,7 @@ public sealed class FrameTrace
             }
             else
             {
-                Damage(ref box, ref any, cur[i].Bounds);
+                Damage(cur[i].Bounds);
             }
         }
 
@@ -125,7 +122,7 @@ public sealed class FrameTrace
             if (left > 0)
             {
                 left--;
-                Damage(ref box, ref any, prev[i].Bounds);
+                Damage(prev[i].Bounds);
             }
             else
             {
@@ -139,13 +136,11 @@ public sealed class FrameTrace
             return FrameDamage.Whole;
         }
 
-        if (!any || box.Width <= 0f || box.Height <= 0f)
+        if (regions.Count == 0)
         {
-            regions.Clear();
             return FrameDamage.None;
         }
 
-        damage = Snap(box);
         Reduce();
         var area = 0f;
         for (var i = 0; i < regions.Count; i++)
@@ -209,15 +204,15 @@ public sealed class FrameTrace
 
     // Adds a changed quad's bounds to the damage: to the region it costs least to grow, if that costs
     // nothing or too many are gathered already, else as a region of its own.
-    private void Damage(ref RectF box, ref bool any, RectF bounds)
+    private void Damage(RectF bounds)
     {
+        // A quad without area draws nothing, wherever it is.
         var add = Snap(bounds);
-        if (add.Width <= 0f || add.Height <= 0f)
+        if (bounds.Width <= 0f || bounds.Height <= 0f || add.Width <= 0f || add.Height <= 0f)
         {
             return;
         }
 
-        Grow(ref box, ref any, bounds);
         var best = -1;
         var bestCost = float.MaxValue;
         for (var i = 0; i < regions.Count; i++)
@@ -271,23 +266,6 @@ public sealed class FrameTrace
         var x = MathF.Min(a.X, b.X);
         var y = MathF.Min(a.Y, b.Y);
         return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
-    }
-
-    private static void Grow(ref RectF box, ref bool any, RectF add)
-    {
-        if (add.Width <= 0f || add.Height <= 0f)
-        {
-            return;
-        }
-
-        if (!any)
-        {
-            box = add;
-            any = true;
-            return;
-        }
-
-        box = Union(box, add);
     }
 
     // Whole pixels, a pixel wider on each side for filtering at the edges, inside the screen.

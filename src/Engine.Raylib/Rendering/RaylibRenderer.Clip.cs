@@ -8,6 +8,8 @@ public sealed partial class RaylibRenderer
 {
     private readonly List<RectF> clips = [];
     private RectF? frameClip;
+    private RectF cull;
+    private bool culling;
 
     public int ClipDepth => clips.Count;
 
@@ -75,16 +77,32 @@ public sealed partial class RaylibRenderer
         else
         {
             RL.EndScissorMode();
+            culling = false;
         }
     }
 
-    private static void ApplyScissor(RectF r)
+    // The scissor is in the bound target's pixels; quads wholly outside it are not sent at all, so a small
+    // damaged region costs only the quads that touch it.
+    private void ApplyScissor(RectF r)
     {
-        var x0 = (int)MathF.Floor(r.X);
-        var y0 = (int)MathF.Floor(r.Y);
-        var x1 = (int)MathF.Ceiling(r.Right);
-        var y1 = (int)MathF.Ceiling(r.Bottom);
-        RL.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var x0 = (int)MathF.Floor(r.X * targetScale.X);
+        var y0 = (int)MathF.Floor(r.Y * targetScale.Y);
+        var x1 = Math.Max(x0, (int)MathF.Ceiling(r.Right * targetScale.X));
+        var y1 = Math.Max(y0, (int)MathF.Ceiling(r.Bottom * targetScale.Y));
+        RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        cull = new RectF(x0 / targetScale.X, y0 / targetScale.Y, (x1 - x0) / targetScale.X, (y1 - y0) / targetScale.Y);
+        culling = true;
+    }
+
+    private bool Culled(in Quad c)
+    {
+        if (!culling)
+        {
+            return false;
+        }
+
+        var b = c.Bounds;
+        return !(b.X < cull.Right && b.Right > cull.X && b.Y < cull.Bottom && b.Bottom > cull.Y);
     }
 
     internal static RectF Intersect(RectF a, RectF b)

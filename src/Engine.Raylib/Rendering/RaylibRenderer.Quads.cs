@@ -20,6 +20,11 @@ public sealed partial class RaylibRenderer
             return;
         }
 
+        if (Culled(c))
+        {
+            return;
+        }
+
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(RlQuads);

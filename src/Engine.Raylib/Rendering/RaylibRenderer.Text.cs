@@ -39,6 +39,7 @@ public sealed partial class RaylibRenderer
         Rlgl.DrawRenderBatchActive();
         UnloadAtlas();
         atlas = RL.LoadTextureFromImage(built.Image);
+        CoverageSwizzle.Apply(atlas);
         if (!DeferAtlasMipmaps)
         {
             RL.GenTextureMipmaps(ref atlas);
@@ -68,6 +69,7 @@ public sealed partial class RaylibRenderer
         var image = job.Image;
         Rlgl.DrawRenderBatchActive();
         var mipmapped = RL.LoadTextureFromImage(image);
+        CoverageSwizzle.Apply(mipmapped);
         RL.UnloadImage(image);
         RL.SetTextureFilter(mipmapped, TextureFilter.Trilinear);
         RL.UnloadTexture(atlas);

@@ -16,6 +16,7 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private Texture2D white;
+    private System.Numerics.Vector2 targetScale = System.Numerics.Vector2.One;
 
     /// <param name="deferAtlasMipmaps">See <see cref="DeferAtlasMipmaps"/>.</param>
     public RaylibRenderer(FontSet fonts, bool deferAtlasMipmaps = false)
@@ -63,6 +64,32 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         BindMaterial(null);
         EmitQuad(white.Id, 0f, 0f, 1f, 1f, corners, color.ToRaylib());
+    }
+
+    /// <summary>Target pixels per reference pixel of the bound target.</summary>
+    public System.Numerics.Vector2 TargetScale => targetScale;
+
+    /// <summary>
+    /// Binds a target that holds the whole reference screen at its own size (the window's, say): drawing
+    /// stays in reference pixels, scaled on the way in, and clips scale with it. Texture modes do not nest:
+    /// end the bound one first.
+    /// </summary>
+    public void BeginTarget(RenderTexture2D target)
+    {
+        RL.BeginTextureMode(target);
+        targetScale = new System.Numerics.Vector2(target.Texture.Width / (float)Screen.Width, target.Texture.Height / (float)Screen.Height);
+        if (targetScale != System.Numerics.Vector2.One)
+        {
+            Rlgl.Scalef(targetScale.X, targetScale.Y, 1f);
+        }
+
+        RestoreScissor();
+    }
+
+    public void EndTarget()
+    {
+        RL.EndTextureMode();
+        targetScale = System.Numerics.Vector2.One;
     }
 
     /// <summary>Binds a material for the next quads, or only notes it while tracing.</summary>

@@ -87,6 +87,28 @@ public static class GlyphAtlasBuilder
         return Pack(loaded, total, baseSize, missing);
     }
 
+    // The packer gives white with the glyphs' coverage as alpha, two bytes a pixel; one byte of coverage
+    // is all a glyph needs (the texture's swizzle turns it back into white with that alpha).
+    private static unsafe Image Coverage(Image grayAlpha)
+    {
+        if (grayAlpha.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            return grayAlpha;
+        }
+
+        var count = grayAlpha.Width * grayAlpha.Height;
+        var source = (byte*)grayAlpha.Data;
+        var data = (byte*)RL.MemAlloc((uint)count);
+        for (var i = 0; i < count; i++)
+        {
+            data[i] = source[(i * 2) + 1];
+        }
+
+        var coverage = new Image { Data = data, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        RL.UnloadImage(grayAlpha);
+        return coverage;
+    }
+
     private static int FaceFor(IReadOnlyList<FontFace> faces, int codepoint)
     {
         for (var f = 0; f < faces.Count; f++)
@@ -137,6 +159,6 @@ public static class GlyphAtlasBuilder
 
         RL.UnloadFontData(all, total);
         RL.MemFree(recs);
-        return new GlyphAtlas(image, glyphs, baseSize, missing);
+        return new GlyphAtlas(Coverage(image), glyphs, baseSize, missing);
     }
 }

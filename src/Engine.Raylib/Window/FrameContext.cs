@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Engine.Raylib.Window;
 
-/// <summary>What a frame pass works with: the host, the renderer, the 1080 × 1920 target and the window's letterbox.</summary>
+/// <summary>What a frame pass works with: the host, the renderer, the reference target and the window's letterbox.</summary>
 public sealed class FrameContext
 {
     internal FrameContext(EngineHost host, RaylibRenderer renderer, RenderTexture2D target)
@@ -18,8 +18,11 @@ public sealed class FrameContext
 
     public RaylibRenderer Renderer { get; }
 
-    /// <summary>The reference screen's render target; bound while the world draws.</summary>
-    public RenderTexture2D ReferenceTarget { get; }
+    /// <summary>
+    /// The reference screen's render target, bound while the world draws: the window's size (at most the
+    /// reference size), so bind it with <see cref="RaylibRenderer.BeginTarget"/>, which scales drawing to it.
+    /// </summary>
+    public RenderTexture2D ReferenceTarget { get; internal set; }
 
     public Letterbox Letterbox { get; internal set; }
 

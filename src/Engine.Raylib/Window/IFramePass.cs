@@ -5,8 +5,9 @@ namespace Engine.Raylib.Window;
 /// <summary>
 /// A step of the frame around the world pass, added with <see cref="RaylibApp.AddPass"/>. A screen effect
 /// binds its own target in <see cref="BeforeWorld"/> and, in <see cref="AfterWorld"/>, binds
-/// <see cref="FrameContext.ReferenceTarget"/> again and draws its result through its shader. Raylib's
-/// texture modes do not nest: end the bound one before beginning another. The canvases (layers from UI
+/// <see cref="FrameContext.ReferenceTarget"/> again and draws its result through its shader, both through
+/// <see cref="RaylibRenderer.BeginTarget"/> (targets have the window's size; drawing stays in reference
+/// pixels). Texture modes do not nest: end the bound one before beginning another. The canvases (layers from UI
 /// up) draw after <see cref="AfterWorld"/>, so effects never touch them.
 /// </summary>
 public interface IFramePass

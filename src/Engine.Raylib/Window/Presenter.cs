@@ -6,23 +6,33 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Window;
 
 /// <summary>
-/// Shows the reference target letterboxed in the window. A window buffer keeps what it was last given, and
-/// one is at most as old as the swap chain is deep, so a frame copies only what changed in the target over
-/// that many frames: nothing on a still screen (only a swap, what a bare window costs), the damaged
-/// rectangles while something small moves. It copies all of it again now and then in case a driver lost a
-/// buffer.
+/// Shows the reference target letterboxed in the window. The driver says how many frames old the back
+/// buffer is; the target's damage of that many frames is all it lacks, so only that is copied: nothing
+/// on a still screen (only a swap, what a bare window costs), the damaged rectangles while something
+/// small moves. A back buffer of unknown age, or older than the damage kept, gets the whole target.
 /// </summary>
-internal sealed class Presenter
+internal sealed partial class Presenter(Func<int> bufferAge)
 {
-    private const int SwapChainDepth = 3;
-    private const int RefreshEvery = 30;
+    private const int Kept = 4;
+    private const uint GlFramebuffer = 0x8D40;
+    private const uint GlReadFramebuffer = 0x8CA8;
+    private const uint GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
 
     // The target's damage (in reference pixels) of the last frames, this one's at [slot].
-    private readonly List<RectF>[] recent = [[], [], []];
-    private readonly bool[] recentWhole = new bool[SwapChainDepth];
+    private readonly List<RectF>[] recent = [[], [], [], []];
+    private readonly bool[] recentWhole = [true, true, true, true];
     private Letterbox shown;
     private int slot;
-    private int sinceFull;
+    private bool told;
+
+    public Presenter()
+        : this(BufferAge.Query)
+    {
+    }
+
+    /// <summary>How the last frame was copied: the back buffer's age as the driver gave it, and whether all of it was copied.</summary>
+    public (int Age, bool Whole) Last { get; private set; }
 
     /// <summary>The reference target was drawn this frame: within <paramref name="regions"/>, or all of it when null.</summary>
     public void Changed(IReadOnlyList<RectF>? regions)
@@ -41,32 +51,45 @@ internal sealed class Presenter
 
     public void Present(FrameContext frame)
     {
+        Compose(frame);
+        Swap();
+    }
+
+    /// <summary>Copies into the back buffer what it lacks; <see cref="Swap"/> then shows it.</summary>
+    public void Compose(FrameContext frame)
+    {
         if (frame.Letterbox != shown || RL.IsWindowResized())
         {
             shown = frame.Letterbox;
             Array.Fill(recentWhole, true);
         }
 
-        var whole = ++sinceFull >= RefreshEvery;
-        for (var i = 0; i < SwapChainDepth; i++)
+        var age = bufferAge();
+        if (!told)
         {
-            whole |= recentWhole[i];
+            told = true;
+            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + BufferAge.Source + ")");
+        }
+
+        var whole = age <= 0 || age > Kept;
+        for (var i = 0; i < age && !whole; i++)
+        {
+            whole = recentWhole[(slot - i + Kept) % Kept];
         }
 
         RL.BeginDrawing();
+        var dest = Destination(frame);
         if (whole)
         {
-            sinceFull = 0;
             RL.ClearBackground(Color.Black);
-            Copy(frame);
+            Copy(frame, dest);
         }
         else
         {
-            var dest = frame.Letterbox.Destination;
             var scale = dest.Width / Screen.Width;
-            for (var i = 0; i < SwapChainDepth; i++)
+            for (var i = 0; i < age; i++)
             {
-                var regions = recent[i];
+                var regions = recent[(slot - i + Kept) % Kept];
                 for (var j = 0; j < regions.Count; j++)
                 {
                     // A window pixel filters the target's pixels around it: a pixel to spare on each side.
@@ -76,22 +99,53 @@ internal sealed class Presenter
                     var x1 = (int)MathF.Ceiling(dest.X + (r.Right * scale)) + 1;
                     var y1 = (int)MathF.Ceiling(dest.Y + (r.Bottom * scale)) + 1;
                     RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
-                    Copy(frame);
+                    Copy(frame, dest);
                     RL.EndScissorMode();
                 }
             }
         }
 
+        Last = (age, whole);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Swap()
+    {
         RL.EndDrawing();
-        slot = (slot + 1) % SwapChainDepth;
+        slot = (slot + 1) % Kept;
         recent[slot].Clear();
         recentWhole[slot] = false;
     }
 
-    private static void Copy(FrameContext frame)
+    // A target made at the window's size lands pixel for pixel: snapped to whole pixels, no filtering.
+    private static RectF Destination(FrameContext frame)
+    {
+        var dest = frame.Letterbox.Destination;
+        var texture = frame.ReferenceTarget.Texture;
+        if (MathF.Abs(dest.Width - texture.Width) < 1f && MathF.Abs(dest.Height - texture.Height) < 1f)
+        {
+            return new RectF(MathF.Round(dest.X), MathF.Round(dest.Y), texture.Width, texture.Height);
+        }
+
+        return dest;
+    }
+
+    private static void Copy(FrameContext frame, RectF dest)
     {
         var texture = frame.ReferenceTarget.Texture;
-        var dest = frame.Letterbox.Destination;
+        if (dest.Width == texture.Width && dest.Height == texture.Height)
+        {
+            // Pixel for pixel: a framebuffer blit, no shading. Both are stored bottom-up.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(GlReadFramebuffer, frame.ReferenceTarget.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            var x = (int)dest.X;
+            var y = RL.GetScreenHeight() - (int)dest.Y - texture.Height;
+            Blit(0, 0, texture.Width, texture.Height, x, y, x + texture.Width, y + texture.Height, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlFramebuffer, 0);
+            return;
+        }
+
         RL.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
@@ -100,4 +154,8 @@ internal sealed class Presenter
             0f,
             Color.White);
     }
+
+    // rlgl's blit takes the corners (x0, y0, x1, y1) of both rectangles and copies the nearest pixels.
+    [System.Runtime.InteropServices.LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 }

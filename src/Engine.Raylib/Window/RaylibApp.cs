@@ -11,16 +11,13 @@ namespace Engine.Raylib.Window;
 
 /// <summary>
 /// The window and its loop. Each frame: window events, input, the host's frame, the passes' step, then the world drawn
-/// into the 1080 × 1920 reference target (with the passes around it), shown letterboxed in the window.
+/// into the reference target (with the passes around it), shown letterboxed in the window. The target
+/// has the window's size, up to 1080 × 1920; screenshots draw it at that reference size.
 /// Esc does not close the window; focus, minimising and closing reach the host as notifications.
 /// </summary>
 public sealed class RaylibApp
 {
     private const float ScreenshotFrameTime = 1f / 60f;
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
     private const int SettleFrames = 60;
     private static readonly TimeSpan FontTimeout = TimeSpan.FromSeconds(60);
 
@@ -29,7 +26,7 @@ public sealed class RaylibApp
     private readonly List<IFramePass> passes = [];
     private readonly InputPump input = new();
     private readonly PointerButtons buttons = new();
-    private readonly FrameTrace trace = new();
+    private readonly FrameDrawer drawer;
     private readonly Presenter presenter = new();
     private Engine.Scenes.Scene? settledScene;
     private long sceneSince;
@@ -38,6 +35,7 @@ public sealed class RaylibApp
     {
         this.host = host;
         this.options = options;
+        drawer = new FrameDrawer(host, passes);
     }
 
     public string Title { get; init; } = "Game";
@@ -89,8 +87,10 @@ public sealed class RaylibApp
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(screenshot && options.Uncapped ? 0 : 60);
 
-        var target = RL.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
-        RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var (width, height) = screenshot
+            ? (Screen.ReferenceWidth, Screen.ReferenceHeight)
+            : TargetSize(Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight()));
+        var target = ColorTarget.Load(width, height);
         if (!fontsReady.Wait(FontTimeout) || fonts is null)
         {
             Log.Error("The font was not ready within " + FontTimeout.TotalSeconds + " s.");
@@ -118,7 +118,7 @@ public sealed class RaylibApp
             TextMetrics.MeasureWidth = previousMeasure;
             buttons.Stop();
             renderer.Dispose();
-            RL.UnloadRenderTexture(target);
+            RL.UnloadRenderTexture(frame.ReferenceTarget);
             RL.CloseWindow();
             Renderer = null;
         }
@@ -142,6 +142,11 @@ public sealed class RaylibApp
             host.NotifyFocus(RL.IsWindowFocused());
             host.NotifyPause(minimised);
             frame.Letterbox = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+            if (!screenshot)
+            {
+                FitTarget(frame);
+            }
+
             var pointer = buttons.Collect(frame.Letterbox);
             var modal = Modal();
             frame.Pointer = modal ? pointer : [];
@@ -163,18 +168,7 @@ public sealed class RaylibApp
                 frame.FrameNumber++;
                 Step(frame);
                 frame.Renderer.FinishAtlas();
-                var damage = Trace(frame, out _);
-                if (damage == FrameDamage.Whole)
-                {
-                    presenter.Changed(null);
-                    DrawReference(frame, null);
-                }
-                else if (damage == FrameDamage.Partial)
-                {
-                    // Each region redraws under its own scissor, so far-apart changes leave what lies between.
-                    presenter.Changed(trace.Regions);
-                    DrawReference(frame, trace.Regions);
-                }
+                drawer.Draw(frame, presenter);
 
                 if (screenshot && frame.FrameNumber >= options.Frames)
                 {
@@ -211,129 +205,29 @@ public sealed class RaylibApp
     }
 
     /// <summary>
-    /// Traces what this frame would draw without drawing it, and compares it with the last frame: a still
-    /// screen draws nothing (the reference target already holds its picture), a moving part redraws only
-    /// the rectangle around what changed.
+    /// The size a target showing the whole reference screen needs in this window: the letterboxed
+    /// picture's, never more than the reference size.
     /// </summary>
-    private FrameDamage Trace(FrameContext frame, out RectF damaged)
+    internal static (int Width, int Height) TargetSize(Letterbox letterbox)
     {
-        trace.Begin();
-        trace.Add(ColorKey(Camera.Main?.Background ?? Engine.Rendering.Color.Black));
-        host.DrawList.Collect(host.Scenes);
-        frame.Renderer.BeginTrace(trace);
-        try
-        {
-            host.DrawList.Draw(frame.Renderer, int.MinValue, int.MaxValue);
-            for (var i = 0; i < passes.Count; i++)
-            {
-                try
-                {
-                    passes[i].Sign(frame, trace);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "Sign of " + passes[i].GetType().Name);
-                    trace.MarkChanging();
-                }
-            }
-        }
-        finally
-        {
-            frame.Renderer.EndTrace();
-        }
-
-        return trace.Compare(out damaged);
+        var scale = MathF.Min(1f, letterbox.Scale);
+        return (Math.Max(1, (int)MathF.Round(Screen.ReferenceWidth * scale)), Math.Max(1, (int)MathF.Round(Screen.ReferenceHeight * scale)));
     }
 
-    private static ulong ColorKey(Engine.Rendering.Color c)
+    // The target is drawn at the size the window shows it, so a small window shades fewer pixels; a new
+    // size starts from an empty target, drawn whole. Screenshots keep the reference size.
+    private void FitTarget(FrameContext frame)
     {
-        var b = c.ToRaylib();
-        return (uint)(b.R | (b.G << 8) | (b.B << 16) | (b.A << 24));
-    }
-
-    // Into the reference target: all of it when regions is null, else each region under its own scissor,
-    // in one binding of the target.
-    private void DrawReference(FrameContext frame, IReadOnlyList<RectF>? regions)
-    {
-        RL.BeginTextureMode(frame.ReferenceTarget);
-        if (regions is null)
+        var (width, height) = TargetSize(frame.Letterbox);
+        var texture = frame.ReferenceTarget.Texture;
+        if (texture.Width == width && texture.Height == height)
         {
-            DrawFrame(frame, null);
-        }
-        else
-        {
-            for (var i = 0; i < regions.Count; i++)
-            {
-                DrawFrame(frame, regions[i]);
-            }
+            return;
         }
 
-        RL.EndTextureMode();
-    }
-
-    private void DrawFrame(FrameContext frame, RectF? damaged)
-    {
-        if (damaged is not null)
-        {
-            // The rest of the target keeps last frame's pixels, which this frame would draw the same.
-            frame.Renderer.SetFrameClip(damaged);
-        }
-
-        RL.ClearBackground((Camera.Main?.Background ?? Engine.Rendering.Color.Black).ToRaylib());
-
-        // Colours blend as usual, but alpha only builds up: the target stays opaque under translucent
-        // drawing, so the window and screenshots show what was drawn instead of a see-through picture.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
-        for (var i = 0; i < passes.Count; i++)
-        {
-            try
-            {
-                passes[i].BeforeWorld(frame);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "BeforeWorld of " + passes[i].GetType().Name);
-            }
-        }
-
-        // The world first, so screen effects reshape it; the canvases then draw over the result. The draw
-        // list is the one the trace collected.
-        host.DrawList.Draw(frame.Renderer, int.MinValue, DrawList.FirstOverlayLayer);
-        frame.Renderer.EndPass();
-        for (var i = 0; i < passes.Count; i++)
-        {
-            try
-            {
-                passes[i].AfterWorld(frame);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "AfterWorld of " + passes[i].GetType().Name);
-            }
-        }
-
-        host.DrawList.Draw(frame.Renderer, DrawList.FirstOverlayLayer, int.MaxValue);
-        frame.Renderer.EndPass();
-        for (var i = 0; i < passes.Count; i++)
-        {
-            try
-            {
-                passes[i].AfterOverlay(frame);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "AfterOverlay of " + passes[i].GetType().Name);
-            }
-        }
-
-        frame.Renderer.EndPass();
-        if (damaged is not null)
-        {
-            frame.Renderer.SetFrameClip(null);
-        }
-
-        RL.EndBlendMode();
+        RL.UnloadRenderTexture(frame.ReferenceTarget);
+        frame.ReferenceTarget = ColorTarget.Load(width, height);
+        drawer.Trace.Invalidate();
     }
 
     // A scene's start-up (its templates, images and the glyphs it asks for) leaves freed native blocks

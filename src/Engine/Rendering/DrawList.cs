@@ -21,7 +21,8 @@ public sealed class DrawList
 
     public Camera? Camera => context.Camera;
 
-    internal void Collect(SceneManager scenes)
+    /// <summary>Gathers and sorts what the loaded scenes draw this frame; <see cref="Draw(IRenderer, int, int)"/> then draws it.</summary>
+    public void Collect(SceneManager scenes)
     {
         items.Clear();
         sequence = 0;
@@ -34,10 +35,10 @@ public sealed class DrawList
     /// <summary>The first layer of the canvases: screen effects work on the layers below it.</summary>
     public static int FirstOverlayLayer { get; } = SortingLayers.IndexOf(SortingLayers.UI);
 
-    internal void Draw(IRenderer renderer) => Draw(renderer, int.MinValue, int.MaxValue);
+    public void Draw(IRenderer renderer) => Draw(renderer, int.MinValue, int.MaxValue);
 
     /// <summary>Draws what sorts in layers [<paramref name="fromLayer"/>, <paramref name="toLayer"/>).</summary>
-    internal void Draw(IRenderer renderer, int fromLayer, int toLayer)
+    public void Draw(IRenderer renderer, int fromLayer, int toLayer)
     {
         context.Renderer = renderer;
         for (var i = 0; i < items.Count; i++)

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Window;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Testing;
+using Raylib_cs;
+using Color = Engine.Rendering.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Tests;
+
+[Collection(WindowCollection.Name)]
+public class PartialPresentTests(TestWindow window)
+{
+    private const int Frames = 9;
+
+    // A software back buffer keeps its pixels across a swap, so any age of one or more is safe to claim
+    // here: an older claim only copies more. Age 0 is a driver that does not say.
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(0)]
+    public unsafe void Frames_drawn_region_by_region_match_frames_drawn_whole_in_the_target_and_the_back_buffer(int age)
+    {
+        var renderer = window.Renderer;
+        var host = new HeadlessDriver().Host;
+        var script = new SceneObject("script").AddComponent(new Scripted(window.CheckedTexture()));
+        var letterbox = Letterbox.Fit(TestWindow.Width, TestWindow.Height);
+        var partialTarget = ColorTarget.Load(TestWindow.Width, TestWindow.Height);
+        var wholeTarget = ColorTarget.Load(TestWindow.Width, TestWindow.Height);
+        var partial = new FrameContext(host, renderer, partialTarget) { Letterbox = letterbox };
+        var whole = new FrameContext(host, renderer, wholeTarget) { Letterbox = letterbox };
+        var partialDrawer = new FrameDrawer(host, []);
+        var wholeDrawer = new FrameDrawer(host, []);
+        var presenter = new Presenter(() => age);
+        try
+        {
+            for (var f = 0; f < Frames; f++)
+            {
+                script.Frame = f;
+                var damage = partialDrawer.Draw(partial, presenter);
+                wholeDrawer.Trace.Invalidate();
+                Assert.Equal(FrameDamage.Whole, wholeDrawer.Draw(whole, null));
+                Assert.Equal(f == 0 ? FrameDamage.Whole : FrameDamage.Partial, damage);
+                Assert.True(TestWindow.Pixels(partialTarget).AsSpan().SequenceEqual(TestWindow.Pixels(wholeTarget)), "the targets differ after frame " + f);
+
+                presenter.Compose(partial);
+                Assert.Equal(age == 0 || f < age, presenter.Last.Whole);
+                var screen = Rlgl.ReadScreenPixels(TestWindow.Width, TestWindow.Height);
+                try
+                {
+                    AssertSameRgb(new Span<byte>(screen, TestWindow.Width * TestWindow.Height * 4), TestWindow.Pixels(wholeTarget), f);
+                }
+                finally
+                {
+                    RL.MemFree(screen);
+                }
+
+                presenter.Swap();
+            }
+        }
+        finally
+        {
+            RL.UnloadRenderTexture(partialTarget);
+            RL.UnloadRenderTexture(wholeTarget);
+        }
+    }
+
+    // The screen reads top-down, a target bottom-up; the window's alpha is not the target's.
+    private static void AssertSameRgb(Span<byte> screen, byte[] target, int frame)
+    {
+        var row = TestWindow.Width * 4;
+        for (var y = 0; y < TestWindow.Height; y++)
+        {
+            var s = screen.Slice(y * row, row);
+            var t = target.AsSpan((TestWindow.Height - 1 - y) * row, row);
+            for (var x = 0; x < row; x += 4)
+            {
+                if (s[x] != t[x] || s[x + 1] != t[x + 1] || s[x + 2] != t[x + 2])
+                {
+                    Assert.Fail($"the back buffer differs from the target at ({x / 4}, {y}) after frame {frame}");
+                }
+            }
+        }
+    }
+
+    // Frames of a small scene: still parts (a panel, a texture, text under a translucent box), a box that
+    // moves, one that turns, a tint that blinks, a clip that moves over what it holds, a quad that goes.
+    private sealed class Scripted(Texture texture) : Renderer
+    {
+        public int Frame { get; set; }
+
+        public override void Draw(DrawContext context)
+        {
+            var r = context.Renderer;
+            var f = Frame;
+            r.FillQuad(Quad.FromRect(new RectF(0, 0, Screen.Width, Screen.Height)), Color.FromBytes(40, 30, 24));
+            r.DrawQuad(texture, new RectF(0, 0, 16, 16), Quad.FromRect(new RectF(100.5f, 300.25f, 333, 211)), Color.White, null);
+            r.DrawText("迷宫Ab12", new Vector2(120, 900), 75f, Color.FromBytes(255, 236, 200));
+            r.FillQuad(Quad.FromRect(new RectF(110, 930, 300, 40)), new Color(0.2f, 0.6f, 0.9f, f % 2 == 0 ? 0.5f : 0.3f));
+            r.FillQuad(Quad.FromRect(new RectF(50 + (f * 37.3f), 1500 + (f * 3.1f), 91, 77)), Color.FromBytes(240, 176, 80));
+            var turn = f * 0.3f;
+            var centre = new Vector2(800, 400);
+            r.FillQuad(Turned(centre, 90, turn), new Color(0.9f, 0.3f, 0.3f, 0.8f));
+            r.PushClip(new RectF(600 + (f * 11), 1100, 201, 151));
+            r.DrawQuad(texture, new RectF(0, 0, 16, 16), Quad.FromRect(new RectF(580, 1080, 300, 200)), Color.White, null);
+            r.PopClip();
+            if (f < 5)
+            {
+                r.FillQuad(Quad.FromRect(new RectF(900, 1800, 60, 60)), Color.FromBytes(120, 84, 52));
+            }
+        }
+
+        private static Quad Turned(Vector2 c, float half, float angle)
+        {
+            Vector2 At(float x, float y) => c + Vector2.Transform(new Vector2(x, y), Matrix3x2.CreateRotation(angle));
+            return new Quad(At(-half, -half), At(half, -half), At(half, half), At(-half, half));
+        }
+    }
+}
