@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Publishes the game as ./play runs it into DIR: self-contained and ReadyToRun as one composite image of
-# the game and the runtime, so the first screen waits neither for the JIT nor for the runtime's own start-up
-# code loading type by type across its libraries.
+# Publishes the game as ./play runs it into DIR: ReadyToRun, so the first screen does not wait for the JIT.
+# Framework-dependent and not composite: a composite self-contained image started about 70 ms sooner here
+# but held 12 MiB more memory and made a 146 MB folder that takes 50 s to build.
 #
 #   tools/publish-play.sh DIR
 set -euo pipefail
@@ -12,5 +12,5 @@ case "$(uname -m)" in
   aarch64 | arm64) rid=linux-arm64 ;;
   *) echo "no ahead-of-time build for $(uname -m); use: dotnet run --project src/Game.Desktop" >&2; exit 2 ;;
 esac
-dotnet publish "$root/src/Game.Desktop" -c Release -r "$rid" --self-contained true \
-  -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$out" -nologo -v quiet
+dotnet publish "$root/src/Game.Desktop" -c Release -r "$rid" --self-contained false \
+  -p:PublishReadyToRun=true -o "$out" -nologo -v quiet
