@@ -79,6 +79,8 @@ public sealed class RaylibApp
             return ExitCodes.NoWindow;
         }
 
+        // While the glyphs are still being rasterised: a few swaps, before anything is shown.
+        presenter.Open();
         RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(screenshot && options.Uncapped ? 0 : 60);
