@@ -64,7 +64,11 @@ internal static partial class BufferAge
     {
         get
         {
-            Query();
+            if (api == Api.Unprobed)
+            {
+                Query();
+            }
+
             return api == Api.None;
         }
     }
