@@ -83,6 +83,9 @@ public sealed class RaylibApp
         }
 
         WindowOpened?.Invoke();
+
+        // While the glyphs are still being rasterised: a few swaps, before anything is shown.
+        presenter.Open();
         RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(screenshot && options.Uncapped ? 0 : 60);
