@@ -34,6 +34,8 @@ public static class Program
     private static readonly TimeSpan JournalAndServerTime = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ServerStopTime = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LastMoment = TimeSpan.FromSeconds(0.1);
+    private static readonly TimeSpan AudioOpenWait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan AudioCloseWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = GameSettings.GameFolder;
@@ -86,14 +88,15 @@ public static class Program
 
         // The bundled default address reaches this profile's own server, started by the first request.
         var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
-        var moveLogin = FirstLoginSecret();
+        var moveLogin = Task.Run(FirstLoginSecret);
+        DesktopHostActivity.FirstSecretRead = moveLogin;
 
         // It starts once the first frame is drawn, so the login screen shows first; a request made earlier waits.
         var firstFrameDrawn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         LocalServer.Starter = async () =>
         {
             await firstFrameDrawn.Task.ConfigureAwait(false);
-            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, moveLogin).ConfigureAwait(false);
+            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false)).ConfigureAwait(false);
         };
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
@@ -158,16 +161,29 @@ public static class Program
                 host.AddSystem(new HangAtFrame(frame));
             }
 
+            // The audio device opens beside the window's own start-up (after the window, whose messages it
+            // would quieten); the scenes, which make the voices, wait for it.
+            RaylibAudioBackend? audio = null;
+            var audioOpening = Task.CompletedTask;
+            app.WindowOpened += () => audioOpening = Task.Run(() => audio = RaylibAudioBackend.Open());
+
             // Scenes load once the window's font measures text.
             app.Started += _ =>
             {
+                if (audioOpening.Wait(AudioOpenWait) && audio is not null)
+                {
+                    AudioDevice.Backend = audio;
+                }
+                else
+                {
+                    Engine.Diagnostics.Log.Warning("The audio device did not open in time: the game runs silent.");
+                }
+
                 host.Scenes.Load(scene);
 
                 // Posted from the first frame's queue, this runs at the start of the second.
                 host.MainThread.Post(() => host.MainThread.Post(() => firstFrameDrawn.TrySetResult()));
             };
-            using var audio = RaylibAudioBackend.Open();
-            AudioDevice.Backend = audio;
             try
             {
                 return app.Run();
@@ -175,6 +191,7 @@ public static class Program
             finally
             {
                 AudioDevice.Backend = new SilentAudioBackend();
+                CloseAudio(audioOpening, ref audio);
             }
         }
         finally
@@ -201,6 +218,21 @@ public static class Program
         }
     }
 
+    private static void CloseAudio(Task opening, ref RaylibAudioBackend? audio)
+    {
+        try
+        {
+            opening.Wait(AudioCloseWait);
+        }
+        catch (AggregateException)
+        {
+            // The failure came out of the window's start already.
+        }
+
+        audio?.Dispose();
+        audio = null;
+    }
+
     /// <summary>A second start of a profile in play: its window says so, and nothing of the profile is opened.</summary>
     private static int ProfileInUse(LaunchOptions options)
     {
@@ -220,6 +252,6 @@ public static class Program
     private static LoginMove? FirstLoginSecret()
     {
         var secret = DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName);
-        return secret is { State: DeviceIdState.Created, IsStored: true } ? new LoginMove(OlderLoginCode.Compute(), DesktopHostActivity.ProfileLoginCode()) : null;
+        return secret is { State: DeviceIdState.Created, IsStored: true, Value: { } value } ? new LoginMove(OlderLoginCode.Compute(), DesktopHostActivity.CodeOf(value)) : null;
     }
 }

@@ -21,8 +21,54 @@ public class PartialPresentTests(TestWindow window)
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(0)]
-    public unsafe void Frames_drawn_region_by_region_match_frames_drawn_whole_in_the_target_and_the_back_buffer(int age)
+    public void Frames_drawn_region_by_region_match_frames_drawn_whole_in_the_target_and_the_back_buffer(int age)
     {
+        var presenter = new Presenter(() => age);
+        var wholeness = Run(presenter, Frames);
+        for (var f = 0; f < Frames; f++)
+        {
+            Assert.Equal(age == 0 || f < age, wholeness[f]);
+        }
+    }
+
+    // Xvfb's software GLX tells no age, but its back buffer keeps the frame shown last: measured when the
+    // window opens, or on the first frames at a new size, the answer is 1, and what the measuring swaps
+    // wrote into the corner is gone from every frame the test reads (the corner lies inside the picture).
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_back_buffer_measured_when_the_driver_tells_nothing_drives_the_copies(bool onOpening)
+    {
+        var presenter = new Presenter(() => throw new InvalidOperationException("the driver was asked"), () => true);
+        _ = window.Renderer;
+        if (onOpening)
+        {
+            presenter.Open();
+        }
+
+        Run(presenter, Frames + BackBufferProbe.Swaps);
+        Assert.Equal((1, false), presenter.Last);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(2, new[] { 0, 1, 2, 3, 4 })]
+    [InlineData(3, new[] { 0, 0, 1, 2, 3 })]
+    [InlineData(4, new[] { 0, 0, 0, 1, 2 })]
+    [InlineData(0, new[] { 0, 0, 0, 0, 1 })] // seen once
+    [InlineData(0, new[] { 0, 0, 0, 0, 0 })] // the buffer holds none of the marks
+    [InlineData(0, new[] { 1, 1, 1, 1, 1 })] // stuck on the first
+    [InlineData(0, new[] { 1, 2, 3, 4, 0 })] // lost at the end
+    [InlineData(0, new[] { 0, 1, 0, 3, 4 })] // lost in between
+    [InlineData(0, new[] { 1, 1, 2, 3, 4 })] // a mark before its age
+    public void The_age_is_the_one_every_reading_agrees_on(int age, int[] seen) =>
+        Assert.Equal(age, BackBufferProbe.AgeOf(seen));
+
+    // Draws the scripted frames region by region through the presenter, checking each against a target
+    // drawn whole and the back buffer against that target; how each frame was copied (whole or not).
+    private unsafe bool[] Run(Presenter presenter, int frames)
+    {
+        var wholeness = new bool[frames];
         var renderer = window.Renderer;
         var host = new HeadlessDriver().Host;
         var script = new SceneObject("script").AddComponent(new Scripted(window.CheckedTexture()));
@@ -33,10 +79,9 @@ public class PartialPresentTests(TestWindow window)
         var whole = new FrameContext(host, renderer, wholeTarget) { Letterbox = letterbox };
         var partialDrawer = new FrameDrawer(host, []);
         var wholeDrawer = new FrameDrawer(host, []);
-        var presenter = new Presenter(() => age);
         try
         {
-            for (var f = 0; f < Frames; f++)
+            for (var f = 0; f < frames; f++)
             {
                 script.Frame = f;
                 var damage = partialDrawer.Draw(partial, presenter);
@@ -46,7 +91,7 @@ public class PartialPresentTests(TestWindow window)
                 Assert.True(TestWindow.Pixels(partialTarget).AsSpan().SequenceEqual(TestWindow.Pixels(wholeTarget)), "the targets differ after frame " + f);
 
                 presenter.Compose(partial);
-                Assert.Equal(age == 0 || f < age, presenter.Last.Whole);
+                wholeness[f] = presenter.Last.Whole;
                 var screen = Rlgl.ReadScreenPixels(TestWindow.Width, TestWindow.Height);
                 try
                 {
@@ -65,6 +110,8 @@ public class PartialPresentTests(TestWindow window)
             RL.UnloadRenderTexture(partialTarget);
             RL.UnloadRenderTexture(wholeTarget);
         }
+
+        return wholeness;
     }
 
     // The screen reads top-down, a target bottom-up; the window's alpha is not the target's.

@@ -35,10 +35,11 @@ trap 'kill "${xvfb_pid:-}" 2>/dev/null || true; rm -rf "$work"' EXIT
 
 echo "building (Release)…" >&2
 dotnet build "$bare_src" -c Release -o "$work/bare" >/dev/null
-dotnet build "$root/src/Game.Desktop" -c Release -o "$work/game" >/dev/null
+# The game is measured as ./play runs it, started through its own launcher.
+"$root/tools/publish-play.sh" "$work/game" >/dev/null
+game=("$work/game/Game.Desktop")
 export GAME_CONTENT="$root/content"
 bare=(dotnet "$work/bare/bare.dll")
-game=(dotnet "$work/game/Game.Desktop.dll")
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb_pid=$!
@@ -76,7 +77,8 @@ idle_run() {
 }
 
 # First frame: prints ms from process start to the first presented frame.
-first_bare() { "${bare[@]}" --frames 1 2>&1 | sed -n 's/^PERF \([0-9.]*\)ms first frame presented/\1/p'; }
+# Both start from an empty profile, so neither finds its shaders in the driver's cache ($XDG_CACHE_HOME).
+first_bare() { env $(fresh_profile) "${bare[@]}" --frames 1 2>&1 | sed -n 's/^PERF \([0-9.]*\)ms first frame presented/\1/p'; }
 first_game() {
   local log="$work/first.log"
   env $(fresh_profile) "${game[@]}" >"$log" 2>&1 &

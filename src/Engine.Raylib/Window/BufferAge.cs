@@ -3,12 +3,18 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib.Window;
 
 /// <summary>
-/// How many frames old the window's back buffer is (GLX_EXT_buffer_age, or EGL_EXT_buffer_age): 1 holds
-/// the frame shown last, 0 is unknown. Asked before drawing into it.
+/// How many frames old the window's back buffer is, as the driver tells it: per frame through
+/// GLX_EXT_buffer_age or EGL_EXT_buffer_age, or once through the swap method of the window's fbconfig
+/// (GLX_OML_swap_method: a copy keeps the frame shown last, age 1; an exchange of two buffers, age 2).
+/// 1 holds the frame shown last, 0 is unknown. Asked before drawing into it.
 /// </summary>
 internal static partial class BufferAge
 {
     private const int GlxBackBufferAge = 0x20F4;
+    private const int GlxFbconfigId = 0x8013;
+    private const int GlxSwapMethod = 0x8060;
+    private const int GlxSwapExchange = 0x8061;
+    private const int GlxSwapCopy = 0x8062;
     private const int EglBufferAge = 0x313D;
     private const int EglDraw = 0x3059;
     private const int EglExtensions = 0x3055;
@@ -21,6 +27,8 @@ internal static partial class BufferAge
         None,
         Glx,
         Egl,
+        SwapCopy,
+        SwapExchange,
     }
 
     public static int Query()
@@ -36,6 +44,8 @@ internal static partial class BufferAge
             {
                 Api.Glx => QueryGlx(),
                 Api.Egl => QueryEgl(),
+                Api.SwapCopy => 1,
+                Api.SwapExchange => 2,
                 _ => 0,
             };
         }
@@ -46,8 +56,22 @@ internal static partial class BufferAge
         }
     }
 
-    /// <summary>The interface that answers (Glx, Egl or None), once <see cref="Query"/> has run.</summary>
+    /// <summary>The interface that answers (Glx, Egl, SwapCopy, SwapExchange or None), once asked.</summary>
     public static string Source => api.ToString();
+
+    /// <summary>The driver tells nothing about the back buffer: what it holds has to be measured.</summary>
+    public static bool Untold
+    {
+        get
+        {
+            if (api == Api.Unprobed)
+            {
+                Query();
+            }
+
+            return api == Api.None;
+        }
+    }
 
     // Found once, by extension: asking a driver for an attribute it lacks is an X error.
     private static Api Probe()
@@ -59,7 +83,7 @@ internal static partial class BufferAge
 
         if (TryGlx(out var glx))
         {
-            return glx ? Api.Glx : Api.None;
+            return glx;
         }
 
         var egl = EglGetCurrentDisplay();
@@ -71,10 +95,10 @@ internal static partial class BufferAge
         return Api.None;
     }
 
-    // False when there is no current GLX context; otherwise whether it has the extension.
-    private static bool TryGlx(out bool supported)
+    // False when there is no current GLX context; otherwise what it tells.
+    private static bool TryGlx(out Api found)
     {
-        supported = false;
+        found = Api.None;
         nint display;
         try
         {
@@ -91,8 +115,48 @@ internal static partial class BufferAge
         }
 
         var screen = XDefaultScreen(display);
-        supported = Has(Marshal.PtrToStringAnsi(GlxQueryExtensionsString(display, screen)), "GLX_EXT_buffer_age");
+        var extensions = Marshal.PtrToStringAnsi(GlxQueryExtensionsString(display, screen));
+        if (Has(extensions, "GLX_EXT_buffer_age"))
+        {
+            found = Api.Glx;
+        }
+        else if (Has(extensions, "GLX_OML_swap_method"))
+        {
+            found = SwapMethod(display, screen) switch
+            {
+                GlxSwapCopy => Api.SwapCopy,
+                GlxSwapExchange => Api.SwapExchange,
+                _ => Api.None,
+            };
+        }
+
         return true;
+    }
+
+    // The swap method of the fbconfig the current context was made with; 0 when it cannot be found.
+    private static unsafe int SwapMethod(nint display, int screen)
+    {
+        var context = GlxGetCurrentContext();
+        if (context == 0 || GlxQueryContext(display, context, GlxFbconfigId, out var id) != 0)
+        {
+            return 0;
+        }
+
+        var wanted = stackalloc int[] { GlxFbconfigId, id, 0 };
+        var configs = GlxChooseFbConfig(display, screen, wanted, out var count);
+        if (configs == 0)
+        {
+            return 0;
+        }
+
+        try
+        {
+            return count > 0 && GlxGetFbConfigAttrib(display, *(nint*)configs, GlxSwapMethod, out var method) == 0 ? method : 0;
+        }
+        finally
+        {
+            XFree(configs);
+        }
     }
 
     private static bool Has(string? extensions, string name) =>
@@ -134,6 +198,21 @@ internal static partial class BufferAge
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXQueryDrawable")]
     private static partial void GlxQueryDrawable(nint display, nuint drawable, int attribute, out uint value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentContext")]
+    private static partial nint GlxGetCurrentContext();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryContext")]
+    private static partial int GlxQueryContext(nint display, nint context, int attribute, out int value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXChooseFBConfig")]
+    private static unsafe partial nint GlxChooseFbConfig(nint display, int screen, int* attributes, out int count);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glXGetFBConfigAttrib")]
+    private static partial int GlxGetFbConfigAttrib(nint display, nint config, int attribute, out int value);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XFree")]
+    private static partial int XFree(nint data);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
     private static partial int XDefaultScreen(nint display);

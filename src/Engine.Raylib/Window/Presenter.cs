@@ -10,8 +10,10 @@ namespace Engine.Raylib.Window;
 /// buffer is; the target's damage of that many frames is all it lacks, so only that is copied: nothing
 /// on a still screen (only a swap, what a bare window costs), the damaged rectangles while something
 /// small moves. A back buffer of unknown age, or older than the damage kept, gets the whole target.
+/// A driver that tells nothing has its back buffer measured instead (<see cref="BackBufferProbe"/>):
+/// once when the window opens, and again on the first frames at each new window size.
 /// </summary>
-internal sealed partial class Presenter(Func<int> bufferAge)
+internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
 {
     private const int Kept = 4;
     private const uint GlFramebuffer = 0x8D40;
@@ -22,12 +24,23 @@ internal sealed partial class Presenter(Func<int> bufferAge)
     // The target's damage (in reference pixels) of the last frames, this one's at [slot].
     private readonly List<RectF>[] recent = [[], [], [], []];
     private readonly bool[] recentWhole = [true, true, true, true];
+    private readonly BackBufferProbe probe = new();
     private Letterbox shown;
     private int slot;
     private bool told;
+    private (int Width, int Height) measuredAt;
+
+    // Frames still copied whole because a measurement's marks may linger in the back buffers.
+    private int wipe;
 
     public Presenter()
-        : this(BufferAge.Query)
+        : this(BufferAge.Query, () => BufferAge.Untold)
+    {
+    }
+
+    /// <summary>A presenter for a driver that tells this age.</summary>
+    public Presenter(Func<int> bufferAge)
+        : this(bufferAge, () => false)
     {
     }
 
@@ -49,6 +62,22 @@ internal sealed partial class Presenter(Func<int> bufferAge)
         }
     }
 
+    /// <summary>
+    /// Once the window is open, before its first frame: measures the back buffer on swaps of its own
+    /// when the driver tells nothing.
+    /// </summary>
+    public void Open()
+    {
+        if (!untold())
+        {
+            return;
+        }
+
+        measuredAt = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        probe.MeasureAlone();
+        wipe = Kept;
+    }
+
     public void Present(FrameContext frame)
     {
         Compose(frame);
@@ -62,16 +91,24 @@ internal sealed partial class Presenter(Func<int> bufferAge)
         {
             shown = frame.Letterbox;
             Array.Fill(recentWhole, true);
+            var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
+            if (size != measuredAt && untold())
+            {
+                // A new size may come with new buffers; this and the next frames are copied whole anyway.
+                measuredAt = size;
+                probe.Start();
+            }
         }
 
-        var age = bufferAge();
-        if (!told)
+        var measured = untold();
+        var age = !measured ? bufferAge() : probe.Running ? 0 : probe.Age;
+        if (!told && !probe.Running)
         {
             told = true;
-            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + BufferAge.Source + ")");
+            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + (measured ? "measured" : BufferAge.Source) + ")");
         }
 
-        var whole = age <= 0 || age > Kept;
+        var whole = age <= 0 || age > Kept || wipe > 0;
         for (var i = 0; i < age && !whole; i++)
         {
             whole = recentWhole[(slot - i + Kept) % Kept];
@@ -111,7 +148,22 @@ internal sealed partial class Presenter(Func<int> bufferAge)
 
     public void Swap()
     {
+        probe.Mark();
         RL.EndDrawing();
+        var before = probe.Age;
+        if (probe.Read())
+        {
+            wipe = Kept;
+            if (told && probe.Age != before)
+            {
+                Engine.Diagnostics.Log.Info("Back buffer age " + probe.Age + " (measured again)");
+            }
+        }
+        else if (wipe > 0)
+        {
+            wipe--;
+        }
+
         slot = (slot + 1) % Kept;
         recent[slot].Clear();
         recentWhole[slot] = false;

@@ -49,6 +49,9 @@ public sealed class RaylibApp
     /// </summary>
     public event Action<RaylibRenderer>? Started;
 
+    /// <summary>Called once as soon as the window is open, before the font and the first scene are ready: start work that can run beside them.</summary>
+    public event Action? WindowOpened;
+
     public void AddPass(IFramePass pass) => passes.Add(pass);
 
     /// <summary>Runs until the window closes or the game quits; the process's exit code.</summary>
@@ -79,6 +82,10 @@ public sealed class RaylibApp
             return ExitCodes.NoWindow;
         }
 
+        WindowOpened?.Invoke();
+
+        // While the glyphs are still being rasterised: a few swaps, before anything is shown.
+        presenter.Open();
         RL.SetWindowMinSize(Screen.ReferenceWidth / 8, Screen.ReferenceHeight / 8);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(screenshot && options.Uncapped ? 0 : 60);

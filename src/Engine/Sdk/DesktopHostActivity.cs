@@ -19,6 +19,14 @@ public sealed class DesktopHostActivity : IHostActivity
 
     public float AnswerDelay { get; set; } = 0.1f;
 
+    /// <summary>
+    /// The start's first read of the login secret, made on a worker: the secret is read (and on a first start
+    /// made) there before the login asks for it here.
+    /// </summary>
+    private static readonly TimeSpan SecretReadWait = TimeSpan.FromSeconds(5);
+
+    public static Task FirstSecretRead { get; set; } = Task.CompletedTask;
+
     public void Call(string method, params object[] args)
     {
         switch (method)
@@ -68,9 +76,22 @@ public sealed class DesktopHostActivity : IHostActivity
             return "-2";
         }
 
+        try
+        {
+            // A local file, read in milliseconds; the bound only keeps a stuck disk from holding the login.
+            FirstSecretRead.Wait(SecretReadWait);
+        }
+        catch (AggregateException e)
+        {
+            Log.Exception(e.InnerException ?? e, "the first read of the login secret");
+        }
+
         var secret = DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName);
-        return secret.Value is { } value ? "wx" + value : "-2";
+        return secret.Value is { } value ? CodeOf(value) : "-2";
     }
+
+    /// <summary>The code "WXlogin" answers for a login secret.</summary>
+    public static string CodeOf(string secret) => "wx" + secret;
 
     private static void Expect(string method, object[] args, int count)
     {

@@ -104,4 +104,34 @@ public sealed class HostBridgeTests : IDisposable
         Assert.Equal("-2", DesktopHostActivity.ProfileLoginCode());
         Assert.Equal("damaged", File.ReadAllText(otherSecret));
     }
+
+    [Fact]
+    public async Task The_login_code_waits_for_the_starts_first_read_of_the_secret_which_makes_it()
+    {
+        using var folder = new Platform.TempFolder();
+        var data = AppPaths.UseRoot(folder.Path).Data;
+        var release = new TaskCompletionSource();
+        DeviceId? first = null;
+        DesktopHostActivity.FirstSecretRead = Task.Run(async () =>
+        {
+            await release.Task;
+            first = DeviceId.Load(data, DeviceId.LoginSecretName);
+        });
+        try
+        {
+            var code = Task.Run(DesktopHostActivity.ProfileLoginCode);
+
+            // Time for a login that did not wait to make the secret itself.
+            await Task.Delay(50);
+            release.SetResult();
+
+            var answered = await code.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(DesktopHostActivity.CodeOf(first?.Value ?? "?"), answered);
+            Assert.Equal(DeviceIdState.Created, first!.State);
+        }
+        finally
+        {
+            DesktopHostActivity.FirstSecretRead = Task.CompletedTask;
+        }
+    }
 }
