@@ -20,15 +20,28 @@ public partial class NativeHeapTests
 
         // Left to itself, glibc raises its mapping threshold to the size of a freed mapped block, so
         // the atlas-sized blocks after it would come from the heap and stay resident once freed.
+        // Free chunks that earlier tests left in this process's heap are handed out first, whatever the
+        // threshold, so the blocks are taken until the heap has none left: one must then be mapped.
         NativeMemory.Free(NativeMemory.Alloc(16 << 20));
-        var block = NativeMemory.Alloc(8 << 20);
+        var blocks = new List<nint>();
         try
         {
-            Assert.Equal(IsMmapped, ((nuint*)block)[-1] & IsMmapped);
+            var mapped = false;
+            while (!mapped && blocks.Count < 32)
+            {
+                var block = NativeMemory.Alloc(8 << 20);
+                blocks.Add((nint)block);
+                mapped = (((nuint*)block)[-1] & IsMmapped) != 0;
+            }
+
+            Assert.True(mapped, "no 8 MiB block of " + blocks.Count + " had a mapping of its own");
         }
         finally
         {
-            NativeMemory.Free(block);
+            foreach (var block in blocks)
+            {
+                NativeMemory.Free((void*)block);
+            }
         }
     }
 
