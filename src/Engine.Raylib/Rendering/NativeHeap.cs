@@ -8,13 +8,21 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 public static partial class NativeHeap
 {
-    // glibc's mallopt parameter for the number of arenas.
+    // glibc's mallopt parameters.
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
     private const int Arenas = 2;
 
+    // glibc's own starting values. Set explicitly, they stay put: left alone, glibc raises both after the
+    // first big block is freed (up to 32 and 64 MB), and from then on the atlas's and images' blocks
+    // come from the heap and their pages stay resident once freed.
+    private const int BigBlock = 128 * 1024;
+
     /// <summary>
     /// Caps glibc's malloc arenas (one per thread by default, up to eight per core), each holding freed
-    /// blocks of its own. Call first thing in the program, before its threads start allocating.
+    /// blocks of its own, and keeps big blocks in their own mappings, so freeing one gives its pages back
+    /// at once. Call first thing in the program, before its threads start allocating.
     /// </summary>
     public static void LimitArenas()
     {
@@ -26,6 +34,8 @@ public static partial class NativeHeap
         try
         {
             _ = MallOpt(ArenaMax, Arenas);
+            _ = MallOpt(MmapThreshold, BigBlock);
+            _ = MallOpt(TrimThreshold, BigBlock);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

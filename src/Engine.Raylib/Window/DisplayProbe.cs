@@ -26,15 +26,25 @@ public static partial class DisplayProbe
 
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0)
+            // A display that is there can still turn a connection away for a moment (a busy server
+            // accepting many clients at once): ask again briefly before telling the player it is missing.
+            for (var attempt = 0; attempt < 3; attempt++)
             {
-                why = "DISPLAY=" + name + " names no display that answers";
-                return false;
+                var display = XOpenDisplay(0);
+                if (display != 0)
+                {
+                    XCloseDisplay(display);
+                    return true;
+                }
+
+                if (attempt < 2)
+                {
+                    Thread.Sleep(150 * (attempt + 1));
+                }
             }
 
-            XCloseDisplay(display);
-            return true;
+            why = "DISPLAY=" + name + " names no display that answers";
+            return false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
