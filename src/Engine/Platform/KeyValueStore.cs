@@ -163,7 +163,8 @@ public sealed class KeyValueStore
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        // A key written twice (a hand-edited file) throws ArgumentException when the object is first walked.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             values.Clear();
             var aside = FilePath + KeptAside.Suffix("unreadable", FilePath);

@@ -28,18 +28,19 @@ public sealed class DeviceIdTests : IDisposable
     }
 
     [Theory]
-    // file, backup → state, id, file after, backup after
-    [InlineData(A, null, DeviceIdState.Loaded, A, A, A)]
-    [InlineData(A + "\n", Junk, DeviceIdState.Loaded, A, A, A)]
-    [InlineData(A, B, DeviceIdState.Loaded, A, A, B)]
-    [InlineData(null, A, DeviceIdState.Recovered, A, A, A)]
-    [InlineData(Junk, A, DeviceIdState.Recovered, A, A, A)]
-    [InlineData("0123456789ABCDEF0123456789ABCDEF", A, DeviceIdState.Recovered, A, A, A)]
-    [InlineData(Junk, null, DeviceIdState.Unreadable, null, Junk, null)]
-    [InlineData(null, Junk, DeviceIdState.Unreadable, null, null, Junk)]
-    [InlineData(Junk, "", DeviceIdState.Unreadable, null, Junk, "")]
+    // file, backup → state, id, file after, backup after, what the log says (null: nothing)
+    [InlineData(A, null, DeviceIdState.Loaded, A, A, A, null)]
+    [InlineData(A + "\n", Junk, DeviceIdState.Loaded, A, A, A, null)]
+    [InlineData(A, A, DeviceIdState.Loaded, A, A, A, null)]
+    [InlineData(A, B, DeviceIdState.Loaded, A, A, B, "backup differs from the device id")]
+    [InlineData(null, A, DeviceIdState.Recovered, A, A, A, "file was missing; it was recovered")]
+    [InlineData(Junk, A, DeviceIdState.Recovered, A, A, A, "file was unreadable; it was recovered")]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF", A, DeviceIdState.Recovered, A, A, A, "file was unreadable; it was recovered")]
+    [InlineData(Junk, null, DeviceIdState.Unreadable, null, Junk, null, "cannot be read from")]
+    [InlineData(null, Junk, DeviceIdState.Unreadable, null, null, Junk, "cannot be read from")]
+    [InlineData(Junk, "", DeviceIdState.Unreadable, null, Junk, "", "cannot be read from")]
     public void The_id_is_read_or_recovered_and_unreadable_files_are_left_alone(
-        string? file, string? backup, DeviceIdState state, string? id, string? fileAfter, string? backupAfter)
+        string? file, string? backup, DeviceIdState state, string? id, string? fileAfter, string? backupAfter, string? told)
     {
         Faults.Expect("cannot be read from");
         Write(DeviceId.FileName, file);
@@ -52,6 +53,14 @@ public sealed class DeviceIdTests : IDisposable
         Assert.Equal(fileAfter, Main?.TrimEnd('\n'));
         Assert.Equal(backupAfter, Backup?.TrimEnd('\n'));
         Assert.Equal(state != DeviceIdState.Unreadable, loaded.IsStored);
+        if (told is null)
+        {
+            Assert.Empty(cap.Entries);
+        }
+        else
+        {
+            Assert.True(cap.ContainsFragment(told, state == DeviceIdState.Unreadable ? LogLevel.Error : LogLevel.Warning), told);
+        }
     }
 
     [Fact]
@@ -118,6 +127,9 @@ public sealed class DeviceIdTests : IDisposable
             Assert.Equal((second, second), (Kept("device-id.lost-20260301-083000-2"), Kept("device-id.bak.lost-20260301-083000-2")));
             Assert.Equal((id.Value, id.Value), (Main!.Trim(), Backup!.Trim()));
             Assert.Equal(3, new[] { A, second, id.Value }.Distinct().Count());
+
+            // The player's old identity can be found again only through the names the log gives.
+            Assert.True(cap.ContainsFragment("kept as " + folder["device-id.lost-20260301-083000"] + " and " + folder["device-id.bak.lost-20260301-083000"], LogLevel.Warning));
         }
         finally
         {
@@ -167,5 +179,31 @@ public sealed class DeviceIdTests : IDisposable
         Assert.Equal((DeviceIdState.Unreadable, (string?)null), (lost.State, lost.Value));
         Assert.Equal((Junk, Junk), (Main, Backup));
         Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
+        Assert.True(cap.ContainsFragment("could not be kept aside, so no new id was made: " + FailingStorage.NoSpace, LogLevel.Error));
+    }
+
+    [Theory]
+    // the one copy of a new id the disk will not take
+    [InlineData(DeviceId.FileName)]
+    [InlineData(DeviceId.BackupName)]
+    public void A_new_id_that_only_one_copy_took_is_not_stored_and_the_next_run_finds_it(string refused)
+    {
+        Faults.Expect("The device id could not be written to");
+        var storage = new FailingStorage { OnlyFile = refused };
+        storage.Failing.Add(nameof(FileStorage.Replace));
+        DeviceId made;
+        using (storage.Install())
+        {
+            using var cap = Log.Capture();
+            made = DeviceId.Load(folder.Path);
+            Assert.True(cap.ContainsFragment("could not be written to " + folder[refused] + ": " + FailingStorage.NoSpace, LogLevel.Error));
+        }
+
+        Assert.Equal((DeviceIdState.Created, false), (made.State, made.IsStored));
+        Assert.False(File.Exists(folder[refused]));
+
+        var next = DeviceId.Load(folder.Path);
+        Assert.Equal((made.Value, true), (next.Value, next.IsStored));
+        Assert.Equal((made.Value, made.Value), (Main?.Trim(), Backup?.Trim()));
     }
 }

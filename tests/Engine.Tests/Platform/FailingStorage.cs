@@ -9,6 +9,9 @@ internal sealed class FailingStorage : FileStorage
 
     public HashSet<string> Failing { get; } = [];
 
+    /// <summary>When set, the failing steps fail only for the file of this name.</summary>
+    public string? OnlyFile { get; set; }
+
     public List<string> Steps { get; } = [];
 
     public override void WriteTemporary(string path, byte[] bytes)
@@ -45,7 +48,7 @@ internal sealed class FailingStorage : FileStorage
     private void Step(string name, string path)
     {
         Steps.Add(name + " " + path);
-        if (Failing.Contains(name))
+        if (Failing.Contains(name) && (OnlyFile is null || System.IO.Path.GetFileName(path) == OnlyFile))
         {
             throw new IOException(NoSpace);
         }

@@ -42,6 +42,44 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(again.IsDirty);
     }
 
+    [Theory]
+    // keys set after the load, key deleted → dirty after the delete
+    [InlineData("", "a", true)]
+    [InlineData("", "missing", false)]
+    [InlineData("c", "a", true)]
+    [InlineData("c", "missing", true)]
+    public void Deleting_a_key_marks_the_store_dirty_only_when_the_key_was_there_and_a_save_clears_it(string set, string deleted, bool dirty)
+    {
+        var path = folder["prefs.json"];
+        var first = new KeyValueStore(path);
+        first.SetString("a", "1");
+        first.SetInt("b", 2);
+        Assert.True(first.Save());
+        Assert.False(first.IsDirty);
+
+        var store = new KeyValueStore(path);
+        if (set.Length > 0)
+        {
+            store.SetString(set, "3");
+        }
+
+        store.DeleteKey(deleted);
+
+        Assert.Equal(dirty, store.IsDirty);
+        Assert.True(store.Save());
+        Assert.False(store.IsDirty);
+        var again = new KeyValueStore(path);
+        Assert.Equal((deleted != "a", true), (again.HasKey("a"), again.HasKey("b")));
+    }
+
+    [Fact]
+    public void Missing_keys_give_the_fallback_of_every_type()
+    {
+        var store = new KeyValueStore(folder["prefs.json"]);
+
+        Assert.Equal(("none", 4, 2.5f), (store.GetString("nothing", "none"), store.GetInt("nothing", 4), store.GetFloat("nothing", 2.5f)));
+    }
+
     [Fact]
     public void Saving_replaces_the_file_by_renaming_a_complete_copy_over_it()
     {
@@ -94,6 +132,22 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.HasKey("m_CurPlayerInfo"));
         Assert.Equal("{\"m_CurPlayerInfo\": \"half", File.ReadAllText(path + ".unreadable-20260301-083000"));
         Assert.True(cap.ContainsFragment("cannot be read", LogLevel.Error));
+        Assert.True(cap.ContainsFragment("it was kept as " + path + ".unreadable-20260301-083000", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_file_that_repeats_a_key_is_kept_aside_as_unreadable_instead_of_failing_the_start()
+    {
+        Faults.Expect("cannot be read");
+        var path = folder["prefs.json"];
+        const string twice = "{\"Volume\": 0.5, \"Music\": 1, \"Music\": 0}";
+        File.WriteAllText(path, twice);
+
+        var store = new KeyValueStore(path);
+
+        Assert.Equal((false, false, false), (store.HasKey("Volume"), store.HasKey("Music"), store.IsDirty));
+        Assert.Equal(twice, File.ReadAllText(path + ".unreadable-20260301-083000"));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]
@@ -139,5 +193,6 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal("{\"m_CurPlayerInfo\": \"half", File.ReadAllText(path));
         Assert.Equal(["prefs.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
         Assert.True(cap.ContainsFragment("not saved", LogLevel.Error));
+        Assert.True(cap.ContainsFragment("cannot be read (", LogLevel.Error) && cap.ContainsFragment("nor moved aside: " + FailingStorage.NoSpace, LogLevel.Error));
     }
 }

@@ -14,6 +14,9 @@ public sealed class SaveJournalTests : OnlineTestBase
     private readonly Queue<NetResponse> answers = new();
     private readonly List<string> sent = [];
 
+    // Set while every request without a queued answer fails as if the server were down.
+    private bool serverDown;
+
     public SaveJournalTests()
     {
         SaveJournal.ShowTip = tips.Add;
@@ -22,7 +25,7 @@ public sealed class SaveJournalTests : OnlineTestBase
             lock (answers)
             {
                 sent.Add(url["http://server".Length..]);
-                return Task.FromResult(answers.Count > 0 ? answers.Dequeue() : Reply("""{"msg":"","code":200,"data":{}}"""));
+                return Task.FromResult(answers.Count > 0 ? answers.Dequeue() : serverDown ? NetResponse.Failed("server down") : Reply("""{"msg":"","code":200,"data":{}}"""));
             }
         });
         UseAddress("http://server");
@@ -164,6 +167,10 @@ public sealed class SaveJournalTests : OnlineTestBase
         Engine.Testing.Faults.Expect("SaveJournalFile: System.InvalidOperationException: not an I/O failure");
         var failing = new FailingStorage();
         AtomicFile.Storage = failing;
+
+        // The retries fail too, however many frames the real-time pumps step: records that arrived would empty
+        // the journal, and a journal with nothing left to keep ends the outage, so a later failure is told anew.
+        serverDown = true;
         try
         {
             using var log = Engine.Diagnostics.Log.Capture();
@@ -171,7 +178,7 @@ public sealed class SaveJournalTests : OnlineTestBase
             Answer("server down", 0, "");
             NetManager.Instance!.SendSignInfo("""{"dayIndex":1}""");
             NetManager.Instance!.SendShopDatas("""{"shop":1}""");
-            PumpUntil(() => sent.Count == 2 && !Journal.Busy);
+            PumpUntil(() => sent.Count >= 2 && !Journal.Busy);
             PumpFor(0.1);
             Assert.Single(tips, SaveJournal.UnwrittenTip);
             Assert.False(File.Exists(JournalFile));
