@@ -124,17 +124,21 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
         else
         {
             var scale = dest.Width / Screen.Width;
+
+            // The target redraws whole texels around a region, and a scaled copy filters each texel into
+            // the pixels up to half a texel beyond it: the spare grows with the texel's size in the window.
+            var texture = frame.ReferenceTarget.Texture;
+            var spare = dest.Width == texture.Width ? 1 : (int)MathF.Ceiling(1.5f * dest.Width / texture.Width) + 1;
             for (var i = 0; i < age; i++)
             {
                 var regions = recent[(slot - i + Kept) % Kept];
                 for (var j = 0; j < regions.Count; j++)
                 {
-                    // A window pixel filters the target's pixels around it: a pixel to spare on each side.
                     var r = regions[j];
-                    var x0 = (int)MathF.Floor(dest.X + (r.X * scale)) - 1;
-                    var y0 = (int)MathF.Floor(dest.Y + (r.Y * scale)) - 1;
-                    var x1 = (int)MathF.Ceiling(dest.X + (r.Right * scale)) + 1;
-                    var y1 = (int)MathF.Ceiling(dest.Y + (r.Bottom * scale)) + 1;
+                    var x0 = (int)MathF.Floor(dest.X + (r.X * scale)) - spare;
+                    var y0 = (int)MathF.Floor(dest.Y + (r.Y * scale)) - spare;
+                    var x1 = (int)MathF.Ceiling(dest.X + (r.Right * scale)) + spare;
+                    var y1 = (int)MathF.Ceiling(dest.Y + (r.Bottom * scale)) + spare;
                     RL.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
                     Copy(frame, dest);
                     RL.EndScissorMode();
@@ -198,6 +202,8 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
             return;
         }
 
+        // Filtering at the edges must not wrap round to the opposite side.
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
         RL.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),
