@@ -63,6 +63,9 @@ public static class Program
             return ExitCodes.BadOption;
         }
 
+        // A fixed seed holds for every run of this process, not only for what comes before the first one.
+        RunSeed.Fixed = options.Seed;
+
         if (!DisplayProbe.CanOpen(out var noDisplay))
         {
             Console.Error.WriteLine(DisplayProbe.Advice(noDisplay));

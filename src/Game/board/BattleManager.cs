@@ -79,7 +79,7 @@ public sealed class BattleManager : Singleton<BattleManager>
 
     protected override void Awake()
     {
-        Rng.Shared.Seed((uint)Calendar.Now.LocalDateTime.Ticks);
+        Rng.Shared.Seed(RunSeed.Next());
         EffetRoot = CreateChildRoot("EffetRoot");
         SkillBoard.Current = new BoardSkillBoard();
         MainSquareDataMgr.Instance.Init();
