@@ -85,7 +85,6 @@ public partial class PresenterCopyTests(TestWindow window)
         var target = ColorTarget.Load(width, height);
         var frame = new FrameContext(host, renderer, target) { Letterbox = box };
         var presenter = new Presenter(() => age);
-        var wholly = new Presenter(() => 0);
         var history = new RenderTexture2D[frames.Length];
         try
         {
@@ -94,8 +93,7 @@ public partial class PresenterCopyTests(TestWindow window)
                 Draw(target, frames[f], f);
                 presenter.Changed(frames[f]);
 
-                wholly.Compose(frame);
-                var expected = Screen();
+                var expected = Whole(target, box);
                 history[f] = ColorTarget.Load(TestWindow.Width, TestWindow.Height);
                 Blit(0, history[f].Id);
 
@@ -169,6 +167,41 @@ public partial class PresenterCopyTests(TestWindow window)
         }
 
         RL.EndTextureMode();
+    }
+
+    // The target shown whole in the back buffer, black around it: placed texel for texel at whole pixels
+    // when it is the size it is shown at, else filtered (clamped at its edges) into its destination.
+    private static unsafe byte[] Whole(RenderTexture2D target, Letterbox box)
+    {
+        var d = box.Destination;
+        var (w, h) = (target.Texture.Width, target.Texture.Height);
+        if (MathF.Abs(d.Width - w) >= 1f)
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+            RL.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(d.X, d.Y, d.Width, d.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+            return Screen();
+        }
+
+        // The back buffer gets it too: the frames after this one start from it.
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        var (bx, by) = ((int)MathF.Round(d.X), TestWindow.Height - (int)MathF.Round(d.Y) - h);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, bx, by, bx + w, by + h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(0x8D40, 0);
+
+        var texels = TestWindow.Pixels(target);
+        var screen = new byte[TestWindow.Width * TestWindow.Height * 4];
+        var (ox, oy) = ((int)MathF.Round(d.X), (int)MathF.Round(d.Y));
+        for (var y = 0; y < h; y++)
+        {
+            texels.AsSpan((h - 1 - y) * w * 4, w * 4).CopyTo(screen.AsSpan((((oy + y) * TestWindow.Width) + ox) * 4));
+        }
+
+        return screen;
     }
 
     // A region in window pixels, with the slack a copy may take.
