@@ -48,17 +48,8 @@ public sealed class ContentFolderTests : IDisposable
         var start = ProgramRun.StartInfo(run.Folder, args);
         start.ArgumentList[0] = Path.Combine(program, "Game.Desktop.dll");
         start.Environment.Remove("GAME_CONTENT");
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The moved program did not exit");
-        }
-
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(90));
+        return (exit, stdout + stderr);
     }
 
     private static string RepoContent()

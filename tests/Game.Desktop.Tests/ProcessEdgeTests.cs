@@ -82,11 +82,7 @@ public sealed class ProcessEdgeTests : IDisposable
 
     private static (int Exit, string Output) Run(ProcessStartInfo start)
     {
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(60));
+        return (exit, stdout + stderr);
     }
 }

@@ -23,7 +23,16 @@ public sealed class ProgramRun : IDisposable
 
     public int Run(TimeSpan timeout, params string[] args)
     {
-        var start = StartInfo(Folder, args);
+        var (exit, stdout, stderr) = Execute(StartInfo(Folder, args), timeout);
+        Output = stdout + stderr;
+        var errors = ProcessErrors.In(stderr.Split('\n'));
+        Faults.Watch(() => errors);
+        return exit;
+    }
+
+    /// <summary>Runs a prepared start to its end: its exit code and both outputs; killed past <paramref name="timeout"/>.</summary>
+    internal static (int Exit, string Stdout, string Stderr) Execute(ProcessStartInfo start, TimeSpan timeout)
+    {
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
@@ -34,11 +43,7 @@ public sealed class ProgramRun : IDisposable
         }
 
         process.WaitForExit();
-        var errorText = stderr.GetAwaiter().GetResult();
-        Output = stdout.GetAwaiter().GetResult() + errorText;
-        var errors = ProcessErrors.In(errorText.Split('\n'));
-        Faults.Watch(() => errors);
-        return process.ExitCode;
+        return (process.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
     }
 
     public void Dispose()
