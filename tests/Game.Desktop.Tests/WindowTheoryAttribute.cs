@@ -3,11 +3,5 @@ namespace Game.Desktop.Tests;
 /// <summary>A theory that needs a display, skipped or failed as <see cref="WindowFactAttribute"/> says.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
-    public WindowTheoryAttribute()
-    {
-        if (!Display.IsPresent && !Display.IsCi)
-        {
-            Skip = "No display (set DISPLAY, or run under xvfb-run).";
-        }
-    }
+    public WindowTheoryAttribute() => Skip = new WindowFactAttribute().Skip;
 }
