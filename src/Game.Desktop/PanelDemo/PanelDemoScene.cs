@@ -39,20 +39,8 @@ public static class PanelDemoScene
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
     public static readonly int[] Rewards = [71003, 71001, 71014];
 
-    /// <summary>Takes "--ui-demo confirm|reward|shop|role|signin|guide" out of the command line; null when absent.</summary>
-    public static string? TakeOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, Option);
-        if (at < 0)
-        {
-            return null;
-        }
-
-        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop or Role or SignIn or Guide ? args[at + 1] : Confirm;
-        var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
-        args = [.. args.Take(at), .. args.Skip(at + count)];
-        return which;
-    }
+    /// <summary>The panels --ui-demo shows; alone it shows the first.</summary>
+    public static readonly IReadOnlyList<string> Panels = [Confirm, Reward, Shop, Role, SignIn, Guide];
 
     public static void Register(SceneManager scenes, string which) => scenes.Register(Name, scene => Build(scene, which));
 
