@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Microsoft.Extensions.Logging;
 using EngineLog = Engine.Diagnostics.Log;
 
-namespace GameServer.Tests;
+namespace Tests.Shared.Server;
 
 /// <summary>
 /// Passes the server's errors to the engine's log, where the test host's collector sees them: a server that
