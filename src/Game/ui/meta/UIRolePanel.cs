@@ -124,21 +124,7 @@ public sealed class UIRolePanel : UIBasePanel
     public static string GetUnlockSkillNum(RoleData r)
     {
         var row = TableManager.Instance?.GetTableById<HeroTable>(r.Id);
-        if (row is null)
-        {
-            return "0";
-        }
-
-        var count = 0;
-        foreach (var level in row.UnlockSkill)
-        {
-            if (r.Level >= level)
-            {
-                count++;
-            }
-        }
-
-        return Num(count);
+        return row is null ? "0" : Num(row.GetOpenSkillSlots(r.Level));
     }
 
     public static HeroData? GetNetHeroData()

@@ -21,7 +21,7 @@ public sealed class AccountData
         var tables = TableManager.Instance;
         if (board.IsEndlessLevel())
         {
-            DiamondNum = board.CurEndLessFloorNum * (tables?.GetTableById<UnlimitedLevelTable>(levelId)?.RewardNum ?? 0);
+            DiamondNum = tables?.GetTableById<UnlimitedLevelTable>(levelId)?.SettlementDiamonds(board.CurEndLessFloorNum) ?? 0;
             return;
         }
 

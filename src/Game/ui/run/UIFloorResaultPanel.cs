@@ -45,7 +45,7 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
         if (board.IsEndlessLevel())
         {
             var row = tables?.GetTableById<UnlimitedLevelTable>(floorRowId);
-            return row is { MapChange: >= 1 } && floorNum % row.MapChange == 0 ? row.ShopId : 0;
+            return row is not null && row.IsShopAfter(floorNum) ? row.ShopId : 0;
         }
 
         return tables?.GetTableById<GameLevelTable>(floorRowId)?.ShopId ?? 0;

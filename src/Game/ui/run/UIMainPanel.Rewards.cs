@@ -78,7 +78,7 @@ public sealed partial class UIMainPanel
             return;
         }
 
-        m_UIManager?.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(new RewardInfoData(bag.RewardId[0], -1), OnGiftRewardClosed, GiftTitle), null);
+        m_UIManager?.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(new RewardInfoData(BagDraw.First(bag), -1), OnGiftRewardClosed, GiftTitle), null);
     }
 
     private void OnGiftRewardClosed()
