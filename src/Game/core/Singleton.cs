@@ -15,7 +15,7 @@ public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
 {
     private static readonly object InstanceLock = new();
-    #pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private static new bool IsDestroyed;
     private static T? CachedInstance;
     #pragma warning restore IDE1006

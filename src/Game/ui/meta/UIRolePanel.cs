@@ -21,7 +21,7 @@ public sealed class UIRolePanel : UIBasePanel
 
     private const float OpenGuideDelay = 0.1f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<SkillIconButton> m_SkillItems = [];
     private UIRolePanelEntity? m_Entity;
     #pragma warning restore IDE1006
