@@ -52,7 +52,6 @@ public static class Program
 
         DevMode.Enabled = game.Dev;
         ScriptedFloors.Floors = game.FloorsToPlay;
-        var (offline, playMaze, guestLogin, consentTip) = (game.Offline, game.PlayMaze, game.GuestLogin, game.ConsentTip);
 
         // A fixed seed holds for every run of this process, not only for what comes before the first one.
         RunSeed.Fixed = options.Seed;
@@ -100,20 +99,20 @@ public static class Program
         {
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
-            MainGameScene.Register(host.Scenes, offline, playMaze);
+            MainGameScene.Register(host.Scenes, game.Offline, game.PlayMaze);
             host.Scenes.Register(LoginScene.Name, login =>
             {
                 LoginScene.Build(login);
-                if (guestLogin || consentTip)
+                if (game.GuestLogin || game.ConsentTip)
                 {
                     var auto = new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
-                    auto.UntickConsent = consentTip;
-                    auto.NotBeforeFrame = consentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
+                    auto.UntickConsent = game.ConsentTip;
+                    auto.NotBeforeFrame = game.ConsentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
                 }
             });
 
             // The game starts on the login screen; offline it goes straight to a session's own profile.
-            var scene = game.Demo ? UiDemoScene.Name : game.Placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
+            var scene = game.Demo ? UiDemoScene.Name : game.Placeholder ? PlaceholderScene.Name : game.Offline ? MainScene.Name : LoginScene.Name;
             if (game.BoardDemo)
             {
                 BoardDemoScene.Register(host.Scenes);

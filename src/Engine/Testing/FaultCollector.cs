@@ -6,8 +6,9 @@ namespace Engine.Testing;
 /// <summary>
 /// Sorts errors by the test they belong to. A test is the one whose work logged the error: the test host's
 /// <see cref="Begin"/> marks the test's execution context, which flows into every task, thread and timer it
-/// starts, so an error that such work logs after its test ended is still charged to that test, not to the one
-/// running then. An error no test's work logged belongs to the running test (or, between tests, to the next).
+/// starts, so an error that such work logs after its test ended is reported under that test's name when the run
+/// ends, not charged to the one running then. An error no test's work logged belongs to the running test (or,
+/// between tests, to the next).
 /// </summary>
 public sealed class FaultCollector
 {
@@ -16,29 +17,20 @@ public sealed class FaultCollector
     private readonly List<string> late = [];
     private TestRun? running;
 
-    // What comes before a test begins (its class's constructor, the previous test's stray work) is its own.
+    // What comes before a test begins (its class's constructor, work no test started) is its own.
     private TestRun? pending;
 
-    /// <summary>The running test's name, null between tests.</summary>
-    public string? Running
-    {
-        get
-        {
-            lock (gate)
-            {
-                return running?.Name;
-            }
-        }
-    }
-
-    /// <summary>Starts <paramref name="test"/>; what the caller's context starts from here on is its work.</summary>
+    /// <summary>
+    /// Starts <paramref name="test"/>; what the caller's context starts from here on is its work. A test that
+    /// never ended goes on under the new name, its errors kept.
+    /// </summary>
     public void Begin(string test)
     {
         ArgumentException.ThrowIfNullOrEmpty(test);
         TestRun run;
         lock (gate)
         {
-            run = pending ?? new TestRun();
+            run = running ?? pending ?? new TestRun();
             pending = null;
             run.Name = test;
             running = run;

@@ -107,6 +107,16 @@ public class FaultsTests
     }
 
     [Fact]
+    public void A_test_begun_again_before_it_ended_keeps_its_errors()
+    {
+        collector.Begin("A");
+        collector.Record("A's fault");
+        collector.Begin("B");
+
+        Assert.Contains("A's fault", collector.End());
+    }
+
+    [Fact]
     public async Task Work_a_test_started_that_logs_after_the_test_ended_fails_the_run_naming_that_test()
     {
         using var release = new SemaphoreSlim(0);
