@@ -71,6 +71,7 @@ public class FaultsTests
     [InlineData(".*")]
     [InlineData("x?")]
     [InlineData("(?m)^")]
+    [InlineData("^$")]
     public void A_pattern_that_matches_every_error_is_refused(string pattern)
     {
         collector.Begin("A");
@@ -99,10 +100,14 @@ public class FaultsTests
     {
         // A test class's constructor runs before its test begins.
         collector.Record("constructor fault");
-        collector.Expect("constructor fault");
+        collector.Expect("meant, never logged");
         collector.Begin("A");
 
-        Assert.Null(collector.End());
+        var report = collector.End();
+
+        Assert.StartsWith("2 unexpected or missing error(s) in A", report);
+        Assert.Contains("--- constructor fault", report);
+        Assert.Contains("expected, never logged: \"meant, never logged\"", report);
         Assert.Null(collector.TakeLate());
     }
 
