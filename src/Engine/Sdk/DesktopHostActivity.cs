@@ -25,6 +25,8 @@ public sealed class DesktopHostActivity : IHostActivity
     /// </summary>
     private static readonly TimeSpan SecretReadWait = TimeSpan.FromSeconds(5);
 
+    static DesktopHostActivity() => EngineHost.ForgetOnReset(static () => FirstSecretRead = Task.CompletedTask);
+
     public static Task FirstSecretRead { get; set; } = Task.CompletedTask;
 
     public void Call(string method, params object[] args)

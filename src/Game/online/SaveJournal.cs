@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
+using Game.Core;
 using Game.UI;
 
 namespace Game.Online;
@@ -63,6 +64,12 @@ public sealed class SaveJournal
 
     /// <summary>Where the player hears that progress is not stored, and later that it is; tests listen here.</summary>
     public static Action<string> ShowTip { get; set; } = ShowTipPanel;
+
+    static SaveJournal() => StateRegistry.Register(static () =>
+    {
+        current = null;
+        ShowTip = ShowTipPanel;
+    });
 
     public string FilePath => file.FilePath;
 
