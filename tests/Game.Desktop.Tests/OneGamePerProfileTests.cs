@@ -56,7 +56,7 @@ public sealed class OneGamePerProfileTests : IDisposable
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var data = Path.Combine(profile.Folder, "data", "mazeboard");
-        using var held = ProfileLock.TryTake(data);
+        using var held = ProfileLock.TryTake(data, out _);
         Assert.NotNull(held);
 
         // A journal write that a killed game left half done: only the game that holds the profile clears it.
