@@ -24,6 +24,9 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Variables set over the run's own (a user folder somewhere else).</summary>
     public Dictionary<string, string> Environment { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>A last change to the start (a folder mounted for it, <see cref="PrivateMount"/>).</summary>
+    public Action<ProcessStartInfo>? Adjust { get; set; }
+
     public int Run(TimeSpan timeout, params string[] args)
     {
         var start = StartInfo(Folder, args);
@@ -31,6 +34,8 @@ public sealed class ProgramRun : IDisposable
         {
             start.Environment[name] = value;
         }
+
+        Adjust?.Invoke(start);
 
         var (exit, stdout, stderr) = Execute(start, timeout);
         Output = stdout + stderr;

@@ -40,26 +40,9 @@ internal sealed class RunningGame : IDisposable
     public static RunningGame OnDisplay(string folder, string display, params string[] args) =>
         new(folder, start => start.Environment["DISPLAY"] = display, args);
 
-    /// <summary>
-    /// The game with its data folder on a disk of its own, <paramref name="megabytes"/> large: a tmpfs in a
-    /// mount namespace of the game's own, gone with it; the test reaches it through <see cref="Inside"/>.
-    /// </summary>
+    /// <summary>The game with its data folder on a disk of its own, <paramref name="megabytes"/> large, reached through <see cref="Inside"/>.</summary>
     public static RunningGame OnSmallDisk(string folder, int megabytes, params string[] args) =>
-        new(folder, start =>
-        {
-            var data = start.Environment["XDG_DATA_HOME"]!;
-            Directory.CreateDirectory(data);
-            string[] program = [start.FileName, .. start.ArgumentList];
-            start.FileName = "unshare";
-            start.ArgumentList.Clear();
-
-            // unshare and sh exec into the game, so its process id is the game's.
-            string[] wrap = ["--mount", "--", "sh", "-c", "mount -t tmpfs -o size=" + megabytes + "m tmpfs \"$0\" && exec \"$@\"", data];
-            foreach (var arg in wrap.Concat(program))
-            {
-                start.ArgumentList.Add(arg);
-            }
-        }, args);
+        new(folder, start => PrivateMount.SmallDisk(start, start.Environment["XDG_DATA_HOME"]!, megabytes), args);
 
     /// <summary>A path as the game sees it, through its own mounts.</summary>
     public string Inside(string path) => "/proc/" + process.Id.ToString(CultureInfo.InvariantCulture) + "/root" + path;

@@ -15,25 +15,15 @@ public sealed class UnusableFolderTests : IDisposable
 {
     private const string FileAsDataHome = "a file as XDG_DATA_HOME";
     private const string FolderAsLock = "a folder where game.lock goes";
-    private const string ReadOnlyData = "a data folder without write permission";
+    private const string ReadOnlyData = "a data folder on a read-only mount";
     private readonly ProgramRun profile = new();
 
     public void Dispose() => profile.Dispose();
 
-    /// <summary>Root writes through any folder mode, so the read-only case runs only for other users.</summary>
-    public static TheoryData<string> DataFolders()
-    {
-        var folders = new TheoryData<string> { FileAsDataHome, FolderAsLock };
-        if (!OperatingSystem.IsWindows() && Environment.UserName != "root")
-        {
-            folders.Add(ReadOnlyData);
-        }
-
-        return folders;
-    }
-
     [WindowTheory]
-    [MemberData(nameof(DataFolders))]
+    [InlineData(FileAsDataHome)]
+    [InlineData(FolderAsLock)]
+    [InlineData(ReadOnlyData)]
     public void A_data_folder_that_cannot_hold_the_profile_is_told_in_one_line_naming_it_and_is_left_as_it_was(string folder)
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
@@ -54,9 +44,9 @@ public sealed class UnusableFolderTests : IDisposable
             Directory.CreateDirectory(folder == FolderAsLock ? atFault : data);
         }
 
-        if (folder == ReadOnlyData && !OperatingSystem.IsWindows())
+        if (folder == ReadOnlyData)
         {
-            File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            profile.Adjust = start => PrivateMount.ReadOnly(start, home);
         }
 
         var before = profile.Files();
@@ -86,13 +76,22 @@ public sealed class UnusableFolderTests : IDisposable
     }
 
     [WindowTheory]
-    [InlineData("XDG_STATE_HOME", 1)]
-    [InlineData("XDG_CONFIG_HOME", 0)]
-    public void A_state_or_config_folder_that_cannot_be_written_is_at_most_one_warning_and_the_game_plays_on(string variable, int warnings)
+    [InlineData("XDG_STATE_HOME", false, 1)]
+    [InlineData("XDG_STATE_HOME", true, 1)]
+    [InlineData("XDG_CONFIG_HOME", false, 0)]
+    public void A_state_or_config_folder_that_cannot_be_written_is_at_most_one_warning_and_the_game_plays_on(string variable, bool readOnlyMount, int warnings)
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var blocked = Path.Combine(profile.Folder, "blocked");
-        File.WriteAllText(blocked, "not a folder");
+        if (readOnlyMount)
+        {
+            profile.Adjust = start => PrivateMount.ReadOnly(start, blocked);
+        }
+        else
+        {
+            File.WriteAllText(blocked, "not a folder");
+        }
+
         profile.Environment[variable] = blocked;
         var png = Path.Combine(profile.Folder, "plays.png");
 
