@@ -98,6 +98,9 @@ public sealed class SaveJournal
     /// <summary>The last snapshot is still on its way to the disk.</summary>
     public bool Writing => file.Busy;
 
+    /// <summary>Every record is stored by the server or on the disk: nothing would be lost if the game ended now.</summary>
+    public bool Kept => Unsent == 0 || (!file.Busy && !file.Failing);
+
     /// <summary>A save is on its way to the server or the journal to the disk.</summary>
     public bool Busy
     {
