@@ -41,6 +41,7 @@ public sealed record GameOptions
         },
         new(ScriptedFloors.Option, "N", "plays N floors' worth of progress without a player (for the process tests)", (o, v) => Count(v, 0) is { } n ? o with { FloorsToPlay = n } : null),
         new(HangAtFrame.Option, "N", "stops the main loop at frame N (for the test of ending a hung game)", (o, v) => Count(v, 1) is { } n ? o with { HangFrame = n } : null),
+        new(HangAtFrame.ExitOption, null, "hangs the teardown after the quit's work (for the test of the quit's deadline)", (o, _) => o with { HangAtExit = true }),
     ];
 
     public static readonly string Usage = string.Join(Environment.NewLine, ["Game options:", .. Table.Select(UsageLine)]);
@@ -77,6 +78,9 @@ public sealed record GameOptions
 
     /// <summary>The frame the main loop stops at; null for none.</summary>
     public int? HangFrame { get; init; }
+
+    /// <summary>The teardown after the quit's work hangs.</summary>
+    public bool HangAtExit { get; init; }
 
     /// <summary>
     /// Reads the game's options out of <paramref name="args"/>; <paramref name="window"/> is the rest, for the
