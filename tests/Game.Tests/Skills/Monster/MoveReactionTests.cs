@@ -106,6 +106,7 @@ public sealed class MoveReactionTests : MonsterSkillTestBase
         Assert.Equal(["迷路的影子把你送到了别的格子！"], Ui.Tips.Where(t => t.Length > 0));
         Driver.Advance(0.2f);
         Assert.Equal([7, 3], drained);
+        Assert.Single(Effects(78213));
     }
 
     [Fact]
