@@ -38,7 +38,7 @@ public sealed class GUIPanel : Component
     private SceneObject? row;
     private TextLabel? handleLabel;
 
-    #pragma warning disable IDE1006 // the fields keep the names the developers know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public Sprite? tex { get; set; }
 
     public GuiButtonStyle? style { get; private set; }

@@ -17,7 +17,7 @@ public sealed class Skill58 : MoveSkill
     /// <summary>What the player is told: the hero jumps in a blink, and the walk-on monster shows no numbers.</summary>
     public const string CarriedTip = "{0}把你送到了别的格子！";
 
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private EntityBase? m_TeleportTarget;
     #pragma warning restore IDE1006
 
