@@ -34,6 +34,9 @@ public static class PanelDemoScene
     public const int ShopFloorId = 42003;
     public const int ShopTableId = 73001;
 
+    /// <summary>The weapon the shop's hero holds (none the shop offers), shown in the battle panel's frame beside the hostess.</summary>
+    public const int BoughtWeaponId = 22002;
+
     public const string Question = "即将返回主界面，您需要保存进度到上一个神秘商店吗？没有经过神秘商店则无法保存";
 
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
@@ -74,7 +77,7 @@ public static class PanelDemoScene
         }
     }
 
-    /// <summary>A hero on a run with some gold, standing in the shop after the floor.</summary>
+    /// <summary>A hero on a run with some gold, standing in the shop after the floor, a weapon just bought.</summary>
     private static void OpenShop(UIManager manager)
     {
         RunComponents.RegisterAll();
@@ -87,6 +90,7 @@ public static class PanelDemoScene
         // The run's battle panel stays under the shop, its stats bar (and the gold) in view.
         manager.OpenPanel<UIBattlePanel>();
         manager.OpenPanel<UIGameShopPanel>(new UIShopParameter(new GameShopPanelData(ShopFloorId, ShopTableId), false));
+        player.AddWeapon(BoughtWeaponId);
     }
 
     /// <summary>A player with diamonds and a sign-in record, on the roster or the sign-in.</summary>
