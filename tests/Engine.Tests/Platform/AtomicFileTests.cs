@@ -52,10 +52,12 @@ public sealed class AtomicFileTests : IDisposable
         File.WriteAllText(path, "first");
 
         Assert.False(AtomicFile.TryCreate(path, "second"));
+        Assert.Equal(["device-id"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
 
         storage.Failing.Add(nameof(FileStorage.WriteTemporary));
         Assert.Throws<IOException>(() => AtomicFile.TryCreate(path, "third"));
         Assert.Equal("first", File.ReadAllText(path));
+        Assert.Equal(["device-id"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]
