@@ -1,8 +1,14 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using ArtGen.Encoding;
+using Engine;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Testing;
 using Game.Core;
 using Game.Online;
+using Wire;
 
 namespace Game.Tests.Online;
 
@@ -75,6 +81,59 @@ public sealed class PictureDownloadTests : OnlineTestBase
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains(".png", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_picture_over_https_arrives_only_from_a_host_whose_certificate_is_trusted()
+    {
+        using var certificate = LoopbackCertificate();
+        using var secure = new PictureServer(certificate);
+        secure.Serve("/head.png", 200, "image/png", Png);
+        using var log = Log.Capture();
+
+        // The shared transport trusts the system's roots only, so the test's own certificate is refused.
+        Assert.Null(Download(secure.BaseUrl + "/head.png"));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith(": Error: ", StringComparison.Ordinal));
+
+        NetManager.Transport = new HttpClientTransport(certificate);
+        var texture = Download(secure.BaseUrl + "/head.png");
+
+        Assert.Equal(Rgba, texture?.Pixels?.Rgba);
+    }
+
+    [Fact]
+    public void A_redirect_is_followed_but_never_to_the_profiles_own_server()
+    {
+        var starts = 0;
+        LocalServer.Starter = () =>
+        {
+            Interlocked.Increment(ref starts);
+            return Task.FromException<string>(new IOException("the profile's server was dialled"));
+        };
+        server.Serve("/head.png", 200, "image/png", Png);
+        server.Redirect("/moved.png", server.BaseUrl + "/head.png");
+        server.Redirect("/private.png", DefaultServer.BaseUrl + "/head.png");
+
+        Assert.Equal(Rgba, Download(server.BaseUrl + "/moved.png")?.Pixels?.Rgba);
+
+        // Whatever answers on the bundled port over TCP is no one's private data; only the start counts.
+        Download(server.BaseUrl + "/private.png");
+        Download(DefaultServer.BaseUrl + "/head.png");
+        Assert.Equal(0, starts);
+    }
+
+    [Fact]
+    public void A_decoder_that_throws_is_a_fault_and_still_answers_once_with_no_picture()
+    {
+        Faults.Expect("decoder fault");
+        server.Serve("/head.png", 200, "image/png", Png);
+        var answers = new List<Texture?>();
+
+        TextureDownload.Start(server.BaseUrl + "/head.png", answers.Add, HttpClientTransport.Shared, TimeSpan.FromSeconds(10), EngineHost.Current.MainThread, _ => throw new InvalidOperationException("decoder fault"));
+        PumpUntil(() => answers.Count > 0);
+        PumpFor(0.2);
+
+        Assert.Equal([null], answers);
+    }
+
     /// <summary>Starts a download, checks nothing came inside the call, and pumps until the callback has run.</summary>
     private Texture? Download(string url)
     {
@@ -92,5 +151,18 @@ public sealed class PictureDownloadTests : OnlineTestBase
         PumpUntil(() => called);
         Assert.Equal(thread, callbackThread);
         return result;
+    }
+
+    /// <summary>A self-signed certificate for 127.0.0.1, made for the test and trusted by no system.</summary>
+    private static X509Certificate2 LoopbackCertificate()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], critical: false));
+        var now = DateTimeOffset.UtcNow;
+        return request.CreateSelfSigned(now.AddMinutes(-5), now.AddHours(1));
     }
 }
