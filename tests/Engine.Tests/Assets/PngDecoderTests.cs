@@ -39,11 +39,14 @@ public sealed class PngDecoderTests
         Assert.Equal(expected, image.Rgba);
     }
 
-    [Fact]
-    public void An_interlaced_image_puts_every_pass_in_its_place()
+    [Theory]
+    [InlineData(10, 9)]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void An_interlaced_image_puts_every_pass_in_its_place(int width, int height)
     {
-        // 10 x 9 reaches every one of the seven passes and leaves some of them partial.
-        const int width = 10, height = 9;
+        // 10 x 9 reaches every one of the seven passes and leaves some of them partial; the small ones leave
+        // passes empty, with rows but no columns.
         var rgba = Enumerable.Range(0, width * height).SelectMany(i => new[] { (byte)i, (byte)(i * 3), (byte)(255 - i), (byte)(i % 7 * 30) }).ToArray();
         var samples = Enumerable.Range(0, width * height).Select(i => rgba.Skip(i * 4).Take(4).Select(b => (int)b).ToArray()).ToArray();
 
@@ -137,6 +140,20 @@ public sealed class PngDecoderTests
     {
         var good = TestPng.Rgba(2, 2, [.. Enumerable.Range(0, 16).Select(i => (byte)i)]);
         var huge = Header(100_000, 100_000);
+        var foreign = (byte[])good.Clone();
+        foreign[1] = (byte)'J';
+        var paletteFirst = new MemoryStream();
+        paletteFirst.Write(good.AsSpan(0, 8));
+        TestPng.Chunk(paletteFirst, "PLTE", [1, 2, 3]);
+        paletteFirst.Write(good.AsSpan(8));
+        var longHeader = new MemoryStream();
+        longHeader.Write(good.AsSpan(0, 8));
+        TestPng.Chunk(longHeader, "IHDR", [.. good.AsSpan(16, 13), 0]);
+        longHeader.Write(good.AsSpan(33));
+        var notZlib = new MemoryStream();
+        notZlib.Write(good.AsSpan(0, 33));
+        TestPng.Chunk(notZlib, "IDAT", [0x78, 0x9C, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF]);
+        TestPng.Chunk(notZlib, "IEND", []);
         var badFilter = new MemoryStream();
         badFilter.Write(good.AsSpan(0, 33));
         TestPng.Chunk(badFilter, "IDAT", TestPng.Compress([9, 0, 0, 0, 0, 0, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0, 0, 0]));
@@ -152,6 +169,11 @@ public sealed class PngDecoderTests
             { "a palette index past the palette", TestPng.Write(2, 1, 3, 8, [[0], [5]], palette: [1, 2, 3]) },
             { "a palette image without a palette", TestPng.Write(2, 1, 3, 8, [[0], [0]]) },
             { "too few pixels for its size", Resized(good, 2, 3) },
+            { "no width", Resized(good, 0, 2) },
+            { "a whole picture behind another format's signature", foreign },
+            { "a chunk before the header", paletteFirst.ToArray() },
+            { "a header one byte too long", longHeader.ToArray() },
+            { "pixel data that is not a zlib stream", notZlib.ToArray() },
         };
     }
 
@@ -165,10 +187,13 @@ public sealed class PngDecoderTests
     [Fact]
     public void The_side_limit_is_the_callers()
     {
-        var png = TestPng.Rgba(3, 1, new byte[12]);
+        var wide = TestPng.Rgba(3, 1, new byte[12]);
+        var tall = TestPng.Rgba(1, 3, new byte[12]);
 
-        Assert.NotNull(PngDecoder.Decode(png, maxSide: 3));
-        Assert.Null(PngDecoder.Decode(png, maxSide: 2));
+        Assert.NotNull(PngDecoder.Decode(wide, maxSide: 3));
+        Assert.NotNull(PngDecoder.Decode(tall, maxSide: 3));
+        Assert.Null(PngDecoder.Decode(wide, maxSide: 2));
+        Assert.Null(PngDecoder.Decode(tall, maxSide: 2));
     }
 
     private static byte[] Header(int width, int height)

@@ -24,7 +24,9 @@ internal static class TestPng
         {
             var (x0, y0, dx, dy) = interlaced ? (Passes[p, 0], Passes[p, 1], Passes[p, 2], Passes[p, 3]) : (0, 0, 1, 1);
             byte[]? above = null;
-            for (var y = y0; y < height; y += dy)
+
+            // A pass with no columns has no rows either, not even their filter bytes.
+            for (var y = y0; y < height && x0 < width; y += dy)
             {
                 var bits = new List<int>();
                 for (var x = x0; x < width; x += dx)
