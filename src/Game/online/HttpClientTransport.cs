@@ -13,6 +13,8 @@ public sealed class HttpClientTransport : INetTransport
 
     private readonly HttpClient downloads;
 
+    public static HttpClientTransport Shared { get; } = new();
+
     private HttpClientTransport()
         : this(null)
     {
@@ -21,8 +23,6 @@ public sealed class HttpClientTransport : INetTransport
     /// <summary>A transport whose downloads trust <paramref name="pictureRoot"/> alone; for tests of https.</summary>
     internal HttpClientTransport(X509Certificate2? pictureRoot) =>
         downloads = new HttpClient(DownloadHandler(pictureRoot)) { Timeout = Timeout.InfiniteTimeSpan };
-
-    public static HttpClientTransport Shared { get; } = new();
 
     // The protocol has no redirects; following one could only lead somewhere the address record does not name.
     private static SocketsHttpHandler ProtocolHandler()

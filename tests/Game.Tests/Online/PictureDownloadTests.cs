@@ -57,27 +57,30 @@ public sealed class PictureDownloadTests : OnlineTestBase
 
         // A whole picture, then padding past the limit that a decoder would skip: only the limit refuses it.
         server.ServeUnsized("/huge.png", [.. Png, .. new byte[TextureDownload.MaxBytes + 1 - Png.Length]]);
-        string[] urls =
+        // Each failure is logged once, as the kind of failure.
+        (string Url, string Error)[] cases =
         [
-            server.BaseUrl + "/404",
-            server.BaseUrl + "/truncated.png",
-            server.BaseUrl + "/text",
-            server.BaseUrl + "/slow.png",
-            server.BaseUrl + "/cut.png",
-            server.BaseUrl + "/huge.png",
-            "http://127.0.0.1:" + FreePort() + "/refused.png",
-            "file:///etc/hostname",
-            "ftp://127.0.0.1/head.png",
-            "head.png",
+            (server.BaseUrl + "/404", "body is not an image"),
+            (server.BaseUrl + "/truncated.png", "body is not an image"),
+            (server.BaseUrl + "/text", "body is not an image"),
+            (server.BaseUrl + "/slow.png", "request timed out"),
+            (server.BaseUrl + "/cut.png", "HttpIOException"),
+            (server.BaseUrl + "/huge.png", "body too large"),
+            ("http://127.0.0.1:" + FreePort() + "/refused.png", "HttpRequestException"),
+            ("file:///etc/hostname", "address is not http or https"),
+            ("ftp://127.0.0.1/head.png", "address is not http or https"),
+            ("head.png", "address is not http or https"),
         ];
 
         using var log = Log.Capture();
-        foreach (var url in urls)
+        foreach (var (url, error) in cases)
         {
+            var before = log.Entries.Count;
             Assert.True(Download(url) is null, url);
+            var logged = Assert.Single(log.Entries.Skip(before), e => e.Message.StartsWith(": Error: ", StringComparison.Ordinal));
+            Assert.StartsWith(": Error: " + error, logged.Message, StringComparison.Ordinal);
         }
 
-        Assert.Equal(urls.Length, log.Entries.Count(e => e.Message.StartsWith(": Error: ", StringComparison.Ordinal)));
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains(".png", StringComparison.Ordinal));
     }
 
@@ -134,6 +137,28 @@ public sealed class PictureDownloadTests : OnlineTestBase
         Assert.Equal([null], answers);
     }
 
+    [Fact]
+    public void A_transport_that_ignores_its_time_limit_or_throws_still_gets_its_answer()
+    {
+        // The first never finishes and never looks at its cancellation.
+        (INetTransport Transport, string Error)[] cases =
+        [
+            (new DownloadOnly(new TaskCompletionSource<NetDownload>().Task), "request timed out"),
+            (new DownloadOnly(Task.FromException<NetDownload>(new HttpRequestException("down"))), "HttpRequestException"),
+        ];
+
+        using var log = Log.Capture();
+        foreach (var (transport, error) in cases)
+        {
+            var answers = new List<Texture?>();
+            TextureDownload.Start("http://127.0.0.1/head.png", answers.Add, transport, TimeSpan.FromMilliseconds(200), EngineHost.Current.MainThread);
+            PumpUntil(() => answers.Count > 0, seconds: 5);
+
+            Assert.Equal([null], answers);
+            Assert.Equal(": Error: " + error, log.Entries[^1].Message);
+        }
+    }
+
     /// <summary>Starts a download, checks nothing came inside the call, and pumps until the callback has run.</summary>
     private Texture? Download(string url)
     {
@@ -151,6 +176,16 @@ public sealed class PictureDownloadTests : OnlineTestBase
         PumpUntil(() => called);
         Assert.Equal(thread, callbackThread);
         return result;
+    }
+
+    /// <summary>A transport that only downloads, answering every download with the task given.</summary>
+    private sealed class DownloadOnly(Task<NetDownload> answer) : INetTransport
+    {
+        public Task<NetResponse> GetAsync(string url, CancellationToken cancellation) => throw new NotSupportedException();
+
+        public Task<NetResponse> PostFormAsync(string url, string field, string value, CancellationToken cancellation) => throw new NotSupportedException();
+
+        public Task<NetDownload> DownloadAsync(string url, int maxBytes, CancellationToken cancellation) => answer;
     }
 
     /// <summary>A self-signed certificate for 127.0.0.1, made for the test and trusted by no system.</summary>
