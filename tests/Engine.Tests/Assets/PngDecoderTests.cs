@@ -86,6 +86,18 @@ public sealed class PngDecoderTests
     }
 
     [Fact]
+    public void Paeth_breaks_its_ties_toward_the_left_then_above()
+    {
+        // Second row: the first pixel's distances to left and corner tie (80, 110 above, 100 corner),
+        // the second's to above and corner (120, 90 above, 110 corner); few random pictures hit either.
+        int[][] samples = [[100], [110], [90], [80], [120], [7]];
+
+        var image = PngDecoder.Decode(TestPng.Write(3, 2, 0, 8, samples, filters: [4]));
+
+        Assert.Equal(samples.SelectMany(s => Enumerable.Repeat((byte)s[0], 3).Append((byte)255)), image?.Rgba);
+    }
+
+    [Fact]
     public void The_filters_of_an_interlaced_image_start_again_with_each_pass()
     {
         const int width = 9, height = 9;
@@ -168,6 +180,7 @@ public sealed class PngDecoderTests
             { "an unknown row filter", badFilter.ToArray() },
             { "a palette index past the palette", TestPng.Write(2, 1, 3, 8, [[0], [5]], palette: [1, 2, 3]) },
             { "a palette image without a palette", TestPng.Write(2, 1, 3, 8, [[0], [0]]) },
+            { "an unknown colour type", TestPng.Write(2, 1, 5, 8, [[1], [2]]) },
             { "too few pixels for its size", Resized(good, 2, 3) },
             { "no width", Resized(good, 0, 2) },
             { "a whole picture behind another format's signature", foreign },
