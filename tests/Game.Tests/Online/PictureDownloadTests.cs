@@ -32,10 +32,15 @@ public sealed class PictureDownloadTests : OnlineTestBase
         server.Serve("/head.png", 200, "image/png", Png);
         server.Serve("/missing.png", 404, "image/png", Png);
 
+        // A body of exactly the limit is taken, with its length stated or not.
+        byte[] padded = [.. Png, .. new byte[TextureDownload.MaxBytes - Png.Length]];
+        server.Serve("/full.png", 200, "image/png", padded);
+        server.ServeUnsized("/full-unsized.png", padded);
+
         // No player code is needed: the address is fetched as given.
         GlobalGameData.PlayerCode = null;
 
-        foreach (var path in new[] { "/head.png", "/missing.png" })
+        foreach (var path in new[] { "/head.png", "/missing.png", "/full.png", "/full-unsized.png" })
         {
             var texture = Download(server.BaseUrl + path);
 
@@ -129,12 +134,14 @@ public sealed class PictureDownloadTests : OnlineTestBase
         Faults.Expect("decoder fault");
         server.Serve("/head.png", 200, "image/png", Png);
         var answers = new List<Texture?>();
+        using var log = Log.Capture();
 
         TextureDownload.Start(server.BaseUrl + "/head.png", answers.Add, HttpClientTransport.Shared, TimeSpan.FromSeconds(10), EngineHost.Current.MainThread, _ => throw new InvalidOperationException("decoder fault"));
         PumpUntil(() => answers.Count > 0);
         PumpFor(0.2);
 
         Assert.Equal([null], answers);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("decoder fault", StringComparison.Ordinal));
     }
 
     [Fact]
