@@ -1,5 +1,6 @@
 using Engine.Events;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -11,7 +12,9 @@ public sealed class ShowItemInfo : Component
 {
     private static ShowItemInfo? pressing;
 
-    #pragma warning disable IDE1006 // the trigger's fields keep the names the game knows
+    static ShowItemInfo() => StateRegistry.Register(static () => pressing = null);
+
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private bool m_IsPress;
     private float m_PressTime;
     private readonly float m_ShowTime = 0.2f;

@@ -16,7 +16,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 {
     public const int SortingStep = 5;
 
-    #pragma warning disable IDE1006 // the manager's fields keep the names the scene data sets
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private static Stack<string> m_PanelStack = new();
     private static Dictionary<string, UIBasePanel> m_PanelDic = new(StringComparer.Ordinal);
     private static Dictionary<string, UIBasePanel> pendingPanels = new(StringComparer.Ordinal);
@@ -29,6 +29,13 @@ public sealed partial class UIManager : Singleton<UIManager>
     private SceneObject? m_GlobalMask;
     private VibrateMobile? m_VibrateMobile;
     #pragma warning restore IDE1006
+
+    static UIManager() => StateRegistry.Register(static () =>
+    {
+        m_PanelStack = new Stack<string>();
+        m_PanelDic = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
+        pendingPanels = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
+    });
 
     public Material? GrayGayMaterial => m_GayMaterial;
 
