@@ -111,7 +111,7 @@ public static class Program
         LocalServer.Starter = async () =>
         {
             await firstFrameDrawn.Task.ConfigureAwait(false);
-            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false)).ConfigureAwait(false);
+            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false), new ServerLog()).ConfigureAwait(false);
         };
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
