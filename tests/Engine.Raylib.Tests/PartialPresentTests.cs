@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
@@ -42,6 +43,7 @@ public class PartialPresentTests(TestWindow window)
     {
         var presenter = new Presenter(() => throw new InvalidOperationException("the driver was asked"), () => true);
         _ = window.Renderer;
+        using var log = Log.Capture();
         if (opened)
         {
             presenter.Open();
@@ -51,6 +53,10 @@ public class PartialPresentTests(TestWindow window)
         Assert.Equal(opened ? (1, false) : (0, true), presenter.Last);
         Run(presenter, Frames, new Letterbox(0.4f, 0.3f, 0.5f));
         Assert.Equal(opened ? (1, false) : (0, true), presenter.Last);
+
+        // Told once, as it stands when the first frame is shown.
+        var told = log.Entries.Where(e => e.Message.StartsWith("Back buffer age", StringComparison.Ordinal)).Select(e => e.Message);
+        Assert.Equal([opened ? "Back buffer age 1 (measured)" : "Back buffer age 0 (unknown)"], told);
     }
 
     [Theory]

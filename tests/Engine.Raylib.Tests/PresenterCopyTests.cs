@@ -151,15 +151,17 @@ public partial class PresenterCopyTests(TestWindow window)
         }
     }
 
-    // Present as the loop calls it, into a window twice the target's size: what the swap shows (Xvfb's back
-    // buffer keeps it) is all of the target, and each edge column keeps its own colour, where a copy that
-    // wraps round mixes in the opposite one.
+    // Present as the loop calls it, into a window twice the target's size (Xvfb's back buffer keeps what
+    // the swap showed, so that is read). A fresh presenter shows all of the target though nothing said it
+    // changed, each edge column in its own colour (a copy that wraps round mixes in the opposite one);
+    // then a small change is copied on its own; then a new letterbox with nothing drawn copies all again.
     [WindowFact]
-    public void Present_shows_a_magnified_target_whole_and_clamped_at_its_edges()
+    public void Present_shows_a_magnified_target_whole_and_clamped_then_its_changes_then_all_at_a_new_place()
     {
         var renderer = window.Renderer;
         var target = ColorTarget.Load(TestWindow.Width / 2, TestWindow.Height / 2);
-        var (grey, red, blue) = (new Raylib_cs.Color(128, 128, 128, 255), new Raylib_cs.Color(255, 0, 0, 255), new Raylib_cs.Color(0, 0, 255, 255));
+        var (grey, red, blue, green) = (new Raylib_cs.Color(128, 128, 128, 255), new Raylib_cs.Color(255, 0, 0, 255), new Raylib_cs.Color(0, 0, 255, 255), new Raylib_cs.Color(0, 255, 0, 255));
+        var (w, h) = (TestWindow.Width, TestWindow.Height);
         try
         {
             RL.BeginTextureMode(target);
@@ -169,15 +171,35 @@ public partial class PresenterCopyTests(TestWindow window)
             RL.EndTextureMode();
             RL.ClearBackground(Poison);
 
-            var frame = new FrameContext(new HeadlessDriver().Host, renderer, target) { Letterbox = Letterbox.Fit(TestWindow.Width, TestWindow.Height) };
-            new Presenter(() => 1).Present(frame);
+            var frame = new FrameContext(new HeadlessDriver().Host, renderer, target) { Letterbox = Letterbox.Fit(w, h) };
+            var presenter = new Presenter(() => 1);
+            presenter.Present(frame);
             var shown = Screen();
-            foreach (var y in (int[])[0, TestWindow.Height / 2, TestWindow.Height - 1])
+            Assert.Equal((1, true), presenter.Last);
+            foreach (var y in (int[])[0, h / 2, h - 1])
             {
                 Assert.Equal(Rgb(red), Rgb(shown, 0, y));
-                Assert.Equal(Rgb(blue), Rgb(shown, TestWindow.Width - 1, y));
-                Assert.Equal(Rgb(grey), Rgb(shown, TestWindow.Width / 2, y));
+                Assert.Equal(Rgb(blue), Rgb(shown, w - 1, y));
+                Assert.Equal(Rgb(grey), Rgb(shown, w / 2, y));
             }
+
+            RL.BeginTextureMode(target);
+            RL.DrawRectangle(100, 200, 10, 10, green);
+            RL.EndTextureMode();
+            presenter.Changed([new RectF(400, 800, 40, 40)]);
+            presenter.Present(frame);
+            shown = Screen();
+            Assert.Equal((1, false), presenter.Last);
+            Assert.Equal(Rgb(green), Rgb(shown, 210, 410));
+            Assert.Equal(Rgb(red), Rgb(shown, 0, h / 2));
+
+            frame.Letterbox = new Letterbox(10, 0, 0.5f);
+            presenter.Present(frame);
+            shown = Screen();
+            Assert.Equal((1, true), presenter.Last);
+            Assert.Equal((0, 0, 0), Rgb(shown, 5, h / 2));
+            Assert.Equal(Rgb(red), Rgb(shown, 10, h / 2));
+            Assert.Equal(Rgb(green), Rgb(shown, 220, 410));
         }
         finally
         {

@@ -98,7 +98,7 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> measurab
         if (!told)
         {
             told = true;
-            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + (measured ? "measured" : BufferAge.Source) + ")");
+            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + (!measured ? BufferAge.Source : age > 0 ? "measured" : "unknown") + ")");
         }
 
         var whole = age <= 0 || age > Kept || wipe > 0;
