@@ -59,6 +59,21 @@ public class PartialPresentTests(TestWindow window)
         Assert.Equal([opened ? "Back buffer age 1 (measured)" : "Back buffer age 0 (unknown)"], told);
     }
 
+    // Where reading the back buffer is not sound, opening swaps nothing and marks nothing.
+    [WindowFact]
+    public void A_back_buffer_that_cannot_be_measured_is_left_alone_when_the_window_opens()
+    {
+        _ = window.Renderer;
+        RL.ClearBackground(new Raylib_cs.Color(255, 0, 255, 255));
+        var presenter = new Presenter(() => 0, () => false);
+        presenter.Open();
+        var pixels = BackBuffer();
+        for (var p = 0; p < pixels.Length; p += 4)
+        {
+            Assert.True(pixels[p] == 255 && pixels[p + 1] == 0 && pixels[p + 2] == 255, "the back buffer was touched at pixel " + (p / 4));
+        }
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 15.0.7, 256 bits)", true)]
     [InlineData("softpipe", true)]

@@ -30,9 +30,6 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> measurab
     private int slot;
     private bool told;
 
-    // Frames still copied whole because a measurement's marks may linger in the back buffers.
-    private int wipe;
-
     public Presenter()
         : this(BufferAge.Query, () => BufferAge.Measurable)
     {
@@ -73,8 +70,9 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> measurab
             return;
         }
 
+        // Its marks lie in buffers the first frames overwrite: the first frame meets a new letterbox,
+        // so it and the frames of the age after it are copied whole.
         probe.MeasureAlone();
-        wipe = Kept;
     }
 
     public void Present(FrameContext frame)
@@ -101,7 +99,7 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> measurab
             Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + (!measured ? BufferAge.Source : age > 0 ? "measured" : "unknown") + ")");
         }
 
-        var whole = age <= 0 || age > Kept || wipe > 0;
+        var whole = age <= 0 || age > Kept;
         for (var i = 0; i < age && !whole; i++)
         {
             whole = recentWhole[(slot - i + Kept) % Kept];
@@ -146,10 +144,6 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> measurab
     public void Swap()
     {
         RL.EndDrawing();
-        if (wipe > 0)
-        {
-            wipe--;
-        }
 
         slot = (slot + 1) % Kept;
         recent[slot].Clear();
