@@ -30,38 +30,43 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
-    /// <summary>The quit's waits end this long before its deadline, leaving the journal's write and the server's stop their time.</summary>
-    private static readonly TimeSpan JournalAndServerTime = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan ServerStopTime = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan LastMoment = TimeSpan.FromSeconds(0.1);
+    /// <summary>Kept at the end of the quit's deadline for the teardown: the audio device's, the window's and the log's close.</summary>
+    private static readonly TimeSpan TeardownTime = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The quit's waits end this long before its deadline, leaving the journal's write, the server's stop and the teardown their time.</summary>
+    private static readonly TimeSpan JournalAndServerTime = TeardownTime + TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan ServerStopTime = TeardownTime + TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan LastMoment = TeardownTime + TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan AudioOpenWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan AudioCloseWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = GameSettings.GameFolder;
 
+    /// <summary>The last saves of the quit reached neither the server nor the disk.</summary>
+    private static bool progressNotKept;
+
     public static int Main(string[] args)
     {
+        // The quit's deadline holds until the process is gone: a teardown that hangs is ended too.
+        QuitPath.UntilExit = true;
+        var code = Run(args);
+        QuitPath.Returning(code);
+        return code;
+    }
+
+    private static int Run(string[] args)
+    {
         Engine.Raylib.Rendering.NativeHeap.LimitArenas();
-        var demoWave = EffectsDemoScene.TakeOption(ref args);
-        var contactSheet = ContactSheetScene.TakeOption(ref args);
-        var panelDemo = PanelDemoScene.TakeOption(ref args);
-        var boardDemo = BoardDemoScene.TakeOption(ref args);
-        var boardWave = BoardWaveScene.TakeOption(ref args);
-        var placeholder = PlaceholderScene.TakeOption(ref args);
-        var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
-        DevMode.TakeOption(ref args);
-        ScriptedFloors.TakeOption(ref args);
-        var guestLogin = AutoGuestLogin.TakeOption(ref args);
-        var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
-        var demo = GameOptions.TakeFlag(ref args, GameOptions.DemoOption);
-        var hangAt = HangAtFrame.TakeOption(ref args);
-        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        if (!GameOptions.TryParse(args, out var game, out var windowArgs, out var error) || !LaunchOptions.TryParse(windowArgs, out var options, out error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(GameOptions.Usage);
             return ExitCodes.BadOption;
         }
+
+        DevMode.Enabled = game.Dev;
+        ScriptedFloors.Floors = game.FloorsToPlay;
 
         // A fixed seed holds for every run of this process, not only for what comes before the first one.
         RunSeed.Fixed = options.Seed;
@@ -75,11 +80,16 @@ public static class Program
         if (ContentLocator.TryFind() is null)
         {
             Console.Error.WriteLine("The game's content folder was not found beside the program or above it; run the game from its build or published folder, or set " + ContentLocator.EnvironmentVariable + " to the content folder.");
-            return 1;
+            return ExitCodes.ContentNotFound;
         }
 
         AppPaths.Initialize(GameFolder);
-        using var profileLock = ProfileLock.TryTake(AppPaths.Current.Data);
+        using var profileLock = ProfileLock.TryTake(AppPaths.Current.Data, out var unusable);
+        if (unusable is not null)
+        {
+            return DataFolderUnusable(options, unusable);
+        }
+
         if (profileLock is null)
         {
             return ProfileInUse(options);
@@ -87,7 +97,9 @@ public static class Program
 
         AppPaths.Current.RemoveStaleFiles();
 
-        var logFile = LogFiles.Open();
+        // The log file and the analytics lines share the state folder: one that cannot be written is told once.
+        var stateWritable = LogFiles.StateFolderWritable();
+        var logFile = stateWritable ? LogFiles.Open() : null;
 
         // The bundled default address reaches this profile's own server, started by the first request.
         var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
@@ -109,41 +121,41 @@ public static class Program
         {
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
-            MainGameScene.Register(host.Scenes, offline, playMaze);
+            MainGameScene.Register(host.Scenes, game.Offline, game.PlayMaze);
             host.Scenes.Register(LoginScene.Name, login =>
             {
                 LoginScene.Build(login);
-                if (guestLogin || consentTip)
+                if (game.GuestLogin || game.ConsentTip)
                 {
                     var auto = new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
-                    auto.UntickConsent = consentTip;
-                    auto.NotBeforeFrame = consentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
+                    auto.UntickConsent = game.ConsentTip;
+                    auto.NotBeforeFrame = game.ConsentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
                 }
             });
 
             // The game starts on the login screen; offline it goes straight to a session's own profile.
-            var scene = demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
-            if (boardDemo)
+            var scene = game.Demo ? UiDemoScene.Name : game.Placeholder ? PlaceholderScene.Name : game.Offline ? MainScene.Name : LoginScene.Name;
+            if (game.BoardDemo)
             {
                 BoardDemoScene.Register(host.Scenes);
                 scene = BoardDemoScene.SceneName;
             }
-            else if (contactSheet)
+            else if (game.ContactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
                 scene = ContactSheetScene.Name;
             }
-            else if (panelDemo is not null)
+            else if (game.PanelDemo is { } panelDemo)
             {
                 PanelDemoScene.Register(host.Scenes, panelDemo);
                 scene = PanelDemoScene.Name;
             }
-            else if (boardWave is { } onBoard)
+            else if (game.BoardWave is { } onBoard)
             {
                 BoardWaveScene.Register(host.Scenes, onBoard);
                 scene = BoardWaveScene.Name;
             }
-            else if (demoWave is { } wave)
+            else if (game.EffectsWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
@@ -151,7 +163,11 @@ public static class Program
 
             HostBridge.CurrentActivity = new DesktopHostActivity();
             UrlOpener.UseSystemBrowser();
-            AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
+            if (stateWritable)
+            {
+                AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
+            }
+
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
@@ -159,7 +175,7 @@ public static class Program
 
             // The pointer router drains the input queue even on screens without a canvas.
             _ = PointerRouter.Current;
-            if (hangAt is { } frame)
+            if (game.HangFrame is { } frame)
             {
                 host.AddSystem(new HangAtFrame(frame));
             }
@@ -189,7 +205,8 @@ public static class Program
             };
             try
             {
-                return app.Run();
+                var code = app.Run();
+                return code == ExitCodes.Done && progressNotKept ? ExitCodes.ProgressNotKept : code;
             }
             finally
             {
@@ -201,6 +218,11 @@ public static class Program
         {
             // Ran already when the window's loop ended; here for a loop that ended by a failure.
             QuitPath.Run();
+            if (game.HangAtExit)
+            {
+                HangAtFrame.Hang();
+            }
+
             LogFiles.Close(logFile);
         }
     }
@@ -214,7 +236,14 @@ public static class Program
     {
         host.NotifyQuit();
         QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
-        SaveJournal.Current?.Flush(QuitPath.RemainingBefore(ServerStopTime));
+        var journal = SaveJournal.Current;
+        journal?.Flush(QuitPath.RemainingBefore(ServerStopTime));
+        if (journal is { Kept: false })
+        {
+            progressNotKept = true;
+            Engine.Diagnostics.Log.Error("退出时还有存档既未送达服务器，也未能写入磁盘：这次的进度没有保存下来。");
+        }
+
         if (!EmbeddedServer.Stop(QuitPath.RemainingBefore(LastMoment)))
         {
             Engine.Diagnostics.Log.Warning("The local server did not stop in time; it ends with the game.");
@@ -240,12 +269,26 @@ public static class Program
     private static int ProfileInUse(LaunchOptions options)
     {
         Engine.Diagnostics.Log.Warning("这个存档（" + AppPaths.Current.Data + "）已经有一个游戏在运行，本次启动不打开它。");
+        return Refused(options, ProfileInUseScene.TitleText, ProfileInUseScene.BodyText, ExitCodes.ProfileInUse);
+    }
+
+    /// <summary>A data folder that cannot hold the profile's lock: one line says which and why, in the window and the log.</summary>
+    private static int DataFolderUnusable(LaunchOptions options, string why)
+    {
+        Engine.Diagnostics.Log.Warning("存档文件夹（" + AppPaths.Current.Data + "）无法使用：" + why + "。本次启动不打开它。");
+        var body = why + "。\n请让 XDG_DATA_HOME 指向一个可写的文件夹，再重新启动。";
+        return Refused(options, ProfileInUseScene.UnusableTitleText, body, ExitCodes.DataFolderUnusable);
+    }
+
+    // The window says why the game does not open and ends when it is closed, with the refusal's code.
+    private static int Refused(LaunchOptions options, string title, string body, int refusal)
+    {
         var host = EngineHost.Current;
-        ProfileInUseScene.Register(host.Scenes);
+        ProfileInUseScene.Register(host.Scenes, title, body);
         var app = new RaylibApp(host, options) { Title = Title };
         app.Started += _ => host.Scenes.Load(ProfileInUseScene.Name);
         var code = app.Run();
-        return code == ExitCodes.Done ? ExitCodes.ProfileInUse : code;
+        return code == ExitCodes.Done ? refusal : code;
     }
 
     /// <summary>

@@ -41,7 +41,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [InlineData(SaveOutcome.Refused)]
     public void A_newer_save_that_waited_behind_one_on_its_way_goes_out_once_that_one_is_answered(SaveOutcome first)
     {
-        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        if (first == SaveOutcome.Refused)
+        {
+            Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        }
+
         var journal = Make();
         journal.Save(Player, "v1");
         journal.Save(Player, "v2");
@@ -202,7 +206,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [MemberData(nameof(ReplayEnds))]
     public void The_start_up_replay_reports_once_both_kinds_are_answered_and_fails_when_either_did_not_arrive(SaveOutcome player, SaveOutcome sign, bool ok)
     {
-        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        if (player == SaveOutcome.Refused)
+        {
+            Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        }
+
         Store("""[{"Path":"/player/save","Seq":1,"Json":"p"},{"Path":"/sign/save","Seq":2,"Json":"s"}]""");
         var journal = Make();
         var heard = new List<bool>();
@@ -448,6 +456,53 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
             sends[2].Done(SaveOutcome.Refused);
             Settle(journal);
             Assert.Equal(2, log.Entries.Count(e => e.Message == "服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）"));
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
+    }
+
+    [Fact]
+    public void A_disk_outage_is_one_log_line_however_many_saves_meet_it_and_a_save_is_kept_only_once_stored_or_written()
+    {
+        Faults.Expect("未发送的存档无法写入磁盘：No space left on device");
+        var full = new IOException("No space left on device");
+        var disk = new ChoosyStorage { Fails = _ => full };
+        AtomicFile.Storage = disk;
+        try
+        {
+            using var log = Log.Capture();
+            var journal = Make();
+            for (var i = 0; i < 20; i++)
+            {
+                journal.Save(Player, "v" + i);
+                Settle(journal);
+                Assert.False(journal.Kept);
+            }
+
+            Assert.Single(log.Entries, e => e.Message.StartsWith("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+            sends[0].Done(SaveOutcome.Unreached);
+            Settle(journal);
+            Assert.False(journal.Kept);
+
+            // The disk back: the snapshot is kept; full again, only the server's answer keeps the newer save.
+            disk.Fails = static _ => null;
+            journal.Save(Player, "v20");
+            Settle(journal);
+            Assert.True(journal.Kept);
+            disk.Fails = _ => full;
+            journal.Save(Player, "v21");
+            Settle(journal);
+            Assert.False(journal.Kept);
+            sends[^1].Done(SaveOutcome.Stored);
+            Settle(journal);
+            Assert.Equal("v21", sends[^1].Json);
+            Assert.False(journal.Kept);
+            sends[^1].Done(SaveOutcome.Stored);
+            Settle(journal);
+            Assert.True(journal.Kept);
+            Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error));
         }
         finally
         {
