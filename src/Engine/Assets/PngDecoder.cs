@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
@@ -56,6 +57,7 @@ public static class PngDecoder
 
             var type = png.Slice(at + 4, 4);
             var data = png.Slice(at + 8, length);
+            var summed = png.Slice(at + 4, 4 + length);
             var sum = BinaryPrimitives.ReadUInt32BigEndian(png[(at + 8 + length)..]);
             at += 12 + length;
             if (header is null && !type.SequenceEqual("IHDR"u8))
@@ -64,7 +66,7 @@ public static class PngDecoder
             }
 
             // A chunk the picture is built from must be whole: one flipped bit in a header or palette decodes to a wrong picture.
-            if (IsUsed(type) && Crc32.Compute(data, Crc32.Compute(type)) != sum)
+            if (IsUsed(type) && Crc32.HashToUInt32(summed) != sum)
             {
                 return null;
             }

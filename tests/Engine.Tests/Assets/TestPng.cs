@@ -87,7 +87,7 @@ internal static class TestPng
         png.Write(word);
         png.Write(System.Text.Encoding.ASCII.GetBytes(type));
         png.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Compute(data, Crc32.Compute(System.Text.Encoding.ASCII.GetBytes(type))));
+        BinaryPrimitives.WriteUInt32BigEndian(word, System.IO.Hashing.Crc32.HashToUInt32([.. System.Text.Encoding.ASCII.GetBytes(type), .. data]));
         png.Write(word);
     }
 
@@ -95,7 +95,7 @@ internal static class TestPng
     public static void Resum(byte[] png, int at)
     {
         var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
-        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(at + 8 + length), Crc32.Compute(png.AsSpan(at + 4, 4 + length)));
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(at + 8 + length), System.IO.Hashing.Crc32.HashToUInt32(png.AsSpan(at + 4, 4 + length)));
     }
 
     /// <summary>The offset of the first chunk of type <paramref name="type"/>.</summary>

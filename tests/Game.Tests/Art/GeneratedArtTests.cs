@@ -66,7 +66,7 @@ public class GeneratedArtTests
     [Fact]
     public void Png_and_wav_encoders_write_what_readers_expect()
     {
-        Assert.Equal(0xCBF43926u, Crc32.Compute("123456789"u8));
+        Assert.Equal(0xCBF43926u, System.IO.Hashing.Crc32.HashToUInt32("123456789"u8));
 
         var canvas = new Canvas(5, 3);
         canvas.Set(0, 0, new Rgba(1, 0, 0));

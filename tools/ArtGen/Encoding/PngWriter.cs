@@ -126,7 +126,7 @@ public static class PngWriter
 
         data.CopyTo(typeAndData.AsSpan(4));
         output.Write(typeAndData);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32.Compute(typeAndData));
+        BinaryPrimitives.WriteUInt32BigEndian(word, System.IO.Hashing.Crc32.HashToUInt32(typeAndData));
         output.Write(word);
     }
 }
