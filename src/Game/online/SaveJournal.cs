@@ -17,6 +17,8 @@ public sealed class SaveJournal
     public const string UnsavedTip = "进度暂时无法保存到服务器，稍后自动重试";
     public const string SavedTip = "进度已保存到服务器";
     public const string UnwrittenTip = "进度无法写入本机磁盘（磁盘已满或文件夹不可写），详情见日志";
+    public const string RefusedTip = "服务器拒绝保存进度，记录已另存在本机（见日志）";
+    public const string RefusedUnkeptTip = "服务器拒绝保存进度，记录也无法另存在本机（见日志）";
 
     private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
     private static SaveJournal? current;
@@ -30,6 +32,8 @@ public sealed class SaveJournal
     private readonly HashSet<Kind> replaying = [];
     private long lastSeq;
     private bool told;
+    private bool refusedInOutage;
+    private bool refusing;
     private Action<bool>? replayDone;
     private bool replayUnreached;
 
@@ -185,6 +189,7 @@ public sealed class SaveJournal
         if (count > 0)
         {
             told = false;
+            refusedInOutage = false;
             WriteFile();
         }
 
@@ -220,11 +225,13 @@ public sealed class SaveJournal
         {
             case SaveOutcome.Stored:
                 kind.Failures = 0;
+                refusing = false;
                 Settle(kind, sent.Seq);
                 break;
             case SaveOutcome.Refused:
-                file.KeepAside(sent, "refused", aside => Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）")));
+                KeepRefused(sent);
                 kind.Failures = 0;
+                refusedInOutage |= told;
                 Settle(kind, sent.Seq);
                 break;
             default:
@@ -268,12 +275,33 @@ public sealed class SaveJournal
             Send(kind);
         }
 
+        // Nothing is left to retry: only an outage whose records were all stored is told as delivered.
         if (told && AllArrived())
         {
             told = false;
-            Log.Info("存档已送达服务器。");
-            ShowTip(SavedTip);
+            if (!refusedInOutage)
+            {
+                Log.Info("存档已送达服务器。");
+                ShowTip(SavedTip);
+            }
+
+            refusedInOutage = false;
         }
+    }
+
+    // Each kind keeps only its newest refused record beside the journal; the player hears once per run of refusals.
+    private void KeepRefused(JournalEntry sent)
+    {
+        var tell = !refusing;
+        refusing = true;
+        file.KeepAside(sent, "refused", aside =>
+        {
+            Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）"));
+            if (tell)
+            {
+                owner.MainThread.Post(() => ShowTip(aside is null ? RefusedUnkeptTip : RefusedTip));
+            }
+        }, newestOnly: true);
     }
 
     private bool AllArrived()
