@@ -22,6 +22,7 @@ public sealed class SaveJournal
 
     private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
     private static SaveJournal? current;
+    private static (EngineHost Host, string Text)? waitingTip;
 
     private readonly Dictionary<string, Kind> kinds = new(StringComparer.Ordinal);
     private readonly SaveJournalFile file;
@@ -70,9 +71,21 @@ public sealed class SaveJournal
 
     public string FilePath => file.FilePath;
 
-    // The main scene's tip panel; on the login screen there is none, and the screen says it itself.
-    private static void ShowTipPanel(string text) =>
-        EngineHost.Current.Scenes.FindFirstActive<UIManager>()?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
+    // The main scene's tip panel. The login screen has none: what the replay there has to tell waits for the main
+    // screen, the newest tip only; an outage given up at login is the login screen's to tell.
+    private static void ShowTipPanel(string text)
+    {
+        var host = EngineHost.Current;
+        if (host.Scenes.FindFirstActive<UIManager>() is { } ui)
+        {
+            waitingTip = null;
+            ui.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
+        }
+        else
+        {
+            waitingTip = (host, text);
+        }
+    }
 
     /// <summary>Records not yet acknowledged, of any kind.</summary>
     public int Unsent
@@ -126,6 +139,11 @@ public sealed class SaveJournal
     /// <summary>Sends again, once its pause is over, every record that did not arrive; called every frame.</summary>
     public void Tick()
     {
+        if (waitingTip is { } tip && ReferenceEquals(tip.Host, owner))
+        {
+            ShowTipPanel(tip.Text);
+        }
+
         var now = clock();
         for (var i = 0; i < order.Count; i++)
         {
@@ -184,6 +202,11 @@ public sealed class SaveJournal
                 kind.Failures = 0;
                 count++;
             }
+        }
+
+        if (waitingTip is { Text: UnsavedTip })
+        {
+            waitingTip = null;
         }
 
         if (count > 0)
