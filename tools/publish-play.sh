@@ -7,10 +7,12 @@
 set -euo pipefail
 out="${1:?usage: tools/publish-play.sh DIR}"
 root="$(cd "$(dirname "$0")/.." && pwd)"
-case "$(uname -m)" in
-  x86_64) rid=linux-x64 ;;
-  aarch64 | arm64) rid=linux-arm64 ;;
-  *) echo "no ahead-of-time build for $(uname -m); use: dotnet run --project src/Game.Desktop" >&2; exit 2 ;;
+# Only where the window library ships a native build: elsewhere the game could not open its window.
+case "$(uname -s)/$(uname -m)" in
+  Linux/x86_64) rid=linux-x64 ;;
+  Darwin/x86_64) rid=osx-x64 ;;
+  Darwin/arm64) rid=osx-arm64 ;;
+  *) echo "the window library has no native build for $(uname -s) $(uname -m): the game cannot run here" >&2; exit 2 ;;
 esac
 dotnet publish "$root/src/Game.Desktop" -c Release -r "$rid" --self-contained false \
   -p:PublishReadyToRun=true -o "$out" -nologo -v quiet

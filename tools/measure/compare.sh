@@ -4,7 +4,7 @@
 #
 #   tools/measure/compare.sh [--rounds N] [--seconds S] [--only LIST] [--bare DIR]
 #
-# DIR is the bare window's project (default ../shared/bench/bare beside the checkout, or $BARE_SRC).
+# DIR is the bare window's project (default tools/measure/bare, or $BARE_SRC).
 # LIST is a comma list of: start,login,main,board,frame (default all). Every game run uses a fresh
 # temporary XDG profile, so nothing depends on the player's data; the login screen uses the bundled
 # server on whatever port it finds.
@@ -25,9 +25,9 @@ while [[ $# -gt 0 ]]; do
 done
 
 root="$(cd "$(dirname "$0")/../.." && pwd)"
-bare_src="${bare_src:-${BARE_SRC:-$root/../shared/bench/bare}}"
+bare_src="${bare_src:-${BARE_SRC:-$root/tools/measure/bare}}"
 if [[ ! -d "$bare_src" ]]; then
-  echo "no bare window project at $bare_src: pass --bare DIR (the folder of ../shared/bench/bare)" >&2
+  echo "no bare window project at $bare_src: pass --bare DIR" >&2
   exit 2
 fi
 work="$(mktemp -d)"
@@ -39,7 +39,7 @@ dotnet build "$bare_src" -c Release -o "$work/bare" >/dev/null
 "$root/tools/publish-play.sh" "$work/game" >/dev/null
 game=("$work/game/Game.Desktop")
 export GAME_CONTENT="$root/content"
-bare=(dotnet "$work/bare/bare.dll")
+bare=(dotnet "$work/bare/bare.dll")  # both baselines build an assembly named bare
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb_pid=$!

@@ -18,6 +18,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private Texture2D white;
     private System.Numerics.Vector2 targetScale = System.Numerics.Vector2.One;
 
+    /// <param name="fonts">The text font the renderer draws with.</param>
     /// <param name="deferAtlasMipmaps">See <see cref="DeferAtlasMipmaps"/>.</param>
     public RaylibRenderer(FontSet fonts, bool deferAtlasMipmaps = false)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
+using Engine.Timing;
 
 namespace Engine.Raylib.Window;
 
@@ -18,7 +19,8 @@ internal sealed class FrameTiming(int frames)
         if (!firstShown && frameNumber >= 1)
         {
             firstShown = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            // The process's age is wall time whatever the game's calendar says, so the system clock is read.
+            var since = new SystemCalendarClock().Now.LocalDateTime - Process.GetCurrentProcess().StartTime;
             Log.Info("First frame shown " + since.TotalMilliseconds.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started");
         }
 

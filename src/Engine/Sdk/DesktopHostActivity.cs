@@ -19,12 +19,13 @@ public sealed class DesktopHostActivity : IHostActivity
 
     public float AnswerDelay { get; set; } = 0.1f;
 
+    // How long a login waits for the first read below before it reads the secret itself.
+    private static readonly TimeSpan SecretReadWait = TimeSpan.FromSeconds(5);
+
     /// <summary>
     /// The start's first read of the login secret, made on a worker: the secret is read (and on a first start
     /// made) there before the login asks for it here.
     /// </summary>
-    private static readonly TimeSpan SecretReadWait = TimeSpan.FromSeconds(5);
-
     public static Task FirstSecretRead { get; set; } = Task.CompletedTask;
 
     public void Call(string method, params object[] args)

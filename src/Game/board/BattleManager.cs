@@ -22,7 +22,7 @@ public sealed class BattleManager : Singleton<BattleManager>
     private const float MusicVolume = 0.6f;
     private const float SdkStartDelay = 1f;
 
-    #pragma warning disable IDE1006 // the run root's member names are the ones the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<SquareTween> m_SquareTweenList = [];
     private IRelease? m_ChangeLevelRelease;
     private int m_CurBgmId;

@@ -11,7 +11,7 @@ namespace Game.Board;
 /// </summary>
 public abstract class CreamEntity : EntityBase
 {
-    #pragma warning disable IDE1006 // the collectible's member names are the ones the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private int m_DefaultCream;
     private int m_CreamBonus;
     #pragma warning restore IDE1006

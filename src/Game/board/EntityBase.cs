@@ -57,7 +57,7 @@ public abstract class EntityBase
     /// <summary>Torn down with its floor: nothing may act on it any more.</summary>
     public bool IsReset { get; private set; }
 
-    #pragma warning disable IDE1006 // the entity's member names are the ones the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected SquareTween? m_SquareTween { get; private set; }
 
     protected int m_ItemOrder { get; private set; }

@@ -8,7 +8,7 @@ public sealed class ExitEntity : EntityBase
 {
     public const string ExitSpineAddress = "25000";
 
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private ExitSpineEntity? m_ExitSpine;
     #pragma warning restore IDE1006
 

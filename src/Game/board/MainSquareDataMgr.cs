@@ -88,7 +88,7 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
     /// <summary>The hero's figure; null when none stands on the board.</summary>
     public RoleEntity? RoleEntiy => roleEntity.IsAlive() ? roleEntity : null;
 
-    public int TotalSquareNum => GridMax * GridMax;
+    public int TotalSquareNum => FloorRules.SquareCount;
 
     /// <summary>The hero's values when the floor was ready, for a replay of the floor.</summary>
     public FloorSaveData CurFloorSave { get; } = new();

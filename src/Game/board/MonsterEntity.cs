@@ -14,7 +14,7 @@ public partial class MonsterEntity : EntityBase
 {
     public const string BossSpineAddress = "78007";
 
-    #pragma warning disable IDE1006 // the monster's member names are the ones the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly int m_MonsterId;
     private bool m_ExitShown;
     private bool m_DropShown;

@@ -14,7 +14,7 @@ public class MonsterSkillEntity : MonsterEntity
 {
     public const string CastEffectAddress = "24018";
 
-    #pragma warning disable IDE1006 // the m_ members are the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected SkillBase? m_Skill;
     protected IRelease? m_SkillCastRelease;
     protected IRelease? m_GameFloorEndRelease;

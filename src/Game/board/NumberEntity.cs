@@ -15,7 +15,7 @@ public sealed class NumberEntity : Component
     private const float LifeTime = 1.2f;
     private const int SortAboveSquare = 15;
 
-    #pragma warning disable IDE1006 // the number's member names are the ones the game knows
+    #pragma warning disable IDE1006 // set by name from HurtNumber.json
     public TextNumberFont? m_TextNumber { get; set; }
     #pragma warning restore IDE1006
 

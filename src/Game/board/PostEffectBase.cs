@@ -6,7 +6,7 @@ namespace Game.Board;
 /// <summary>A full-screen pass through a shader set on its object; the material is made on first use.</summary>
 public abstract class PostEffectBase : ScreenEffect
 {
-    #pragma warning disable IDE1006 // shader and _Material are the names the scene sets and the passes use
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public Shader? shader;
 
     private Material? m_Material;

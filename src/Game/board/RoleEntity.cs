@@ -18,7 +18,7 @@ public sealed class RoleEntity : SpineEntity
     private const float TriggerSize = 1.46f;
     private static readonly Vector3 FacingRight = new(0f, 180f, 0f);
 
-    #pragma warning disable IDE1006 // the figure's member names are the ones the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private IRelease? m_PlayerMoveRelease;
     private IRelease? m_SkillTriggerRelease;
     #pragma warning restore IDE1006

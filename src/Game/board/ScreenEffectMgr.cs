@@ -7,7 +7,7 @@ namespace Game.Board;
 /// <summary>Where skills start the full-screen wave: the wave pass of the main camera, found again when missing.</summary>
 public sealed class ScreenEffectMgr : Singleton<ScreenEffectMgr>
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private WaterWaveEffect? m_WaveEffect;
     #pragma warning restore IDE1006
 

@@ -6,7 +6,7 @@ namespace Game.Board;
 /// <summary>The picture fading towards grey and black, easing each frame towards its targets until reset.</summary>
 public sealed class ScreenGrayCamera : ScreenEffect
 {
-    #pragma warning disable IDE1006 // the m_ fields follow the game's names
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private Shader? m_Shader;
     private Material? m_Material;
     private float m_Gray;

@@ -10,7 +10,7 @@ namespace Game.Board;
 /// </summary>
 public class SpecialMonsterSkillEntity : MonsterSkillEntity
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_CastFinishedRelease;
     #pragma warning restore IDE1006
 

@@ -12,7 +12,7 @@ namespace Game.Board;
 /// </summary>
 public class SpineEntity : SpineEntityBase
 {
-    #pragma warning disable IDE1006 // the wrapper's member names are the ones the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected SkeletonRenderer? m_MeshRenderer { get; private set; }
 
     protected SortingGroup? m_SortingGroup { get; private set; }

@@ -15,7 +15,7 @@ namespace Game.Board;
 /// </summary>
 public sealed class SquareItem : Component
 {
-    #pragma warning disable IDE1006 // the view's member names are the ones its template fills in
+    #pragma warning disable IDE1006 // SquareItem.json sets the public ones by name; the private ones are the design's names, bound by nothing
     private static readonly Color m_AtkColor = Color.FromBytes(255, 64, 39);
     private static readonly Color m_NormalColor = Color.FromBytes(45, 240, 91);
 

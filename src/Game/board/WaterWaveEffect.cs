@@ -13,7 +13,7 @@ namespace Game.Board;
 /// </summary>
 public sealed class WaterWaveEffect : PostEffectBase
 {
-    #pragma warning disable IDE1006 // the public fields are the names set on the scene object
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public float distanceFactor = 60f;
     public float timeFactor = -30f;
     public float totalFactor = 1f;

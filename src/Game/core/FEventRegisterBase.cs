@@ -7,7 +7,7 @@ namespace Game.Core;
 /// </summary>
 public abstract class FEventRegisterBase
 {
-    #pragma warning disable IDE1006 // m_Handlers is the name the rest of the game knows
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected Delegate[] m_Handlers = [];
     #pragma warning restore IDE1006
 
@@ -97,7 +97,7 @@ public abstract class FEventRegisterBase
 
     private sealed class FEventReleaser(FEventRegisterBase register, Delegate handler) : IRelease
     {
-        #pragma warning disable IDE1006 // m_Handlers is the name the rest of the game knows
+        #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
         private readonly FEventRegisterBase m_Register = register;
         private readonly Delegate m_Handler = handler;
         #pragma warning restore IDE1006

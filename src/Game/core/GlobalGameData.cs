@@ -5,6 +5,7 @@ public static class GlobalGameData
 {
     static GlobalGameData() => StateRegistry.Register(static () =>
     {
+        ResetSingleton = false;
         PlayerCode = null;
         LoginInit = false;
         PackageDays = 0;
@@ -13,6 +14,9 @@ public static class GlobalGameData
         StandardW = 1080f;
         CameraFactor = 0;
     });
+
+    /// <summary>Lets a destroyed scene-object manager be found or made again; nothing in the game sets it.</summary>
+    public static bool ResetSingleton;
 
     /// <summary>The host login code or the device id; until it is set only the version request goes out.</summary>
     public static string? PlayerCode;

@@ -7,7 +7,7 @@ public abstract class SingleDataMgr<T>
     where T : SingleDataMgr<T>, new()
 {
     private static readonly object InstanceLock = new();
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private static T? CachedInstance;
     #pragma warning restore IDE1006
 

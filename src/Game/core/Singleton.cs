@@ -8,13 +8,14 @@ namespace Game.Core;
 /// <summary>
 /// The base of managers that live on a scene object. <see cref="Instance"/> finds the manager in the
 /// loaded scenes or makes an object named after the class for it; once a manager of this type has run
-/// the base destroy step, it answers null for the rest of the process (a test host's reset aside).
+/// the base destroy step, it answers null for the rest of the process, unless
+/// <see cref="GlobalGameData.ResetSingleton"/> lets it find or make a new one (a test host's reset aside).
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
 {
     private static readonly object InstanceLock = new();
-    #pragma warning disable IDE1006 // the class-wide fields keep the names the game's managers are known by
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private static new bool IsDestroyed;
     private static T? CachedInstance;
     #pragma warning restore IDE1006
@@ -31,14 +32,14 @@ public abstract class Singleton<T> : Component
         {
             // The common case, a live manager found before, takes no lock.
             var cached = CachedInstance;
-            if (cached is not null && !IsDestroyed && cached.IsAlive())
+            if (cached is not null && (!IsDestroyed || GlobalGameData.ResetSingleton) && cached.IsAlive())
             {
                 return cached;
             }
 
             lock (InstanceLock)
             {
-                if (IsDestroyed)
+                if (IsDestroyed && !GlobalGameData.ResetSingleton)
                 {
                     return null;
                 }

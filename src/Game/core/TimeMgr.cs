@@ -13,7 +13,7 @@ public sealed partial class TimeMgr : Singleton<TimeMgr>
     // decimal delays exactly, and a delay of 0.2 s must run on the tenth step of 0.02 s, not the eleventh.
     private const double DueTolerance = 1e-4;
 
-    #pragma warning disable IDE1006 // m_Tasks and m_FinishedTasks are the names the rest of the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private List<TimeTask>? m_Tasks = [];
     private List<TimeTask>? m_FinishedTasks = [];
     #pragma warning restore IDE1006

@@ -28,7 +28,7 @@ public sealed class GUIPanel : Component
         (new RectF(30, 200, 350, 80), "跳过新手引导"),
     ];
 
-    #pragma warning disable IDE1006 // the fields keep the names the developers know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public Sprite? tex { get; set; }
 
     public GuiButtonStyle? style { get; private set; }

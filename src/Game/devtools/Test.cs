@@ -10,7 +10,7 @@ public sealed class Test : Component
 {
     private const int Side = 5;
 
-    #pragma warning disable IDE1006 // the fields keep the names the developers know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public Transform? target1 { get; set; }
 
     public Transform? target2 { get; set; }

@@ -9,7 +9,7 @@ public sealed class TestMove : Component
 {
     private const float Gravity = 9.8f;
 
-    #pragma warning disable IDE1006 // the fields keep the names the developers know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public float g { get; set; }
 
     public float xSpeed { get; set; } = 10f;

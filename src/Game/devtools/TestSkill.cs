@@ -13,9 +13,8 @@ public sealed class TestSkill : Component
     public const int SkillId = 20024;
     public const string UiEffectId = "74000";
 
-    #pragma warning disable IDE1006 // the field keeps the name the developers know
-    public SceneObject? target { get; set; }
-    #pragma warning restore IDE1006
+    /// <summary>Set on the scene object by a developer; nothing reads it.</summary>
+    public SceneObject? Target { get; set; }
 
     public void PlayEffects()
     {

@@ -10,7 +10,7 @@ namespace Game.DevTools;
 /// <summary>The cheat panel: give the current hero a skill, hold a weapon, unlock every maze.</summary>
 public sealed class UIGMPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIGMPanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private UIGMPanelEntity? m_Entity;
     #pragma warning restore IDE1006
 

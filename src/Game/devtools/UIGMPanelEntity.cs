@@ -6,7 +6,7 @@ namespace Game.DevTools;
 /// <summary>The cheat panel's widgets.</summary>
 public sealed class UIGMPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the fields keep the names the panel knows
+    #pragma warning disable IDE1006 // set by name from UIGMPanel.json
     public InputField? m_Input { get; set; }
 
     public UIButton? m_AddSkillBtn { get; set; }

@@ -37,7 +37,7 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
     public static string USERID = "";
     public static string USER_EXTRA_DATA = "";
 
-    #pragma warning disable IDE1006 // the manager and its fields keep the names the panels know them by
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public string mPlacementId_rewardvideo_all;
 
     public ATCallbackListener? callbackListener;

@@ -37,7 +37,7 @@ public sealed partial class LoginPanel : Component
     /// <summary>Pause before the version check starts over once its attempts are used up.</summary>
     public const float UnreachableRetry = 5f;
 
-    #pragma warning disable IDE1006 // the screen's fields keep the names its scene sets
+    #pragma warning disable IDE1006 // LoginPanel.json sets these by name, except agreeMark: the design's names, bound by nothing
     public SceneObject? m_TermsOfServicePanel;
     public SceneObject? m_PrivacyPolicyPanel;
     public UIButton? m_TermsOfServiceBtn;

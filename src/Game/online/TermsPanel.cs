@@ -9,7 +9,7 @@ namespace Game.Online;
 /// <summary>One of the login screen's text panels; its close button hides it.</summary>
 public sealed class TermsPanel : Component
 {
-    #pragma warning disable IDE1006 // close is the name the scene sets
+    #pragma warning disable IDE1006 // set by name from LoginPanel.json
     public UIButton? close;
     #pragma warning restore IDE1006
 

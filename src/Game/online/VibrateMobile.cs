@@ -8,7 +8,7 @@ namespace Game.Online;
 public sealed class VibrateMobile : Component
 {
     /// <summary>The host's current activity, taken when the component starts; null without a host.</summary>
-    #pragma warning disable IDE1006 // jo is the name the host's handle goes by
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     public IHostActivity? jo;
     #pragma warning restore IDE1006
 

@@ -34,7 +34,7 @@ public sealed class BoxDataMgr : SingleDataMgr<BoxDataMgr>
     public void InitData()
     {
         var bag = TableManager.Instance?.GetTableById<RewardBagTable>(BoxRewardId);
-        RewardInfo = new RewardInfoData(bag is { RewardId.Count: > 0 } ? bag.RewardId[0] : 0, -1);
+        RewardInfo = new RewardInfoData(bag is null ? 0 : BagDraw.First(bag), -1);
         waitRow = TableManager.Instance?.GetTableById<TimeTable>(GetTimeId);
         showRow = TableManager.Instance?.GetTableById<TimeTable>(ShowTimeId);
         RestartCountdown();

@@ -3,7 +3,7 @@ namespace Game.Player;
 /// <summary>The player's values at the start of a floor, for a replay of that floor.</summary>
 public class FloorSaveData
 {
-    #pragma warning disable IDE1006 // the snapshot's field names are the ones the board knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public int life;
     public int maxLife;
     public int shadow;
@@ -12,10 +12,10 @@ public class FloorSaveData
     public int gold;
     public int weaponId;
     public int weaponTimes;
+    #pragma warning restore IDE1006
 
     /// <summary>The attack the held weapon added when it was equipped: a replay takes back no more.</summary>
-    public int weaponAtkBonus;
-    #pragma warning restore IDE1006
+    public int WeaponAtkBonus;
 
     public void SaveCurFloorData()
     {
@@ -35,7 +35,7 @@ public class FloorSaveData
         var held = weapon.WeaponTab is not null;
         weaponId = held ? weapon.WeaponTab!.Id : 0;
         weaponTimes = held ? weapon.WeaponUseTimes : 0;
-        weaponAtkBonus = held ? weapon.AtkBonus : 0;
+        WeaponAtkBonus = held ? weapon.AtkBonus : 0;
     }
 
     /// <summary>
@@ -45,7 +45,7 @@ public class FloorSaveData
     public void RestoreCurFloorData() =>
         PlayerInfoDataMgr.Instance.CurPlayerInfo?.RestoreRunValues(
             new RunValues(maxLife, life, maxShadow, shadow, atk, gold),
-            new HeldWeapon(weaponId, weaponTimes, weaponAtkBonus));
+            new HeldWeapon(weaponId, weaponTimes, WeaponAtkBonus));
 
     public void ResetCurFloorData()
     {
@@ -57,6 +57,6 @@ public class FloorSaveData
         gold = 0;
         weaponId = 0;
         weaponTimes = 0;
-        weaponAtkBonus = 0;
+        WeaponAtkBonus = 0;
     }
 }

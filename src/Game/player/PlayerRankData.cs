@@ -8,7 +8,7 @@ public class PlayerRankData
 {
     private const int DefaultHeroConfigId = 83001;
 
-    #pragma warning disable IDE1006 // rankInfo and the rank fields are the names the ranking rows know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public readonly RankInfo rankInfo;
     public int yesterdayRankNum;
     public int rankNum;

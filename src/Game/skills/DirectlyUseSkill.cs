@@ -8,7 +8,7 @@ namespace Game.Skills;
 /// </summary>
 public class DirectlyUseSkill : SkillBase, ICondition
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_SkillsChangeRelease;
     #pragma warning restore IDE1006
 

@@ -6,7 +6,7 @@ namespace Game.Skills;
 /// <summary>Answers a monster's counter-hit before it takes life: its increase is added to the hurt.</summary>
 public class HeroHurtSkill : SkillBase, ICondition, IHurt
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_PrePlayerHurtRelease;
     #pragma warning restore IDE1006
 

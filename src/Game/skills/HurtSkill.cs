@@ -6,7 +6,7 @@ namespace Game.Skills;
 /// <summary>Answers the hero's strike on a monster: its increase is added to the strike. Never casts by default.</summary>
 public class HurtSkill : SkillBase, IHurt, ICondition
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_HurtMonsterRelease;
     #pragma warning restore IDE1006
 

@@ -5,7 +5,7 @@ namespace Game.Skills;
 /// <summary>Casts, when its condition holds, once on every floor change.</summary>
 public class MoveFloorSkill : SkillBase, ICondition, IHurt
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_FloorChangeRelease;
     #pragma warning restore IDE1006
 

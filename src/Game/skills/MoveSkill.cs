@@ -5,7 +5,7 @@ namespace Game.Skills;
 /// <summary>Casts after every finished hero move; also counts the hero's strikes.</summary>
 public class MoveSkill : StepCountingSkill
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_MoveFinishRelease;
     #pragma warning restore IDE1006
 

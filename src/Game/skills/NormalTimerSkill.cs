@@ -11,7 +11,7 @@ namespace Game.Skills;
 public class NormalTimerSkill : TimerSkill
 {
     /// <summary>How long an effect of the current cast lasts.</summary>
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected float m_EffectTime;
     #pragma warning restore IDE1006
 

@@ -6,7 +6,7 @@ namespace Game.Skills;
 /// <summary>Answers the hero taking a collectible before it pays; the last answer is the collectible's bonus.</summary>
 public class PreCreamChangeSkill : SkillBase, ICondition
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_PreCreamChangeRelease;
     #pragma warning restore IDE1006
 

@@ -5,7 +5,7 @@ namespace Game.Skills;
 /// <summary>Answers any loss of life before it happens; the last answer of the loss is the one that counts.</summary>
 public class PreHeroHurtSkill : SkillBase, ICondition, IHurt
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected IRelease? m_HurtAnywayRelease;
     #pragma warning restore IDE1006
 

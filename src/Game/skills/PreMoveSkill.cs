@@ -5,7 +5,7 @@ namespace Game.Skills;
 /// <summary>Casts on every hero move before the hero moves; also counts the hero's strikes. Counts start at 1.</summary>
 public class PreMoveSkill : StepCountingSkill
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected IRelease? m_PreMoveRelease;
 
     /// <summary>The square the hero is about to enter; kept through a release.</summary>

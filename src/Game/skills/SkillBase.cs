@@ -13,7 +13,7 @@ namespace Game.Skills;
 /// </summary>
 public abstract partial class SkillBase
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected SkillTable? m_SkillTable;
     protected List<EntityBase> m_Targets = [];
     protected int m_OwnerIndex;

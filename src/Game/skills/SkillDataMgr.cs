@@ -11,7 +11,7 @@ namespace Game.Skills;
 /// </summary>
 public sealed class SkillDataMgr : SingleDataMgr<SkillDataMgr>
 {
-    #pragma warning disable IDE1006 // m_ fields and CurAllSkillIds are the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private List<SkillBase>? m_LiveSkills;
     private IRelease? m_SkillsChangeRelease;
     private IRelease? m_FloorInitRelease;

@@ -9,7 +9,7 @@ namespace Game.Skills;
 /// </summary>
 public abstract class StepCountingSkill : SkillBase, IHurt, ICondition
 {
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected IRelease? m_HurtMonsterRelease;
     protected int m_MoveTimes;
     protected int m_HitTimes;
@@ -33,7 +33,7 @@ public abstract class StepCountingSkill : SkillBase, IHurt, ICondition
 
     protected int HurtCount => m_HitTimes;
 
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected int m_MoveCount => m_MoveTimes;
 
     protected int m_HitCount => m_HitTimes;

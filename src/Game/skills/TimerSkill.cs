@@ -10,7 +10,7 @@ namespace Game.Skills;
 /// </summary>
 public class TimerSkill : SkillBase, ICondition, IHurt
 {
-    #pragma warning disable IDE1006 // the m_ members are the names the concrete skills are written against
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected MonsterEntity? m_OwnerMonster;
     #pragma warning restore IDE1006
 

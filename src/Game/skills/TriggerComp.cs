@@ -11,7 +11,7 @@ namespace Game.Skills;
 /// </summary>
 public sealed partial class TriggerComp : Component, ITriggerEnter2D
 {
-    #pragma warning disable IDE1006 // m_TriggerData is the name the skills know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private EntityTriggerData? m_TriggerData;
     #pragma warning restore IDE1006
 

@@ -7,7 +7,7 @@ namespace Game.Skills;
 /// <summary>On the root of a multi-part effect: the trigger components of its parts, listed in the template.</summary>
 public sealed class TriggerCompContainer : Component
 {
-    #pragma warning disable IDE1006 // m_TriggerComps is the member the effect templates fill
+    #pragma warning disable IDE1006 // set by name from 78208.json and 78209.json
     private List<TriggerComp> m_TriggerComps = [];
     #pragma warning restore IDE1006
 

@@ -11,7 +11,7 @@ public sealed class ItemInfoPanel(UIOpenParameterBase? param) : UIBasePanel(UICo
     public static readonly Vector2 NameBesideIcon = new(287f, 70f);
     public static readonly Vector2 NameAlone = new(165f, 70f);
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly float m_MoveTime = 0.2f;
     private ItemInfoParameter? m_Param;
     private ItemInfoPanelEntity? m_Entity;

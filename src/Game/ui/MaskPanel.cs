@@ -17,7 +17,7 @@ public sealed class MaskPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.
     public const string RectW = "_RectW";
     public const string RectH = "_RectH";
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private MaskEntity? m_PanelEntity;
     #pragma warning restore IDE1006
     private MaskEvent.GuideData? pendingMask;

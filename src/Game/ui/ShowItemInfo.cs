@@ -11,7 +11,7 @@ public sealed class ShowItemInfo : Component
 {
     private static ShowItemInfo? pressing;
 
-    #pragma warning disable IDE1006 // the trigger's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private bool m_IsPress;
     private float m_PressTime;
     private readonly float m_ShowTime = 0.2f;

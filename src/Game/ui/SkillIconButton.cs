@@ -10,7 +10,7 @@ namespace Game.UI;
 /// <summary>A skill icon button of the hero roster with its long-press tooltip.</summary>
 public sealed class SkillIconButton
 {
-    #pragma warning disable IDE1006 // the wrapper's fields keep the names the roster knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly UIButton? m_Button;
     private readonly Image? m_Icon;
     private int m_SkillId;

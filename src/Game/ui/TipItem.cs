@@ -16,7 +16,7 @@ public sealed class TipItem : Component
 
     private bool warned;
 
-    #pragma warning disable IDE1006 // the line's field keeps the name the templates set
+    #pragma warning disable IDE1006 // set by name from TipPanel.json
     public TextLabel? m_Tip { get; set; }
     #pragma warning restore IDE1006
 

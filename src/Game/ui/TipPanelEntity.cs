@@ -5,7 +5,7 @@ namespace Game.UI;
 public sealed class TipPanelEntity : UIBasePanelEntity
 {
     /// <summary>The template line; never shown itself.</summary>
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from TipPanel.json
     public TipItem? m_TipItem { get; set; }
 
     /// <summary>Where new lines are made.</summary>

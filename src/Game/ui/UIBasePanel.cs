@@ -10,7 +10,7 @@ namespace Game.UI;
 /// </summary>
 public abstract partial class UIBasePanel : INoviceGuide
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected Sequence? m_OpenSequence;
     protected Sequence? m_CloseSequence;
     protected bool m_HasOpenTween;

@@ -7,7 +7,7 @@ namespace Game.UI;
 /// <summary>The view on a panel template's root: its canvas, its flags and the widgets its panel uses.</summary>
 public class UIBasePanelEntity : UIFEventAutoRelease
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // the panel templates set these by name, except ctrlCanvas, m_ReferenceResolution: the design's names, bound by nothing
     public Canvas? ctrlCanvas { get; set; }
     public Vector2 m_ReferenceResolution { get; set; } = new(1080f, 1920f);
 

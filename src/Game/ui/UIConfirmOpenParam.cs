@@ -18,7 +18,7 @@ public sealed class UIConfirmOpenParam : UIOpenParameterBase
         mShowCloseBtn = showCloseBtn;
     }
 
-    #pragma warning disable IDE1006 // the parameter's fields keep the names the callers set
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public string? mContent { get; set; }
 
     public string? mBtnCancelStr { get; set; }

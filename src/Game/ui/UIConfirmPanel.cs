@@ -10,7 +10,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIConfirmPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIConfirmPanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIConfirmPanelEntity? m_Entity;
     private UIConfirmOpenParam? m_Param;
     #pragma warning restore IDE1006

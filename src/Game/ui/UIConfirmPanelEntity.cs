@@ -4,7 +4,7 @@ namespace Game.UI;
 
 public sealed class UIConfirmPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from UIConfirmPanel.json
     public TextLabel? m_TextContent { get; set; }
 
     public TextLabel? m_TextBtnCancel { get; set; }

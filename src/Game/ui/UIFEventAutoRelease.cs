@@ -6,7 +6,7 @@ namespace Game.UI;
 /// <summary>The base of every panel view: event subscriptions handed over here end when the panel hides.</summary>
 public class UIFEventAutoRelease : Component
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     protected readonly List<IRelease> m_ReleaseList = [];
     #pragma warning restore IDE1006
 

@@ -13,7 +13,7 @@ public sealed class UIGetRewardEntity : UIBasePanelEntity
 
     public Transform? RewardItemParent { get; set; }
 
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from GetRewardPanel.json
     public TextLabel? m_TitleText { get; set; }
     #pragma warning restore IDE1006
 }

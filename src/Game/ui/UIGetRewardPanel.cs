@@ -12,7 +12,7 @@ public sealed class UIGetRewardPanel(UIOpenParameterBase? param) : CenterScaleOp
 {
     public const string DefaultTitle = "恭喜获得";
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIGetRewardEntity? m_Entity;
     private UIGetRewardParameter? m_Param;
     private List<UIRewardItem> m_ItemList = [];

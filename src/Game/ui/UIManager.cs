@@ -16,7 +16,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 {
     public const int SortingStep = 5;
 
-    #pragma warning disable IDE1006 // the manager's fields keep the names the scene data sets
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private static Stack<string> m_PanelStack = new();
     private static Dictionary<string, UIBasePanel> m_PanelDic = new(StringComparer.Ordinal);
     private static Dictionary<string, UIBasePanel> pendingPanels = new(StringComparer.Ordinal);

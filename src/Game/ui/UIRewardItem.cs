@@ -9,7 +9,7 @@ namespace Game.UI;
 /// <summary>One row of the reward dialog: the reward's icon and its amount.</summary>
 public sealed class UIRewardItem : Component
 {
-    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from GetRewardPanel.json
     public Image? m_RewardIconImage { get; set; }
 
     public TextLabel? m_RewardNum { get; set; }

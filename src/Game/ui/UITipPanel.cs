@@ -5,7 +5,7 @@ namespace Game.UI;
 /// <summary>Short messages that rise and vanish; one panel serves every tip, each on its own line.</summary>
 public sealed class UITipPanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UITipPanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private TipPanelEntity? m_PanelEntity;
     private UITipPanelParam? m_Param;
     private Queue<TipItem> m_TipItemQueue = new();

@@ -24,7 +24,7 @@ public sealed class GameServerHandle : IDisposable, IAsyncDisposable
 
     public string DataDirectory { get; }
 
-    /// <summary>Completes when the server has stopped, by <see cref="StopAsync"/> or by the process ending.</summary>
+    /// <summary>Completes when the server has stopped, by <see cref="StopAsync(TimeSpan)"/> or by the process ending.</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 
     public Task StopAsync() => StopAsync(DrainTime);

@@ -37,15 +37,44 @@ public sealed class SingletonTests : CoreTestBase
         Assert.Single(Driver.Host.Scenes.ActiveScene.Roots);
     }
 
-    [Fact]
-    public void After_the_base_destroy_step_Instance_answers_null_even_for_a_new_scene_unless_reset_is_allowed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_base_destroy_step_Instance_answers_null_even_for_a_new_scene_unless_ResetSingleton_is_set(bool resetSingleton)
     {
         Driver.Host.Scenes.Register("Main", _ => new SceneObject("Holder").AddComponent<DoomedMgr>());
         var doomed = DoomedMgr.Instance!;
 
         Driver.Host.Scenes.Load("Main");
+        GlobalGameData.ResetSingleton = resetSingleton;
 
         Assert.False(doomed.IsAlive());
+        var found = DoomedMgr.Instance;
+        if (!resetSingleton)
+        {
+            Assert.Null(found);
+            Assert.Null(DoomedMgr.Instance);
+            return;
+        }
+
+        // The flag only lets Instance look past the destroyed one: the new scene's manager is found ...
+        Assert.NotNull(found);
+        Assert.Equal("Holder", found.SceneObject.Name);
+        Assert.Same(found, DoomedMgr.Instance);
+
+        // ... and once that one is gone too, a new one is made.
+        found.SceneObject.DestroyNow();
+        var made = DoomedMgr.Instance;
+        Assert.NotNull(made);
+        Assert.Equal("DoomedMgr", made.SceneObject.Name);
+    }
+
+    [Fact]
+    public void The_state_registry_forgets_a_destroyed_manager()
+    {
+        Driver.Host.Scenes.Register("Main", _ => new SceneObject("Holder").AddComponent<DoomedMgr>());
+        _ = DoomedMgr.Instance!;
+        Driver.Host.Scenes.Load("Main");
         Assert.Null(DoomedMgr.Instance);
 
         StateRegistry.ResetAll();

@@ -6,7 +6,7 @@ namespace Game.Skills;
 /// <summary>The life drain: every LaunchNum-th finished move of the hero costs him a share of the living monster's attack.</summary>
 public sealed class Skill26 : MoveSkill
 {
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private MonsterEntity? m_OwnerMonster;
     #pragma warning restore IDE1006
 

@@ -5,7 +5,7 @@ namespace Game.Skills;
 /// <summary>The heal of a dying monster: up to LaunchNum other living monsters, drawn at random, gain a share of its full hit points.</summary>
 public sealed class Skill27 : SkillBase, ICondition
 {
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<MonsterEntity> m_HealTargets = [];
     private MonsterEntity? m_OwnerMonster;
     #pragma warning restore IDE1006

@@ -6,7 +6,7 @@ namespace Game.Skills;
 /// <summary>The curse of a dying monster: every life collectible left on the floor loses BasNum.</summary>
 public class Skill28 : SkillBase, ICondition
 {
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected bool m_IsReduce = true;
     protected readonly List<CreamEntity> m_LifeEntityList = [];
     protected readonly List<CreamEntity> m_AtkEntityList = [];

@@ -10,7 +10,7 @@ namespace Game.Skills;
 /// </summary>
 public sealed class Skill50 : SquareStrikeSkill
 {
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private readonly List<EntityBase> m_CastTargets = [];
     #pragma warning restore IDE1006
 

@@ -12,7 +12,7 @@ public sealed class Skill58 : MoveSkill
     private const float TeleportDelay = 0.1f;
     private const float BlockLimit = 3f;
 
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private EntityBase? m_TeleportTarget;
     #pragma warning restore IDE1006
 

@@ -17,7 +17,7 @@ public sealed class Skill59 : PreMoveSkill
     private const float BoxWidth = 7f;
     private const float MoveFactor = 1.2f;
 
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private float m_EffectTime;
     #pragma warning restore IDE1006
 

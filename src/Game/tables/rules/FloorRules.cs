@@ -9,7 +9,7 @@ public static class FloorRules
     public const int SquareCount = 25;
 
     /// <summary>Floor type whose exit hides under the first monster placed.</summary>
-    public const int HiddenExitType = 1;
+    private const int HiddenExitType = 1;
 
     /// <summary>
     /// A count from a rule: two or more entries draw uniformly from [first, second), one entry is

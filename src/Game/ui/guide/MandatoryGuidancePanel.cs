@@ -14,7 +14,7 @@ public sealed class MandatoryGuidancePanel(UIOpenParameterBase? param) : UIBaseP
 {
     private const float HandDelay = 0.1f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private MandatoryGuidancePanelEntity? m_Entity;
     private MaskPanel? m_MaskPanel;
     #pragma warning restore IDE1006

@@ -15,7 +15,7 @@ namespace Game.UI;
 /// </summary>
 public sealed partial class MaskEvent : Component, IRaycastFilter
 {
-    #pragma warning disable IDE1006 // the field keeps the name the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     public GuideData? m_GuideData { get; set; }
     #pragma warning restore IDE1006
 

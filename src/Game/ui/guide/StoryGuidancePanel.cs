@@ -10,7 +10,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class StoryGuidancePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIStoryGuidancePanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private StoryGuidancePanelEntity? m_Entity;
     private UIStoryGuidanceParam? m_Param;
     #pragma warning restore IDE1006

@@ -8,7 +8,7 @@ namespace Game.UI;
 /// <summary>A tutorial skeleton inside a panel (the hand, the pointing head): shown, placed and animated.</summary>
 public sealed class UiSpineEntity : Component
 {
-    #pragma warning disable IDE1006 // the field keeps the name the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     public CanvasSkeleton? m_Graphic { get; set; }
     #pragma warning restore IDE1006
 

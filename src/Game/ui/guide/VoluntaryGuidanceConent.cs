@@ -11,7 +11,7 @@ public sealed class VoluntaryGuidanceConent : Component
 {
     private const float PlaceDelay = 0.1f;
 
-    #pragma warning disable IDE1006 // the fields keep the names the panels know
+    #pragma warning disable IDE1006 // set by name from VoluntaryGuidancePanel.json
     public TextLabel? m_ConentStr { get; set; }
 
     public Image? m_GuideIcon { get; set; }

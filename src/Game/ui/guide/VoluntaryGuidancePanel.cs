@@ -13,7 +13,7 @@ public sealed class VoluntaryGuidancePanel(UIOpenParameterBase? param) : UIBaseP
     private static readonly Vector3 ArrowDownOffset = new(2.2f, 2f, 0f);
     private static readonly Vector3 ArrowUpOffset = new(-2f, -2f, 0f);
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private VoluntaryGuidancePanelEntity? m_Entity;
     #pragma warning restore IDE1006
 

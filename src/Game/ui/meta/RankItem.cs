@@ -11,7 +11,7 @@ public sealed class RankItem : Component
 {
     private PlayerRankData? rankData;
 
-    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from RankPanel.json
     public Image? m_Head { get; set; }
 
     public TextLabel? m_ShowRankNum { get; set; }

@@ -25,7 +25,7 @@ public sealed class ShopItem : Component
     private RewardTable? rewardTable;
     private ShopInfo? shopInfo;
 
-    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from ShopPanel.json
     public UIButton? m_BtnLook { get; set; }
 
     public TextLabel? m_TextNum { get; set; }

@@ -8,7 +8,7 @@ namespace Game.UI;
 /// <summary>One day cell of the sign-in: the day's reward amount and the claimed mark.</summary>
 public sealed class SignInItem : Component
 {
-    #pragma warning disable IDE1006 // the cell's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from SignInPanel.json
     public SceneObject? mHasSignFlag { get; set; }
 
     public TextLabel? mTextRewardNum { get; set; }

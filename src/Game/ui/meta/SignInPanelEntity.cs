@@ -5,7 +5,7 @@ namespace Game.UI;
 /// <summary>The widgets of the sign-in.</summary>
 public sealed class SignInPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from SignInPanel.json
     public UIButton? mBtnSignIn { get; set; }
 
     public UIButton? mBtnClose { get; set; }

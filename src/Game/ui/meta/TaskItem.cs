@@ -23,7 +23,7 @@ public sealed class TaskItem : Component
     private Action<TaskData>? onDailyTaskChanged;
     private Action<TaskSubType>? onAchieveTaskChanged;
 
-    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
+    #pragma warning disable IDE1006 // TaskPanel.json sets these by name, except m_Status, m_TaskType, m_TaskId, m_RewardId: the design's names, bound by nothing
     public UIButton? m_BtnGet { get; set; }
 
     public Image? m_ProgGreen { get; set; }

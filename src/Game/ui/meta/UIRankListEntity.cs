@@ -6,7 +6,7 @@ namespace Game.UI;
 /// <summary>The widgets of the ranking: the list's rows are the children of the parent.</summary>
 public sealed class UIRankListEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from RankPanel.json
     public UIButton? m_CloseBtn { get; set; }
 
     public RankItem? m_MyRankItem { get; set; }

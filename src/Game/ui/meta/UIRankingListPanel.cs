@@ -11,7 +11,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIRankingListPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIRankingListPanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private UIRankListEntity? m_Entity;
     #pragma warning restore IDE1006
 

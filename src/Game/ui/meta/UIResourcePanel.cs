@@ -11,7 +11,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIResourcePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIResourcePanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIResourcePanelEntity? m_Entity;
     private int m_BaseSortingOrder;
     #pragma warning restore IDE1006

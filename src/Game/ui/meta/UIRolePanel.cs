@@ -21,7 +21,7 @@ public sealed class UIRolePanel : UIBasePanel
 
     private const float OpenGuideDelay = 0.1f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<SkillIconButton> m_SkillItems = [];
     private UIRolePanelEntity? m_Entity;
     #pragma warning restore IDE1006
@@ -124,21 +124,7 @@ public sealed class UIRolePanel : UIBasePanel
     public static string GetUnlockSkillNum(RoleData r)
     {
         var row = TableManager.Instance?.GetTableById<HeroTable>(r.Id);
-        if (row is null)
-        {
-            return "0";
-        }
-
-        var count = 0;
-        foreach (var level in row.UnlockSkill)
-        {
-            if (r.Level >= level)
-            {
-                count++;
-            }
-        }
-
-        return Num(count);
+        return row is null ? "0" : Num(row.GetOpenSkillSlots(r.Level));
     }
 
     public static HeroData? GetNetHeroData()

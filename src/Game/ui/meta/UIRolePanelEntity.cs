@@ -21,7 +21,7 @@ public sealed class UIRolePanelEntity : UIBasePanelEntity
 
     public TextLabel? PresonNameText { get; set; }
 
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from RolePanel.json
     public TextLabel? lvText { get; set; }
     #pragma warning restore IDE1006
 
@@ -46,7 +46,7 @@ public sealed class UIRolePanelEntity : UIBasePanelEntity
     public UIButton? MaxBtn { get; set; }
 
     /// <summary>The dark look of a hero the player does not own.</summary>
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from RolePanel.json
     public Material? m_BlackMat { get; set; }
 
     public Transform? m_SkillsTrans { get; set; }

@@ -12,7 +12,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UISetPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UISetPanel, param)
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private UISetPanelEntity? m_Entity;
     #pragma warning restore IDE1006
     private Image? switchImage;

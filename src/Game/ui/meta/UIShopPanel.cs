@@ -10,7 +10,7 @@ public sealed class UIShopPanel(UIOpenParameterBase? param) : CenterScaleOpenPan
 {
     public const int ScrollRowCount = 3;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private UIShopPanelEntity? m_Entity;
     #pragma warning restore IDE1006
     private List<MallTable> mallTables = [];

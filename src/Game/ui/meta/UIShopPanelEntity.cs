@@ -6,7 +6,7 @@ namespace Game.UI;
 /// <summary>The widgets of the diamond shop.</summary>
 public sealed class UIShopPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from ShopPanel.json
     public UIButton? m_BtnClose { get; set; }
 
     public Transform? m_ItemTrans { get; set; }

@@ -16,7 +16,7 @@ public sealed class UISignInPanel(UIOpenParameterBase? param) : CenterScaleOpenP
     public const string SignText = "签到";
     public const string RewardTitle = "获得奖励";
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private SignInPanelEntity? m_Entity;
     #pragma warning restore IDE1006
     private List<SignTable> signTables = [];

@@ -12,7 +12,7 @@ namespace Game.UI;
 /// </summary>
 public sealed class UITaskPanel : CenterScaleOpenPanel
 {
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<TaskItem> m_TaskItems;
     private readonly Action<bool> onDailyToggle;
     private readonly Action<bool> onAchieveToggle;

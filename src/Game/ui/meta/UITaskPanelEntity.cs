@@ -6,7 +6,7 @@ namespace Game.UI;
 /// <summary>The widgets of the task panel.</summary>
 public sealed class UITaskPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from TaskPanel.json
     public UIButton? mBtnClose { get; set; }
 
     public Toggle? mToggleDaily { get; set; }

@@ -21,7 +21,7 @@ public sealed class AccountData
         var tables = TableManager.Instance;
         if (board.IsEndlessLevel())
         {
-            DiamondNum = board.CurEndLessFloorNum * (tables?.GetTableById<UnlimitedLevelTable>(levelId)?.RewardNum ?? 0);
+            DiamondNum = tables?.GetTableById<UnlimitedLevelTable>(levelId)?.SettlementDiamonds(board.CurEndLessFloorNum) ?? 0;
             return;
         }
 
@@ -36,7 +36,7 @@ public sealed class AccountData
         DiamondNum = rewardRow is null ? 0 : tables?.GetTableById<RewardTable>(rewardRow.RewardId)?.RewardNum ?? 0;
     }
 
-    #pragma warning disable IDE1006 // the record's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     public GameLevelTable? levelTable { get; }
     #pragma warning restore IDE1006
 

@@ -13,7 +13,7 @@ public sealed class AccountPanelEntity : UIBasePanelEntity
 
     public UIButton? GetDoubleBtn { get; set; }
 
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from AccountPanel.json
     public SceneObject? mNodeNormal { get; set; }
 
     public SceneObject? mNodeVictroy { get; set; }

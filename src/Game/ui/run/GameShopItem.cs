@@ -18,7 +18,7 @@ public sealed class GameShopItem : Component
 {
     public const float TooltipY = 700f;
 
-    #pragma warning disable IDE1006 // the slot's fields keep the names the templates set
+    #pragma warning disable IDE1006 // GameShopPanel.json sets these by name, except m_ItemData: the design's names, bound by nothing
     public Image? m_ItemIcon { get; set; }
 
     public TextLabel? m_ItemGoldNum { get; set; }

@@ -17,7 +17,7 @@ public sealed class ItemSkill : Component
     public const string LockedInfo = "升级角色后在5/10/20/28/36/42/46/50级时宝物栏将逐个解锁";
     public const float TipY = -200f;
 
-    #pragma warning disable IDE1006 // the slot's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from BattlePanel.json
     public Image? m_ImageSkillIcon { get; set; }
 
     public SceneObject? m_LockGo { get; set; }

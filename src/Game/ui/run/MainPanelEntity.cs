@@ -25,7 +25,7 @@ public sealed class MainPanelEntity : UIBasePanelEntity
 
     public UIButton? BtnDragonBoat { get; set; }
 
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from MainPanel.json
     public Toggle? mToggleNormal { get; set; }
 
     public Toggle? mToggleChallenges { get; set; }

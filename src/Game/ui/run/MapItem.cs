@@ -16,7 +16,7 @@ public sealed class MapItem : Component
 {
     public const string LockTipPrefix = "请通关";
 
-    #pragma warning disable IDE1006 // the card's fields keep the names the templates set
+    #pragma warning disable IDE1006 // MainPanel.json sets the public ones by name; the private ones are the design's names, bound by nothing
     private readonly float m_SelectedScale = 1.15f;
     private GameMazeTable? m_TableData;
     private Vector2 m_BaseSize;

@@ -11,7 +11,7 @@ namespace Game.UI;
 /// <summary>One held skill in the replace dialog: icon, level and a selection mark.</summary>
 public sealed class RelpaceSkillItem : Component
 {
-    #pragma warning disable IDE1006 // the row's fields keep the names the templates set
+    #pragma warning disable IDE1006 // SkillReplacePanel.json sets these by name, except m_Skill: the design's names, bound by nothing
     public UIButton? m_BtnItem { get; set; }
 
     public Image? m_ImageIcon { get; set; }

@@ -18,7 +18,7 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
     public const string StarEffectId = "78002";
     public const float StarDelay = 0.15f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIAccountPanelParam? m_Param;
     private AccountPanelEntity? m_Entity;
     private EffectUISpineEntity? m_StarEffect;

@@ -152,10 +152,10 @@ public sealed partial class UIBattlePanel
             return;
         }
 
-        var thresholds = Tables?.GetTableById<HeroTable>(hero.HeroId)?.UnlockSkill ?? [];
-        for (var i = 0; i < thresholds.Count && i < slots.Count; i++)
+        var row = Tables?.GetTableById<HeroTable>(hero.HeroId);
+        for (var i = 0; row is not null && i < row.UnlockSkill.Count && i < slots.Count; i++)
         {
-            slots[i].SetSkillLockStatus(hero.HeroLevel < thresholds[i]);
+            slots[i].SetSkillLockStatus(!row.IsSkillSlotOpen(i, hero.HeroLevel));
         }
 
         var skills = hero.GetAllSkills();

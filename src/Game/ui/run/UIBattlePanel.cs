@@ -19,7 +19,7 @@ public sealed partial class UIBattlePanel(UIOpenParameterBase? param) : UIBasePa
     public const string CastEffectId = "78005";
     public const string BoxEffectId = "74000";
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIBattlePanelEntity? m_Entity;
     private EffectUISpineEntity? m_BoxEffect;
     #pragma warning restore IDE1006

@@ -5,7 +5,7 @@ namespace Game.UI;
 
 public sealed class UIBattlePanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from BattlePanel.json
     public TextLabel? m_TextLife { get; set; }
 
     public TextLabel? m_TextAtk { get; set; }

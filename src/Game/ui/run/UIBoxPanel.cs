@@ -14,7 +14,7 @@ public sealed class UIBoxPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
 {
     public const int OpenSoundId = 80012;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIBoxPanelEntity? m_Entity;
     private UiBoxParameter? m_Param;
     #pragma warning restore IDE1006

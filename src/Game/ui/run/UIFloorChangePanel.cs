@@ -14,7 +14,7 @@ public sealed class UIFloorChangePanel(UIOpenParameterBase? param) : UIBasePanel
     public const float SlideTime = 0.2f;
     public const float HoldTime = 1.5f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIFloorChangePanelEntity? m_Entity;
     private UIFloorChangePanelParam? m_Param;
     private Vector3 m_FloorNodeStartPos;

@@ -5,7 +5,7 @@ namespace Game.UI;
 
 public sealed class UIFloorChangePanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from UIFloorChangePanel.json
     public TextLabel? mTextFloor { get; set; }
 
     /// <summary>The banner that slides in; its template position is where it starts.</summary>

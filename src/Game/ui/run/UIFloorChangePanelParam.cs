@@ -3,7 +3,7 @@ namespace Game.UI;
 /// <summary>The floor banner: "第{0}层" with the floor, or "神秘商店"; the callback runs once it has closed.</summary>
 public sealed class UIFloorChangePanelParam(int floor, Action? callBack, bool isShop) : UIOpenParameterBase
 {
-    #pragma warning disable IDE1006 // the parameter's fields keep the names the openers know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public int mFloor { get; } = floor;
 
     public Action? mCallBack { get; } = callBack;

@@ -15,7 +15,7 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
 {
     public const float StarDelay = 0.15f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIFloorResaultPanelEntity? m_Entity;
     private UIFloorResaultPanelParam? m_Param;
     private int m_RewardNum;
@@ -45,7 +45,7 @@ public sealed class UIFloorResaultPanel(UIOpenParameterBase? param) : CenterScal
         if (board.IsEndlessLevel())
         {
             var row = tables?.GetTableById<UnlimitedLevelTable>(floorRowId);
-            return row is { MapChange: >= 1 } && floorNum % row.MapChange == 0 ? row.ShopId : 0;
+            return row is not null && row.IsShopAfter(floorNum) ? row.ShopId : 0;
         }
 
         return tables?.GetTableById<GameLevelTable>(floorRowId)?.ShopId ?? 0;

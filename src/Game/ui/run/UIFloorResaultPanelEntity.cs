@@ -5,7 +5,7 @@ namespace Game.UI;
 
 public sealed class UIFloorResaultPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from FloorResaultPanel.json
     public UIButton? mBtnOneMore { get; set; }
 
     public UIButton? mBtnNext { get; set; }

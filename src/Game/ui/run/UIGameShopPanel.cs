@@ -17,7 +17,7 @@ public sealed partial class UIGameShopPanel : UIBasePanel
 {
     public const int BuySoundId = 80006;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<int> m_WeaponPool = [];
     private readonly List<int> m_SkillPool = [];
     private readonly float m_HandHintInterval = 5f;

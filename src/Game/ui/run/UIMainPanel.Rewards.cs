@@ -15,7 +15,7 @@ public sealed partial class UIMainPanel
     public const string GiftTitle = "恭喜获得新手礼包！";
     public const string RankRewardTitle = "里程排行奖励";
 
-    #pragma warning disable IDE1006 // names that templates, stored records or the server bind by name
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private EffectUISpineEntity? m_RoleEffect;
     private EffectUISpineEntity? m_GiftEffect;
     #pragma warning restore IDE1006
@@ -78,7 +78,7 @@ public sealed partial class UIMainPanel
             return;
         }
 
-        m_UIManager?.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(new RewardInfoData(bag.RewardId[0], -1), OnGiftRewardClosed, GiftTitle), null);
+        m_UIManager?.OpenPanel<UIGetRewardPanel>(new UIGetRewardParameter(new RewardInfoData(BagDraw.First(bag), -1), OnGiftRewardClosed, GiftTitle), null);
     }
 
     private void OnGiftRewardClosed()

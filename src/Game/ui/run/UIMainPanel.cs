@@ -16,7 +16,7 @@ public sealed partial class UIMainPanel(UIOpenParameterBase? param) : UIBasePane
 {
     public const float ParamOpenDelay = 0.1f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the game knows
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<MapItem> m_MapItems = [];
     private MainPanelEntity? m_MainPanelEntity;
     private int m_SelectedLevelId;

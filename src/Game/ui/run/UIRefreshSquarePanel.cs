@@ -17,7 +17,7 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
     public const int FreshTimesConfigId = 83006;
     private const string LeftTimesFormat = "剩余刷新次数 {0}/{1}";
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private UIRefreshSquarePanelEntity? m_Entity;
     #pragma warning restore IDE1006
 

@@ -5,7 +5,7 @@ namespace Game.UI;
 /// <summary>The view of a plain dialog: a title, a line of text, a close button and an action button.</summary>
 public sealed class UISimplePanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from HelpPanel.json
     public TextLabel? m_TitleText { get; set; }
 
     public TextLabel? m_TextContent { get; set; }

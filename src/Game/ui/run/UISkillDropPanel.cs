@@ -18,7 +18,7 @@ public sealed class UISkillDropPanel(UIOpenParameterBase? param) : CenterScaleOp
 {
     public const float TooltipY = -200f;
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly SkillDropPool m_SkillPool = new();
     private UISkillDropPanelEntity? m_Entity;
     private int m_SelectSkillId;

@@ -5,7 +5,7 @@ namespace Game.UI;
 
 public sealed class UISkillDropPanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from SkillDropPanel.json
     public UIButton? mBtnLeftDrop { get; set; }
 
     public UIButton? mBtnRightDrop { get; set; }

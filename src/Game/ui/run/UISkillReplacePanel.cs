@@ -14,7 +14,7 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
 {
     public const string ChooseFirstTip = "请先选择要替换掉的技能";
 
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private readonly List<RelpaceSkillItem> m_ItemList = [];
     #pragma warning restore IDE1006
 
@@ -22,7 +22,7 @@ public sealed class UISkillReplacePanel(UIOpenParameterBase? param) : CenterScal
     private readonly Queue<int> waiting = new();
     private bool asking;
     private bool answering;
-    #pragma warning disable IDE1006 // the panel's fields keep the names the panels know
+    #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UISkillReplacePanelEntity? m_Entity;
     private UISkillReplacePanelParam? m_Param;
     private int m_ReplaceSkillId;

@@ -4,7 +4,7 @@ namespace Game.UI;
 
 public sealed class UISkillReplacePanelEntity : UIBasePanelEntity
 {
-    #pragma warning disable IDE1006 // the view's fields keep the names the templates set
+    #pragma warning disable IDE1006 // set by name from SkillReplacePanel.json
     public UIButton? mBtnOk { get; set; }
 
     public UIButton? mBtnCancel { get; set; }
