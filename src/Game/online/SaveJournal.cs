@@ -212,7 +212,6 @@ public sealed class SaveJournal
         if (count > 0)
         {
             told = false;
-            refusedInOutage = false;
             WriteFile();
         }
 
@@ -270,6 +269,7 @@ public sealed class SaveJournal
                 if (!told)
                 {
                     told = true;
+                    refusedInOutage = false;
                     Log.Warning("存档未送达服务器，已记下，稍后重发：" + sent.Path);
                     ShowTip(UnsavedTip);
                 }
@@ -307,8 +307,6 @@ public sealed class SaveJournal
                 Log.Info("存档已送达服务器。");
                 ShowTip(SavedTip);
             }
-
-            refusedInOutage = false;
         }
     }
 

@@ -128,6 +128,9 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         sends[^1].Done(SaveOutcome.Unreached);
         Settle(journal);
         Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.RefusedTip, SaveJournal.RefusedTip, SaveJournal.RefusedTip, SaveJournal.UnsavedTip], tips);
+        Wait(journal, 2);
+        sends[^1].Done(SaveOutcome.Stored);
+        Assert.Equal(SaveJournal.SavedTip, tips[^1]);
     }
 
     [Fact]

@@ -39,6 +39,29 @@ public sealed class JournalTipTests : UITestBase
         Assert.Equal([SaveJournal.RefusedTip], Tips());
     }
 
+    [Fact]
+    public void An_outage_given_up_at_login_leaves_no_tip_waiting()
+    {
+        Faults.Expect("存档未能送达服务器，已另存为 ");
+        var journal = new SaveJournal(AppPaths.Current.Data, (_, _, done) => answers.Add(done), () => 0);
+        Manager.SceneObject.SetActive(false);
+        try
+        {
+            journal.Save("/player/save", "v1");
+            answers[0](SaveOutcome.Unreached);
+            Assert.Equal(1, journal.SetAsideUnsent());
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            Manager.SceneObject.SetActive(true);
+        }
+
+        journal.Tick();
+        Driver.Advance(0.5f);
+        Assert.Empty(Tips());
+    }
+
     private List<string> Tips() =>
         Manager.GetPanel<UITipPanel>()?.PanelObject?.GetComponentsInChildren<TipItem>()
             .Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.m_Tip!.Text).ToList() ?? [];
