@@ -80,6 +80,21 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         Assert.Equal([SaveJournal.RefusedTip], tips);
     }
 
+    [Theory]
+    [InlineData("/rank/self/save", "rank-self-save")]
+    [InlineData("/task//save/", "task-save")]
+    [InlineData("/", "record")]
+    public void A_refused_record_is_kept_under_a_plain_file_name_made_of_its_path(string path, string name)
+    {
+        Faults.Expect("服务器拒绝保存 " + path + "，不再重发；");
+        var journal = Make();
+        journal.Save(path, "v1");
+        sends[0].Done(SaveOutcome.Refused);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+
+        Assert.Equal([JournalFile + ".refused-" + name], Directory.GetFiles(Folder, SaveJournal.FileName + ".*"));
+    }
+
     [Fact]
     public void An_outage_that_ends_in_refusals_is_never_told_as_delivered_and_each_kind_keeps_only_its_newest_refused_record()
     {
