@@ -24,7 +24,8 @@ public static class GameOptions
         "  --placeholder                  the old placeholder board",
         "  --contact-sheet FILE           writes every generated sprite and one frame of every skeleton into one PNG",
         "  --scripted-floors N            plays N floors' worth of progress without a player (for the process tests)",
-        "  " + HangAtFrame.Option + " N              stops the main loop at frame N (for the test of ending a hung game)");
+        "  " + HangAtFrame.Option + " N              stops the main loop at frame N (for the test of ending a hung game)",
+        "  " + HangAtFrame.ExitOption + "                 hangs the teardown after the quit's work (for the test of the quit's deadline)");
 
     /// <summary>Takes a flag out of the command line; true when it was there.</summary>
     public static bool TakeFlag(ref string[] args, string flag)

@@ -10,6 +10,32 @@ public static class LogFiles
     public static string Folder() => Path.Combine(AppPaths.Current.Logs, "logs");
 
     /// <summary>
+    /// Whether the state folder takes files; the log file and the analytics lines both go there, so a folder
+    /// that does not is one warning here and neither writer tries it. The game plays on either way.
+    /// </summary>
+    public static bool StateFolderWritable()
+    {
+        var folder = Folder();
+        try
+        {
+            PrivateFiles.CreateFolder(folder);
+
+            // An existing folder on a read-only mount, or one not ours, is found only by writing into it.
+            var probe = Path.Combine(folder, ".probe-" + Environment.ProcessId);
+            using (new FileStream(probe, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose }))
+            {
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("状态文件夹（" + AppPaths.Current.Logs + "）无法写入，日志只写到控制台，统计记录不保存：" + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Adds the file sink, whose file opens on a worker; what is logged meanwhile goes into it first. When the
     /// folder cannot be written, a console warning says so and the sink is taken out again.
     /// </summary>
@@ -33,8 +59,13 @@ public static class LogFiles
         Log.Warning("Logging to the console only; the log file " + path + " could not be opened: " + e.Message);
     }
 
-    public static void Close(FileLogSink sink)
+    public static void Close(FileLogSink? sink)
     {
+        if (sink is null)
+        {
+            return;
+        }
+
         Log.RemoveSink(sink);
         sink.Dispose();
     }

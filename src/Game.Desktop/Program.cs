@@ -30,17 +30,32 @@ public static class Program
 {
     public const string Title = "迷宫棋局";
 
-    /// <summary>The quit's waits end this long before its deadline, leaving the journal's write and the server's stop their time.</summary>
-    private static readonly TimeSpan JournalAndServerTime = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan ServerStopTime = TimeSpan.FromSeconds(0.5);
-    private static readonly TimeSpan LastMoment = TimeSpan.FromSeconds(0.1);
+    /// <summary>Kept at the end of the quit's deadline for the teardown: the audio device's, the window's and the log's close.</summary>
+    private static readonly TimeSpan TeardownTime = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>The quit's waits end this long before its deadline, leaving the journal's write, the server's stop and the teardown their time.</summary>
+    private static readonly TimeSpan JournalAndServerTime = TeardownTime + TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan ServerStopTime = TeardownTime + TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan LastMoment = TeardownTime + TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan AudioOpenWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan AudioCloseWait = TimeSpan.FromSeconds(1);
 
     /// <summary>The game's folder under each XDG base directory.</summary>
     public const string GameFolder = GameSettings.GameFolder;
 
+    /// <summary>The last saves of the quit reached neither the server nor the disk.</summary>
+    private static bool progressNotKept;
+
     public static int Main(string[] args)
+    {
+        // The quit's deadline holds until the process is gone: a teardown that hangs is ended too.
+        QuitPath.UntilExit = true;
+        var code = Run(args);
+        QuitPath.Returning(code);
+        return code;
+    }
+
+    private static int Run(string[] args)
     {
         Engine.Raylib.Rendering.NativeHeap.LimitArenas();
         var demoWave = EffectsDemoScene.TakeOption(ref args);
@@ -56,6 +71,7 @@ public static class Program
         var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
         var demo = GameOptions.TakeFlag(ref args, GameOptions.DemoOption);
         var hangAt = HangAtFrame.TakeOption(ref args);
+        var hangAtExit = GameOptions.TakeFlag(ref args, HangAtFrame.ExitOption);
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -75,11 +91,16 @@ public static class Program
         if (ContentLocator.TryFind() is null)
         {
             Console.Error.WriteLine("The game's content folder was not found beside the program or above it; run the game from its build or published folder, or set " + ContentLocator.EnvironmentVariable + " to the content folder.");
-            return 1;
+            return ExitCodes.ContentNotFound;
         }
 
         AppPaths.Initialize(GameFolder);
-        using var profileLock = ProfileLock.TryTake(AppPaths.Current.Data);
+        using var profileLock = ProfileLock.TryTake(AppPaths.Current.Data, out var unusable);
+        if (unusable is not null)
+        {
+            return DataFolderUnusable(options, unusable);
+        }
+
         if (profileLock is null)
         {
             return ProfileInUse(options);
@@ -87,7 +108,9 @@ public static class Program
 
         AppPaths.Current.RemoveStaleFiles();
 
-        var logFile = LogFiles.Open();
+        // The log file and the analytics lines share the state folder: one that cannot be written is told once.
+        var stateWritable = LogFiles.StateFolderWritable();
+        var logFile = stateWritable ? LogFiles.Open() : null;
 
         // The bundled default address reaches this profile's own server, started by the first request.
         var serverFolder = Path.Combine(AppPaths.Current.Data, "server");
@@ -151,7 +174,11 @@ public static class Program
 
             HostBridge.CurrentActivity = new DesktopHostActivity();
             UrlOpener.UseSystemBrowser();
-            AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
+            if (stateWritable)
+            {
+                AnalyticsSdk.UseFolder(AppPaths.Current.Logs);
+            }
+
             var app = new RaylibApp(host, options) { Title = Title };
             EffectsBackend.Install(app);
             SdkBackend.Install(app);
@@ -189,7 +216,8 @@ public static class Program
             };
             try
             {
-                return app.Run();
+                var code = app.Run();
+                return code == ExitCodes.Done && progressNotKept ? ExitCodes.ProgressNotKept : code;
             }
             finally
             {
@@ -201,6 +229,11 @@ public static class Program
         {
             // Ran already when the window's loop ended; here for a loop that ended by a failure.
             QuitPath.Run();
+            if (hangAtExit)
+            {
+                HangAtFrame.Hang();
+            }
+
             LogFiles.Close(logFile);
         }
     }
@@ -214,7 +247,14 @@ public static class Program
     {
         host.NotifyQuit();
         QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
-        SaveJournal.Current?.Flush(QuitPath.RemainingBefore(ServerStopTime));
+        var journal = SaveJournal.Current;
+        journal?.Flush(QuitPath.RemainingBefore(ServerStopTime));
+        if (journal is { Kept: false })
+        {
+            progressNotKept = true;
+            Engine.Diagnostics.Log.Error("退出时还有存档既未送达服务器，也未能写入磁盘：这次的进度没有保存下来。");
+        }
+
         if (!EmbeddedServer.Stop(QuitPath.RemainingBefore(LastMoment)))
         {
             Engine.Diagnostics.Log.Warning("The local server did not stop in time; it ends with the game.");
@@ -240,12 +280,26 @@ public static class Program
     private static int ProfileInUse(LaunchOptions options)
     {
         Engine.Diagnostics.Log.Warning("这个存档（" + AppPaths.Current.Data + "）已经有一个游戏在运行，本次启动不打开它。");
+        return Refused(options, ProfileInUseScene.TitleText, ProfileInUseScene.BodyText, ExitCodes.ProfileInUse);
+    }
+
+    /// <summary>A data folder that cannot hold the profile's lock: one line says which and why, in the window and the log.</summary>
+    private static int DataFolderUnusable(LaunchOptions options, string why)
+    {
+        Engine.Diagnostics.Log.Warning("存档文件夹（" + AppPaths.Current.Data + "）无法使用：" + why + "。本次启动不打开它。");
+        var body = why + "。\n请让 XDG_DATA_HOME 指向一个可写的文件夹，再重新启动。";
+        return Refused(options, ProfileInUseScene.UnusableTitleText, body, ExitCodes.DataFolderUnusable);
+    }
+
+    // The window says why the game does not open and ends when it is closed, with the refusal's code.
+    private static int Refused(LaunchOptions options, string title, string body, int refusal)
+    {
         var host = EngineHost.Current;
-        ProfileInUseScene.Register(host.Scenes);
+        ProfileInUseScene.Register(host.Scenes, title, body);
         var app = new RaylibApp(host, options) { Title = Title };
         app.Started += _ => host.Scenes.Load(ProfileInUseScene.Name);
         var code = app.Run();
-        return code == ExitCodes.Done ? ExitCodes.ProfileInUse : code;
+        return code == ExitCodes.Done ? refusal : code;
     }
 
     /// <summary>

@@ -25,8 +25,8 @@ public class GameFrameBenchmarks
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("frame-bench").FullName;
-        AppPaths.UseRoot(folder);
         host = EngineHost.Reset();
+        AppPaths.UseRoot(folder);
         MainGameScene.Register(host.Scenes, offline: true, playMaze: Maze);
         host.Scenes.Load(MainScene.Name);
 

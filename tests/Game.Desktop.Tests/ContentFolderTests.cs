@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Raylib.Window;
 
 namespace Game.Desktop.Tests;
 
@@ -20,11 +21,11 @@ public sealed class ContentFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_program_without_its_content_says_so_in_one_line_and_exits_with_1()
+    public void A_program_without_its_content_says_so_in_one_line_and_exits_with_its_own_code()
     {
         var (code, output) = Start("--frames", "1");
 
-        Assert.Equal(1, code);
+        Assert.Equal(ExitCodes.ContentNotFound, code);
         var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("content folder was not found", line);
         Assert.Contains("GAME_CONTENT", line);

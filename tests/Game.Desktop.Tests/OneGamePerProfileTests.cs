@@ -56,19 +56,19 @@ public sealed class OneGamePerProfileTests : IDisposable
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var data = Path.Combine(profile.Folder, "data", "mazeboard");
-        using var held = ProfileLock.TryTake(data);
+        using var held = ProfileLock.TryTake(data, out _);
         Assert.NotNull(held);
 
         // A journal write that a killed game left half done: only the game that holds the profile clears it.
         File.WriteAllText(Path.Combine(data, ".save-journal.json.2147483646.tmp"), "[");
-        var before = Snapshot();
+        var before = profile.Files();
         var png = Path.Combine(profile.Folder, "in-use.png");
 
         var exit = profile.Run(TimeSpan.FromSeconds(90), AutoGuestLogin.Option, "--screenshot", png, "--frames", "20");
 
         Assert.True(exit == ExitCodes.ProfileInUse, "exit code " + exit + ":\n" + profile.Output);
         Assert.Single(profile.Output.Split('\n'), l => l.Contains(Refusal, StringComparison.Ordinal));
-        Assert.Equal(before, Snapshot());
+        Assert.Equal(before, profile.Files());
         var image = Raylib.LoadImage(png);
         try
         {
@@ -85,16 +85,5 @@ public sealed class OneGamePerProfileTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
-
-        // Everything the program can write, with its size and time: nothing new, nothing changed.
-        string[] Snapshot() =>
-        [
-            .. new[] { "data", "state", "config" }
-                .Select(f => Path.Combine(profile.Folder, f))
-                .Where(Directory.Exists)
-                .SelectMany(f => Directory.EnumerateFileSystemEntries(f, "*", SearchOption.AllDirectories))
-                .Select(p => p + " " + (File.Exists(p) ? new FileInfo(p).Length + " " + File.GetLastWriteTimeUtc(p).Ticks : "folder"))
-                .Order(StringComparer.Ordinal),
-        ];
     }
 }

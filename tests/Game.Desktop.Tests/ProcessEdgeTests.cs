@@ -18,14 +18,16 @@ public sealed class ProcessEdgeTests : IDisposable
     public void Dispose() => profile.Dispose();
 
     [WindowTheory]
-    [InlineData(1, ExitCodes.QuitTimedOut)]
-    [InlineData(2, ExitCodes.SignalBase + 15)]
-    public void A_hung_game_ends_when_its_quit_runs_out_of_time_or_at_a_second_SIGTERM(int signals, int code)
+    [InlineData(HangAtFrame.Option, 1, ExitCodes.QuitTimedOut)]
+    [InlineData(HangAtFrame.ExitOption, 1, ExitCodes.QuitTimedOut)]
+    [InlineData(HangAtFrame.Option, 2, ExitCodes.SignalBase + 15)]
+    public void A_hung_game_or_teardown_ends_when_its_quit_runs_out_of_time_or_at_a_second_SIGTERM(string hang, int signals, int code)
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        using var game = new RunningGame(profile.Folder, HangAtFrame.Option, "30");
-        game.WaitForLine("hung", TimeSpan.FromSeconds(60));
+        using var game = hang == HangAtFrame.Option ? new RunningGame(profile.Folder, hang, "30") : new RunningGame(profile.Folder, hang);
+        game.WaitForLine(hang == HangAtFrame.Option ? "hung" : "[info] First frame shown", TimeSpan.FromSeconds(60));
 
+        var clock = Stopwatch.StartNew();
         game.SendTerm();
         if (signals == 2)
         {
@@ -34,6 +36,13 @@ public sealed class ProcessEdgeTests : IDisposable
         }
 
         Assert.Equal(code, game.WaitForExit(TimeSpan.FromSeconds(20)));
+
+        // The quit's 3 s hold until the process is gone, whatever hangs.
+        Assert.True(clock.Elapsed <= TimeSpan.FromSeconds(3.5), "ended " + clock.Elapsed.TotalSeconds + " s after SIGTERM:\n" + game.Output);
+        if (hang == HangAtFrame.ExitOption)
+        {
+            Assert.Contains("hung", game.Output.Split('\n'));
+        }
 
         // Without a sound device the start said so in one line of its own, not in the sound library's dozens.
         Assert.DoesNotContain("ALSA lib", game.Output, StringComparison.Ordinal);
@@ -75,7 +84,7 @@ public sealed class ProcessEdgeTests : IDisposable
             AutoGuestLogin.Option, AutoGuestLogin.ConsentTipOption, MainGameScene.OfflineOption, MainGameScene.PlayOption, DevMode.Option,
             GameOptions.DemoOption, PanelDemoScene.Option, BoardDemoScene.Option, BoardWaveScene.Option, BoardWaveScene.PlainOption,
             EffectsDemoScene.Option, EffectsDemoScene.PlainOption, PlaceholderScene.Option, ContactSheetScene.Option, ScriptedFloors.Option,
-            HangAtFrame.Option,
+            HangAtFrame.Option, HangAtFrame.ExitOption,
         ];
         Assert.All(options, o => Assert.Matches(Regex.Escape(o) + @"[\s\]]", output));
     }

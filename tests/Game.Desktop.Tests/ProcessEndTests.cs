@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Raylib.Window;
+using Engine.Testing;
 using Game.Desktop.GameScene;
 
 namespace Game.Desktop.Tests;
@@ -70,6 +71,48 @@ public sealed class ProcessEndTests : IDisposable
             Assert.True(journey >= kept && journey <= Math.Max(kept, played), context);
             Assert.True(diamonds == startDiamonds + (journey * ScriptedFloors.DiamondsPerFloor), context);
             return journey;
+        }
+    }
+
+    [WindowFact]
+    public void A_disk_full_until_the_quit_keeps_no_save_of_its_own_says_so_once_and_ends_with_its_own_code()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        Faults.Expect("未发送的存档无法写入磁盘：");
+        Faults.Expect("退出时还有存档既未送达服务器，也未能写入磁盘");
+        using var game = RunningGame.OnSmallDisk(profile.Folder, 16, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
+        var kept = game.WaitFor("kept", Startup)[0];
+
+        // The server's store and the journal share the disk: once it is full, neither keeps a save.
+        Fill(game.Inside(Path.Combine(profile.Folder, "data", "filler")));
+        var clock = Stopwatch.StartNew();
+        while (game.Last("floor") <= game.Last("kept") || clock.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            Assert.True(clock.Elapsed < Startup, "no floor went unkept:\n" + game.Output);
+            Thread.Sleep(50);
+        }
+
+        Assert.True(game.Last("kept") >= kept);
+        Assert.Equal(game.Last("kept") + 1, game.Last("floor"));
+        Assert.Equal(ExitCodes.ProgressNotKept, game.Terminate(TimeSpan.FromSeconds(15)));
+        Assert.Single(game.Output.Split('\n'), l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+
+        static void Fill(string path)
+        {
+            using var filler = new FileStream(path, FileMode.Create);
+            var block = new byte[1 << 20];
+            try
+            {
+                while (true)
+                {
+                    filler.Write(block);
+                    filler.Flush();
+                }
+            }
+            catch (IOException)
+            {
+                // The disk is full.
+            }
         }
     }
 

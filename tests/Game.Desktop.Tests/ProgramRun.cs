@@ -21,9 +21,23 @@ public sealed class ProgramRun : IDisposable
 
     public string Output { get; private set; } = "";
 
+    /// <summary>Variables set over the run's own (a user folder somewhere else).</summary>
+    public Dictionary<string, string> Environment { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>A last change to the start (a folder mounted for it, <see cref="PrivateMount"/>).</summary>
+    public Action<ProcessStartInfo>? Adjust { get; set; }
+
     public int Run(TimeSpan timeout, params string[] args)
     {
-        var (exit, stdout, stderr) = Execute(StartInfo(Folder, args), timeout);
+        var start = StartInfo(Folder, args);
+        foreach (var (name, value) in Environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        Adjust?.Invoke(start);
+
+        var (exit, stdout, stderr) = Execute(start, timeout);
         Output = stdout + stderr;
         var errors = ProcessErrors.In(stderr.Split('\n'));
         Faults.Watch(() => errors);
@@ -45,6 +59,16 @@ public sealed class ProgramRun : IDisposable
         process.WaitForExit();
         return (process.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
     }
+
+    /// <summary>Everything the program can write (data, state, config), with each file's size and time, in order.</summary>
+    public string[] Files() =>
+    [
+        .. new[] { "data", "state", "config" }
+            .Select(f => Path.Combine(Folder, f))
+            .SelectMany(f => Directory.Exists(f) ? Directory.EnumerateFileSystemEntries(f, "*", SearchOption.AllDirectories) : File.Exists(f) ? [f] : [])
+            .Select(p => p + " " + (File.Exists(p) ? new FileInfo(p).Length + " " + File.GetLastWriteTimeUtc(p).Ticks : "folder"))
+            .Order(StringComparer.Ordinal),
+    ];
 
     public void Dispose()
     {

@@ -16,13 +16,10 @@ internal sealed class RunningGame : IDisposable
     {
     }
 
-    private RunningGame(string folder, string? display, string[] args)
+    private RunningGame(string folder, Action<ProcessStartInfo>? adjust, string[] args)
     {
         var start = ProgramRun.StartInfo(folder, args);
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
+        adjust?.Invoke(start);
 
         process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => Add(e.Data);
@@ -40,7 +37,15 @@ internal sealed class RunningGame : IDisposable
     }
 
     /// <summary>The game on another X display than the tests' own.</summary>
-    public static RunningGame OnDisplay(string folder, string display, params string[] args) => new(folder, display, args);
+    public static RunningGame OnDisplay(string folder, string display, params string[] args) =>
+        new(folder, start => start.Environment["DISPLAY"] = display, args);
+
+    /// <summary>The game with its data folder on a disk of its own, <paramref name="megabytes"/> large, reached through <see cref="Inside"/>.</summary>
+    public static RunningGame OnSmallDisk(string folder, int megabytes, params string[] args) =>
+        new(folder, start => PrivateMount.SmallDisk(start, start.Environment["XDG_DATA_HOME"]!, megabytes), args);
+
+    /// <summary>A path as the game sees it, through its own mounts.</summary>
+    public string Inside(string path) => "/proc/" + process.Id.ToString(CultureInfo.InvariantCulture) + "/root" + path;
 
     public int Id => process.Id;
 

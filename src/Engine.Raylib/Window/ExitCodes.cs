@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Window;
 
-/// <summary>How the program's process ends, for scripts that start it.</summary>
+/// <summary>How the program's process ends, for scripts that start it; the README lists the same numbers.</summary>
 public static class ExitCodes
 {
     public const int Done = 0;
@@ -11,6 +11,11 @@ public static class ExitCodes
     public const int ProfileInUse = 5;
     public const int DisplayLost = 6;
     public const int QuitTimedOut = 7;
+    public const int ContentNotFound = 8;
+    public const int DataFolderUnusable = 9;
+
+    /// <summary>The quit's last saves reached neither the server nor the disk: progress of this run is lost.</summary>
+    public const int ProgressNotKept = 10;
 
     /// <summary>A second end signal during the quit: 128 and the signal's number, as a shell reports a death by that signal.</summary>
     public const int SignalBase = 128;

@@ -9,21 +9,31 @@ namespace Engine.Raylib.Window;
 /// signal, a lost display) starts one deadline, and the quit's work (the last saves, their wait, the
 /// server's stop) runs once under it. When the deadline passes, or <see cref="EndNow"/> is called (a
 /// second end signal), the process ends at once with a non-zero code, so a hung game can always be ended.
+/// With <see cref="UntilExit"/> the deadline also covers what follows the work (the window's, the audio
+/// device's and the log's close, the runtime's own end), until the process is gone.
 /// </summary>
 public static partial class QuitPath
 {
     private static readonly Stopwatch Clock = new();
     private static readonly ManualResetEventSlim Finished = new();
+    private static readonly ManualResetEventSlim Never = new();
     private static int begun;
     private static int ran;
+    private static int returned = -1;
 
-    /// <summary>The quit's whole time, from its start to the end of its work.</summary>
+    /// <summary>The quit's whole time, from its start to the end of its work (of the process, with <see cref="UntilExit"/>).</summary>
     public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(3);
 
     /// <summary>The program's quit work; the window's loop runs it through <see cref="Run"/>.</summary>
     public static Action? Work { get; set; }
 
     public static bool HasBegun => Volatile.Read(ref begun) != 0;
+
+    /// <summary>
+    /// Set by the program before the quit can begin: the deadline then holds until the process has ended, not
+    /// only until the work is done. A host that lives on after its window (a test run) leaves it off.
+    /// </summary>
+    public static bool UntilExit { get; set; }
 
     /// <summary>What is left of the deadline; all of it before the quit has begun.</summary>
     public static TimeSpan Remaining
@@ -87,6 +97,9 @@ public static partial class QuitPath
         }
     }
 
+    /// <summary>The program's code as its Main returns it: a runtime end that outlives the deadline still ends with it.</summary>
+    public static void Returning(int code) => Volatile.Write(ref returned, code);
+
     /// <summary>Ends the process now with <paramref name="code"/>: no further work, no wait.</summary>
     public static void EndNow(int code, string why)
     {
@@ -103,10 +116,17 @@ public static partial class QuitPath
 
     private static void Watch()
     {
-        if (!Finished.Wait(Deadline))
+        if ((UntilExit ? Never : Finished).Wait(Deadline))
         {
-            EndNow(ExitCodes.QuitTimedOut, "The quit did not finish within " + Deadline.TotalSeconds + " s; ending now.");
+            return;
         }
+
+        if (Volatile.Read(ref returned) is var code and >= 0)
+        {
+            EndNow(code, "The runtime did not end within " + Deadline.TotalSeconds + " s of the quit; ending now.");
+        }
+
+        EndNow(ExitCodes.QuitTimedOut, "The quit did not finish within " + Deadline.TotalSeconds + " s; ending now.");
     }
 
     // _exit: no exit handlers, no runtime shutdown that a hung thread could hold up.

@@ -14,6 +14,12 @@ public static class AssetLoader
     private static readonly Dictionary<(string, Type), AssetLoad> Loads = [];
     private static EngineHost? owner;
 
+    static AssetLoader() => EngineHost.ForgetOnReset(static () =>
+    {
+        Loads.Clear();
+        owner = null;
+    });
+
     public static int CachedCount
     {
         get

@@ -14,6 +14,8 @@ public sealed class InputState
     private readonly System.Text.StringBuilder typed = new();
     private string? typedText;
 
+    static InputState() => EngineHost.ForgetOnReset(static () => Current = new());
+
     public static InputState Current { get; set; } = new();
 
     public Vector2 PointerPosition { get; private set; }

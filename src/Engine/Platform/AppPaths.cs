@@ -10,6 +10,8 @@ public sealed class AppPaths
 {
     private static AppPaths? current;
 
+    static AppPaths() => EngineHost.ForgetOnReset(static () => current = null);
+
     private AppPaths(string gameFolder, string data, string config, string state, string cache)
     {
         GameFolder = gameFolder;

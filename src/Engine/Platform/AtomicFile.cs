@@ -14,6 +14,8 @@ public static class AtomicFile
 
     private static readonly ConcurrentDictionary<string, object> Gates = new(StringComparer.Ordinal);
 
+    static AtomicFile() => EngineHost.ForgetOnReset(static () => Storage = FileStorage.Default);
+
     /// <summary>The disk under the writes; tests put one here that fails.</summary>
     public static FileStorage Storage { get; set; } = FileStorage.Default;
 

@@ -18,6 +18,8 @@ public sealed class DeviceId
 
     private static DeviceId? shared;
 
+    static DeviceId() => EngineHost.ForgetOnReset(static () => shared = null);
+
     private DeviceId(string folder, string fileName)
     {
         FilePath = Path.Combine(folder, fileName);

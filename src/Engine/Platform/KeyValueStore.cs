@@ -15,6 +15,8 @@ public sealed class KeyValueStore
 
     private static KeyValueStore? shared;
 
+    static KeyValueStore() => EngineHost.ForgetOnReset(static () => shared = null);
+
     private readonly object gate = new();
     private readonly Dictionary<string, JsonValue> values = new(StringComparer.Ordinal);
 

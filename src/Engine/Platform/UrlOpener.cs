@@ -11,6 +11,8 @@ namespace Engine.Platform;
 /// </summary>
 public static class UrlOpener
 {
+    static UrlOpener() => EngineHost.ForgetOnReset(static () => Launcher = null);
+
     /// <summary>What opens an accepted URL; null does nothing.</summary>
     public static Action<Uri>? Launcher { get; set; }
 

@@ -6,6 +6,8 @@ namespace Engine.Rendering;
 /// </summary>
 public static class TextMetrics
 {
+    static TextMetrics() => EngineHost.ForgetOnReset(static () => MeasureWidth = Estimate);
+
     public static Func<string, float, float> MeasureWidth { get; set; } = Estimate;
 
     public static float Width(string text, float pixelSize) => MeasureWidth(text, pixelSize);

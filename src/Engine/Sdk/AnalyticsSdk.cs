@@ -15,6 +15,8 @@ public sealed class AnalyticsSdk
     private readonly object gate = new();
     private bool warned;
 
+    static AnalyticsSdk() => EngineHost.ForgetOnReset(static () => Shared = new(null));
+
     public AnalyticsSdk(string? filePath) => FilePath = filePath;
 
     /// <summary>Where the lines go; null keeps them in <see cref="Records"/> only.</summary>

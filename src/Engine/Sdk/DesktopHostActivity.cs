@@ -22,6 +22,8 @@ public sealed class DesktopHostActivity : IHostActivity
     // How long a login waits for the first read below before it reads the secret itself.
     private static readonly TimeSpan SecretReadWait = TimeSpan.FromSeconds(5);
 
+    static DesktopHostActivity() => EngineHost.ForgetOnReset(static () => FirstSecretRead = Task.CompletedTask);
+
     /// <summary>
     /// The start's first read of the login secret, made on a worker: the secret is read (and on a first start
     /// made) there before the login asks for it here.

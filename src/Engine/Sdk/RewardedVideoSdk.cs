@@ -19,6 +19,8 @@ public sealed class RewardedVideoSdk
     private readonly HashSet<string> ready = new(StringComparer.Ordinal);
     private IRewardedVideoListener? listener;
 
+    static RewardedVideoSdk() => EngineHost.ForgetOnReset(static () => Shared = new());
+
     public static RewardedVideoSdk Shared { get; set; } = new();
 
     public bool IsInitialised { get; private set; }

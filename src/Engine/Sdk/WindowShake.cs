@@ -16,6 +16,13 @@ public static class WindowShake
     /// <summary>The shakes asked for, in milliseconds, in order (for tests and the log).</summary>
     public static List<int> Requests { get; } = [];
 
+    static WindowShake() => EngineHost.ForgetOnReset(static () =>
+    {
+        endsAt = double.NegativeInfinity;
+        startedAt = 0;
+        Requests.Clear();
+    });
+
     public static bool IsShaking => EngineHost.Current.Clock.Time < endsAt;
 
     public static void Start(int milliseconds)
@@ -48,11 +55,5 @@ public static class WindowShake
             var t = (float)(EngineHost.Current.Clock.Time - startedAt);
             return new Vector2(MathF.Sin(t * 90f), MathF.Cos(t * 70f)) * Amplitude;
         }
-    }
-
-    public static void Reset()
-    {
-        endsAt = double.NegativeInfinity;
-        Requests.Clear();
     }
 }

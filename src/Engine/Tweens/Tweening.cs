@@ -6,6 +6,8 @@ namespace Engine.Tweens;
 /// <summary>Making and controlling tweens: generic value tweens, sequences, delayed calls, kills by target.</summary>
 public static class Tweening
 {
+    static Tweening() => EngineHost.ForgetOnReset(static () => DefaultEase = Ease.OutQuad);
+
     /// <summary>The ease of a tween that sets none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
 

@@ -8,6 +8,8 @@ namespace Engine.UI;
 /// </summary>
 public static class TexturePixels
 {
+    static TexturePixels() => EngineHost.ForgetOnReset(static () => Sampler = null);
+
     /// <summary>Alpha (0..1) at a pixel from the texture's top-left, or null when it cannot be read.</summary>
     public static Func<Texture, int, int, float?>? Sampler { get; set; }
 

@@ -10,7 +10,7 @@ namespace Game.Desktop.GameScene;
 /// Floors' worth of progress without a player (--scripted-floors N), for the tests that end the process at
 /// random moments: each floor adds one to the journey count and 7 diamonds and goes through the save point.
 /// It prints "restored J G" once the profile is in, "floor K" when a floor is done and "kept K" once its
-/// save is on disk or stored.
+/// save is on disk or stored; a save that is neither holds the script there.
 /// </summary>
 public sealed class ScriptedFloors : Component
 {
@@ -56,7 +56,8 @@ public sealed class ScriptedFloors : Component
 
         if (waiting)
         {
-            if (SaveJournal.Current is { Writing: true })
+            // A save that reached neither the server nor the disk is not kept, however long it waits.
+            if (SaveJournal.Current is { Kept: false })
             {
                 return;
             }

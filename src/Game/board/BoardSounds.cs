@@ -13,6 +13,8 @@ public static class BoardSounds
     /// <summary>Played sounds in order, for checks; null unless a test asks for it.</summary>
     public static List<int>? Played { get; set; }
 
+    static BoardSounds() => StateRegistry.Register(static () => Played = null);
+
     public static void Play(int id)
     {
         Played?.Add(id);

@@ -1,9 +1,13 @@
+using Game.Core;
+
 namespace Game.Board;
 
 /// <summary>Where the board finds its panels: the panel manager's, unless a test sets others.</summary>
 public static class BoardUi
 {
     private static IBoardUi? current;
+
+    static BoardUi() => StateRegistry.Register(Reset);
 
     public static IBoardUi Current
     {

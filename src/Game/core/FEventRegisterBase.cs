@@ -11,8 +11,19 @@ public abstract class FEventRegisterBase
     protected Delegate[] m_Handlers = [];
     #pragma warning restore IDE1006
 
-    // The bus's events live for the process; a test host's reset empties their chains.
-    protected FEventRegisterBase() => StateRegistry.Register(() => m_Handlers = []);
+    // A host's reset empties every chain. The bus's events live for the process; one made and dropped
+    // (a test's own) is held weakly, so it leaves nothing behind.
+    private static readonly List<WeakReference<FEventRegisterBase>> Made = [];
+
+    static FEventRegisterBase() => StateRegistry.Register(EmptyAll);
+
+    protected FEventRegisterBase()
+    {
+        lock (Made)
+        {
+            Made.Add(new WeakReference<FEventRegisterBase>(this));
+        }
+    }
 
     public bool IsEmpty() => m_Handlers.Length == 0;
 
@@ -94,6 +105,21 @@ public abstract class FEventRegisterBase
 
     /// <summary>A handler whose scene object or component the engine has destroyed is never called.</summary>
     protected static bool IsAlive(Delegate handler) => TargetLiveness.IsAlive(handler.Target);
+
+    private static void EmptyAll()
+    {
+        lock (Made)
+        {
+            Made.RemoveAll(static e => !e.TryGetTarget(out _));
+            foreach (var e in Made)
+            {
+                if (e.TryGetTarget(out var chain))
+                {
+                    chain.m_Handlers = [];
+                }
+            }
+        }
+    }
 
     private sealed class FEventReleaser(FEventRegisterBase register, Delegate handler) : IRelease
     {

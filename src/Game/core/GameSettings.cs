@@ -21,6 +21,8 @@ public sealed class GameSettings
 
     private static GameSettings? current;
 
+    static GameSettings() => StateRegistry.Register(static () => current = null);
+
     private GameSettings(string secret) => Secret = secret;
 
     /// <summary>The settings of this process, read on first use; tests may replace them.</summary>

@@ -16,6 +16,8 @@ public static partial class PathConfig
     /// <summary>The server addresses; null until <see cref="Init(string)"/> has succeeded once.</summary>
     public static Info? One { get; private set; }
 
+    static PathConfig() => StateRegistry.Register(Reset);
+
     /// <summary>Reads the server addresses with the pass phrase of the bridge.</summary>
     public static bool Init() => Init(WeChatBridge.Instance?.Secret);
 

@@ -17,6 +17,8 @@ public sealed class ResourcesLoader : Singleton<ResourcesLoader>, IResourceMgr
     /// <summary>Where assets by address come from: the engine's loader unless a test puts in another.</summary>
     public static IAssetSource? AssetSource { get; set; } = new EngineAssetSource();
 
+    static ResourcesLoader() => StateRegistry.Register(static () => AssetSource = new EngineAssetSource());
+
     public T? Load<T>(string path, AssetType type)
         where T : class
     {

@@ -7,6 +7,8 @@ public static partial class Tools
     /// <summary>The device's time zone; tests pin one.</summary>
     internal static TimeZoneInfo LocalZone { get; set; } = TimeZoneInfo.Local;
 
+    static Tools() => StateRegistry.Register(static () => LocalZone = TimeZoneInfo.Local);
+
     /// <summary>h:mm:ss as "01:02:05"; hours are padded below ten hours and written in full above.</summary>
     public static string GetTimeHour(int seconds)
     {

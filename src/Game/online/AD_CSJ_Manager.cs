@@ -30,8 +30,8 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
     public const float ShowDeadline = 120f;
 
     /// <summary>The SDK's application id and key; deployment settings, meaningless to the desktop stand-in.</summary>
-    public static string APPID_Zandorel = "a5f1c0d2e3b4f6";
-    public static string APPKEY = "0f1e2d3c4b5a69788796a5b4c3d2e1f0";
+    public static readonly string APPID_Zandorel = "a5f1c0d2e3b4f6";
+    public static readonly string APPKEY = "0f1e2d3c4b5a69788796a5b4c3d2e1f0";
 
     /// <summary>The device's id and model, taken by <see cref="InitData"/>.</summary>
     public static string USERID = "";
@@ -180,6 +180,13 @@ public sealed partial class AD_CSJ_Manager : SingleDataMgr<AD_CSJ_Manager>
 
     /// <summary>Where the failure tips go: the shared tip panel; tests listen here.</summary>
     public static Action<string> ShowTip { get; set; } = ShowTipPanel;
+
+    static AD_CSJ_Manager() => StateRegistry.Register(static () =>
+    {
+        USERID = "";
+        USER_EXTRA_DATA = "";
+        ShowTip = ShowTipPanel;
+    });
 
     private static void ShowTipPanel(string text) => UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
 }

@@ -11,7 +11,7 @@ public sealed class AD_Umeng_Manager : SingleDataMgr<AD_Umeng_Manager>
     public const string ChannelId = "umeng";
 
     /// <summary>The SDK's application key; a deployment setting, meaningless to the desktop stand-in.</summary>
-    public static string AppKey = "5f1c0d2e3b4a69788796a5b4";
+    public static readonly string AppKey = "5f1c0d2e3b4a69788796a5b4";
 
     public enum EventID
     {

@@ -17,6 +17,8 @@ public sealed class LoadMgr : Singleton<LoadMgr>
     /// <summary>The player's data the chain loads; set by the data managers when they exist.</summary>
     public static ILoginData? Data { get; set; }
 
+    static LoadMgr() => StateRegistry.Register(static () => Data = null);
+
     /// <summary>Raised when a started login stops without a record, so the screen can offer a new attempt.</summary>
     public event Action? OnFailed;
 

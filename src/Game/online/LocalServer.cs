@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Engine.Diagnostics;
+using Game.Core;
 using Wire;
 
 namespace Game.Online;
@@ -31,6 +32,8 @@ public static class LocalServer
 
     /// <summary>The last start failed because no path for the server's socket fits: the folders' paths are too long.</summary>
     public static bool PathTooLong { get; private set; }
+
+    static LocalServer() => StateRegistry.Register(ResetForTests);
 
     public static void ResetForTests()
     {

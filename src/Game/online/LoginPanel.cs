@@ -69,19 +69,24 @@ public sealed partial class LoginPanel : Component
     private VersionCheck? versionCheck;
 
     /// <summary>The device's id for the guest login; null or empty when it cannot be read.</summary>
-    public static Func<string?> DeviceIdSource { get; set; } = static () => DeviceId.Shared.Value;
+    public static Func<string?> DeviceIdSource { get; set; } = DeviceIdOfProfile;
 
     /// <summary>Whether a failed WeChat answer came from a login secret that neither of its copies gives back.</summary>
-    public static Func<bool> LoginSecretLost { get; set; } = static () =>
-        AppPaths.IsInitialized && DeviceId.IsUnreadable(AppPaths.Current.Data, DeviceId.LoginSecretName);
+    public static Func<bool> LoginSecretLost { get; set; } = LoginSecretOfProfileLost;
 
     /// <summary>Keeps the old login secret's files aside and makes a new one; false when that failed.</summary>
-    public static Func<bool> StartNewLoginSecret { get; set; } = static () =>
-        AppPaths.IsInitialized && DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName).StartOver();
+    public static Func<bool> StartNewLoginSecret { get; set; } = StartNewLoginSecretOfProfile;
 
     /// <summary>Keeps the old id files aside and makes a new guest id; null when that failed.</summary>
-    public static Func<string?> StartNewProfile { get; set; } = static () =>
-        DeviceId.Shared.StartOver(evenWhenReadable: true) ? DeviceId.Shared.Value : null;
+    public static Func<string?> StartNewProfile { get; set; } = StartNewProfileId;
+
+    static LoginPanel() => StateRegistry.Register(static () =>
+    {
+        DeviceIdSource = DeviceIdOfProfile;
+        LoginSecretLost = LoginSecretOfProfileLost;
+        StartNewLoginSecret = StartNewLoginSecretOfProfile;
+        StartNewProfile = StartNewProfileId;
+    });
 
     public bool IsAgree => isAgree;
 
@@ -246,4 +251,15 @@ public sealed partial class LoginPanel : Component
 
     // Only a web address is handed to the browser: the text comes from the server.
     private void OnUpdateBtn(PointerEventData e) => UrlOpener.Open(versionData?.url);
+
+    private static string? DeviceIdOfProfile() => DeviceId.Shared.Value;
+
+    private static bool LoginSecretOfProfileLost() =>
+        AppPaths.IsInitialized && DeviceId.IsUnreadable(AppPaths.Current.Data, DeviceId.LoginSecretName);
+
+    private static bool StartNewLoginSecretOfProfile() =>
+        AppPaths.IsInitialized && DeviceId.Load(AppPaths.Current.Data, DeviceId.LoginSecretName).StartOver();
+
+    private static string? StartNewProfileId() =>
+        DeviceId.Shared.StartOver(evenWhenReadable: true) ? DeviceId.Shared.Value : null;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Diagnostics;
 using Game.Core;
@@ -13,11 +14,14 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
 {
     public const string FormField = "data";
 
-    private static int unsent;
+    // Each host counts its own: a request of an earlier host ends on the count it started on.
+    private static StrongBox<int> unsent = new();
     private int inFlight;
 
+    static NetClient() => StateRegistry.Register(static () => Volatile.Write(ref unsent, new StrongBox<int>()));
+
     /// <summary>Requests of any client whose transport has not finished yet; a quitting program waits on this.</summary>
-    public static int Unsent => Volatile.Read(ref unsent);
+    public static int Unsent => Volatile.Read(ref Volatile.Read(ref unsent).Value);
 
     public string BaseUrl { get; } = baseUrl;
 
@@ -93,11 +97,12 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
     private void Run(Func<CancellationToken, Task<NetResponse>> send, Action<NetResponse> complete)
     {
         Interlocked.Increment(ref inFlight);
-        Interlocked.Increment(ref unsent);
-        _ = RunAsync(send, complete);
+        var count = Volatile.Read(ref unsent);
+        Interlocked.Increment(ref count.Value);
+        _ = RunAsync(send, complete, count);
     }
 
-    private async Task RunAsync(Func<CancellationToken, Task<NetResponse>> send, Action<NetResponse> complete)
+    private async Task RunAsync(Func<CancellationToken, Task<NetResponse>> send, Action<NetResponse> complete, StrongBox<int> count)
     {
         NetResponse response;
         using (var limit = new CancellationTokenSource(Timeout))
@@ -114,7 +119,7 @@ public sealed class NetClient(string baseUrl, Func<string> passPhrase, INetTrans
             }
         }
 
-        Interlocked.Decrement(ref unsent);
+        Interlocked.Decrement(ref count.Value);
         mainThread.Post(() =>
         {
             Interlocked.Decrement(ref inFlight);

@@ -42,6 +42,8 @@ public sealed partial class NetManager : Singleton<NetManager>
 
     private NetClient Client => client ??= new NetClient(BaseUrl, static () => WeChatBridge.Instance?.Secret ?? "", Transport, EngineHost.Current.MainThread) { Timeout = RequestTimeout };
 
+    static NetManager() => StateRegistry.Register(ResetForTests);
+
     /// <summary>Puts the test seams back; for tests.</summary>
     public static void ResetForTests()
     {

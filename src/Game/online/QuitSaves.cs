@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Game.Core;
 
 namespace Game.Online;
 
@@ -12,7 +13,11 @@ public static class QuitSaves
     private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(5);
 
     /// <summary>Saves on their way to the server, and a journal snapshot on its way to the disk.</summary>
-    public static Func<int> Pending { get; set; } = static () => NetClient.Unsent + (SaveJournal.Current is { Busy: true } ? 1 : 0);
+    public static Func<int> Pending { get; set; } = Saving;
+
+    static QuitSaves() => StateRegistry.Register(static () => Pending = Saving);
+
+    private static int Saving() => NetClient.Unsent + (SaveJournal.Current is { Busy: true } ? 1 : 0);
 
     /// <summary>Waits at most <paramref name="timeout"/>; true once nothing is pending.</summary>
     public static bool Wait(EngineHost host, TimeSpan timeout)

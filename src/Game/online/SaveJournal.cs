@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
+using Game.Core;
 using Game.UI;
 
 namespace Game.Online;
@@ -69,6 +70,12 @@ public sealed class SaveJournal
     /// <summary>Where the player hears that progress is not stored, and later that it is; tests listen here.</summary>
     public static Action<string> ShowTip { get; set; } = ShowTipPanel;
 
+    static SaveJournal() => StateRegistry.Register(static () =>
+    {
+        current = null;
+        ShowTip = ShowTipPanel;
+    });
+
     public string FilePath => file.FilePath;
 
     // The main scene's tip panel. The login screen has none: what the replay there has to tell waits for the main
@@ -107,6 +114,9 @@ public sealed class SaveJournal
 
     /// <summary>The last snapshot is still on its way to the disk.</summary>
     public bool Writing => file.Busy;
+
+    /// <summary>Every record is stored by the server or on the disk: nothing would be lost if the game ended now.</summary>
+    public bool Kept => Unsent == 0 || (!file.Busy && !file.Failing);
 
     /// <summary>A save is on its way to the server or the journal to the disk.</summary>
     public bool Busy

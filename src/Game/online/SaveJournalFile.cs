@@ -15,12 +15,15 @@ internal sealed class SaveJournalFile(string path)
     private readonly Queue<Aside> asides = new();
     private JournalEntry[]? pending;
     private bool writing;
-    private bool failing;
+    private volatile bool failing;
 
     public string FilePath { get; } = path;
 
     /// <summary>Heard on the writer's thread when a write fails after the last one worked, with the reason.</summary>
     public Action<string>? Failed { get; set; }
+
+    /// <summary>The last write failed, and none has worked since.</summary>
+    public bool Failing => failing;
 
     /// <summary>A snapshot or a record kept aside is waiting or being written.</summary>
     public bool Busy
@@ -217,13 +220,22 @@ internal sealed class SaveJournalFile(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("未发送的存档无法写入磁盘：" + e.Message);
+            // A full disk fails every try until it clears: one line for the outage, not one per try.
+            if (!failing)
+            {
+                Log.Error("未发送的存档无法写入磁盘：" + e.Message);
+            }
+
             Fail(e.Message);
             return false;
         }
         catch (Exception e)
         {
-            Log.Exception(e, nameof(SaveJournalFile));
+            if (!failing)
+            {
+                Log.Exception(e, nameof(SaveJournalFile));
+            }
+
             Fail(e.Message);
             return false;
         }
@@ -261,7 +273,11 @@ internal sealed class SaveJournalFile(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("已送达的存档记录无法从磁盘移除：" + e.Message);
+            if (!failing)
+            {
+                Log.Error("已送达的存档记录无法从磁盘移除：" + e.Message);
+            }
+
             Fail(e.Message);
         }
     }

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Online;
 
 namespace Game.Player;
@@ -7,6 +8,8 @@ public sealed class PlayerLoginData : ILoginData
 {
     /// <summary>The tutorial's loading step; until it is set the step counts as done at once.</summary>
     public static Action<Action>? LoadGuide { get; set; }
+
+    static PlayerLoginData() => StateRegistry.Register(static () => LoadGuide = null);
 
     public bool InitProfile(string playerReply)
     {

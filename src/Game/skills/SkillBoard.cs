@@ -1,9 +1,13 @@
+using Game.Core;
+
 namespace Game.Skills;
 
 /// <summary>Where the skills find the board; the board sets it when the run's scene starts.</summary>
 public static class SkillBoard
 {
     private static ISkillBoard? current;
+
+    static SkillBoard() => StateRegistry.Register(Reset);
 
     public static ISkillBoard Current
     {

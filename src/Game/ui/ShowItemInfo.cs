@@ -1,5 +1,6 @@
 using Engine.Events;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -10,6 +11,8 @@ namespace Game.UI;
 public sealed class ShowItemInfo : Component
 {
     private static ShowItemInfo? pressing;
+
+    static ShowItemInfo() => StateRegistry.Register(static () => pressing = null);
 
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private bool m_IsPress;

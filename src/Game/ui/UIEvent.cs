@@ -13,6 +13,8 @@ public sealed class UIEvent : Component, IPointerEnterHandler, IPointerExitHandl
 {
     private static readonly Dictionary<SceneObject, UIEvent> UIEventDict = [];
 
+    static UIEvent() => StateRegistry.Register(ClearRegistry);
+
     public Action<PointerEventData>? OnPointerEnterNotify { get; private set; }
 
     public Action<PointerEventData>? OnPointerExitNotify { get; private set; }

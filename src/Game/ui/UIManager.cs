@@ -30,6 +30,13 @@ public sealed partial class UIManager : Singleton<UIManager>
     private VibrateMobile? m_VibrateMobile;
     #pragma warning restore IDE1006
 
+    static UIManager() => StateRegistry.Register(static () =>
+    {
+        m_PanelStack = new Stack<string>();
+        m_PanelDic = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
+        pendingPanels = new Dictionary<string, UIBasePanel>(StringComparer.Ordinal);
+    });
+
     public Material? GrayGayMaterial => m_GayMaterial;
 
     public Image? Mask => m_Mask;

@@ -47,7 +47,6 @@ public sealed class FramePassStepTests
         SdkBackend.Install(run.App);
         var probe = new WindowProbe(startShakeAt: 10, milliseconds: 300);
         run.App.AddPass(probe);
-        WindowShake.Reset();
         try
         {
             run.Run();
@@ -55,7 +54,6 @@ public sealed class FramePassStepTests
         finally
         {
             RewardedVideoSdk.Shared.AutoAnswer = autoAnswer;
-            WindowShake.Reset();
         }
 
         var home = probe.Positions[9];

@@ -13,11 +13,7 @@ public sealed class HostBridgeTests : IDisposable
 
     public HostBridgeTests() => HostBridge.CurrentActivity = host;
 
-    public void Dispose()
-    {
-        HostBridge.CurrentActivity = null;
-        WindowShake.Reset();
-    }
+    public void Dispose() => HostBridge.CurrentActivity = null;
 
     private sealed class Bridge : Component
     {

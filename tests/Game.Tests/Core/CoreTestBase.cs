@@ -12,12 +12,13 @@ public abstract class CoreTestBase : IDisposable
 
     protected CoreTestBase()
     {
+        // A fresh host forgets the process-wide state; the test's own values go in after it.
+        Driver = new HeadlessDriver();
         ResetStatics();
 
         // Each test's own data folder, so what one test leaves there (a save journal) never reaches another.
         DataRoot = Path.Combine(Path.GetTempPath(), "game-tests-" + Environment.ProcessId, Interlocked.Increment(ref folders).ToString(System.Globalization.CultureInfo.InvariantCulture));
         Engine.Platform.AppPaths.UseRoot(DataRoot);
-        Driver = new HeadlessDriver();
 
         // The journal logs what it keeps aside on its own thread: its work ends before the test's errors are read.
         Faults.Watch(() =>

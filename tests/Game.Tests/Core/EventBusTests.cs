@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Game.Board;
 using Game.Core;
 
@@ -62,6 +63,30 @@ public sealed class EventBusTests : CoreTestBase
         calls.Clear();
         e.BroadCastEvent(2);
         Assert.Equal(["a 2", "late 2"], calls);
+    }
+
+    [Fact]
+    public void An_event_made_and_dropped_leaves_nothing_behind_and_a_fresh_host_empties_a_live_one()
+    {
+        var dropped = MakeAndDrop();
+        var kept = new FEvent<int>();
+        kept.Subscribe(First);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        _ = new Engine.Testing.HeadlessDriver();
+
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.True(kept.IsEmpty());
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<FEvent<int>> MakeAndDrop()
+    {
+        var e = new FEvent<int>();
+        e.Subscribe(First);
+        return new WeakReference<FEvent<int>>(e);
     }
 
     [Fact]

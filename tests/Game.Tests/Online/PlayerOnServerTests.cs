@@ -36,6 +36,11 @@ public sealed class PlayerOnServerTests : OnlineTestBase
     private void NewProgramRunLogsIn()
     {
         PlayerProcess.Reset();
+
+        // A new run of the program reads its settings and the server's addresses again.
+        GameSettings.Current = GameSettings.FromSecret(TestSecret);
+        Assert.True(PathConfig.Init(PassPhrase));
+        NetManager.RequestTimeout = TimeSpan.FromSeconds(10);
         GlobalGameData.PlayerCode = "device-1";
         PlayerNet.Server = new NetManagerPlayerNet();
         LoadMgr.Data = new PlayerLoginData();

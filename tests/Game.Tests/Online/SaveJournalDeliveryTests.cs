@@ -573,6 +573,53 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     }
 
     [Fact]
+    public void A_disk_outage_is_one_log_line_however_many_saves_meet_it_and_a_save_is_kept_only_once_stored_or_written()
+    {
+        Faults.Expect("未发送的存档无法写入磁盘：No space left on device");
+        var full = new IOException("No space left on device");
+        var disk = new ChoosyStorage { Fails = _ => full };
+        AtomicFile.Storage = disk;
+        try
+        {
+            using var log = Log.Capture();
+            var journal = Make();
+            for (var i = 0; i < 20; i++)
+            {
+                journal.Save(Player, "v" + i);
+                Settle(journal);
+                Assert.False(journal.Kept);
+            }
+
+            Assert.Single(log.Entries, e => e.Message.StartsWith("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+            sends[0].Done(SaveOutcome.Unreached);
+            Settle(journal);
+            Assert.False(journal.Kept);
+
+            // The disk back: the snapshot is kept; full again, only the server's answer keeps the newer save.
+            disk.Fails = static _ => null;
+            journal.Save(Player, "v20");
+            Settle(journal);
+            Assert.True(journal.Kept);
+            disk.Fails = _ => full;
+            journal.Save(Player, "v21");
+            Settle(journal);
+            Assert.False(journal.Kept);
+            sends[^1].Done(SaveOutcome.Stored);
+            Settle(journal);
+            Assert.Equal("v21", sends[^1].Json);
+            Assert.False(journal.Kept);
+            sends[^1].Done(SaveOutcome.Stored);
+            Settle(journal);
+            Assert.True(journal.Kept);
+            Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error));
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
+    }
+
+    [Fact]
     public async Task The_quit_waits_on_a_snapshot_still_on_its_way_to_the_disk_and_a_flush_gives_up_at_its_bound()
     {
         using var hold = new ManualResetEventSlim();

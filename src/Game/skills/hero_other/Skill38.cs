@@ -10,6 +10,8 @@ public sealed class Skill38 : SkillBase
     // otherwise answer each other without end, since no hurt lands before the chain is over.
     private static int answering;
 
+    static Skill38() => StateRegistry.Register(static () => answering = 0);
+
     public Skill38(int skillId)
         : base(skillId)
     {

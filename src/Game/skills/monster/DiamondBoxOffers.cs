@@ -18,6 +18,12 @@ internal static class DiamondBoxOffers
     private static readonly Queue<int> Waiting = new();
     private static bool showing;
 
+    static DiamondBoxOffers() => StateRegistry.Register(static () =>
+    {
+        Waiting.Clear();
+        showing = false;
+    });
+
     public static void Offer(int amount)
     {
         if (showing && IsShown())
@@ -27,13 +33,6 @@ internal static class DiamondBoxOffers
         }
 
         Show(amount);
-    }
-
-    /// <summary>Forgets the offers waiting (tests).</summary>
-    internal static void Forget()
-    {
-        Waiting.Clear();
-        showing = false;
     }
 
     private static void Show(int amount)

@@ -21,6 +21,8 @@ public sealed partial class GuideSystemMgr : SingleDataMgr<GuideSystemMgr>
     /// <summary>Where the passed steps are loaded from and saved to; tests put a scripted server here.</summary>
     public static IGuideNet? Net { get; set; } = new NetManagerGuideNet();
 
+    static GuideSystemMgr() => StateRegistry.Register(static () => Net = new NetManagerGuideNet());
+
     public IReadOnlyList<GuideTableData> GuideDataList => guideDataList;
 
     /// <summary>The step shown last; never cleared.</summary>

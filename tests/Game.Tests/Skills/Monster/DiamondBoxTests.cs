@@ -13,15 +13,7 @@ public sealed class DiamondBoxTests : RunDialogTestBase
 {
     private const int Box = 21012;
 
-    public DiamondBoxTests() => DiamondBoxOffers.Forget();
-
     private static int Diamonds => PlayerInfoDataMgr.Instance.CurPlayerInfo!.DiamondNum;
-
-    public override void Dispose()
-    {
-        DiamondBoxOffers.Forget();
-        base.Dispose();
-    }
 
     [Fact]
     public void The_death_cast_opens_the_box_and_a_watched_video_pays_BasNum_once()
