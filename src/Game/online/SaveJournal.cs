@@ -23,7 +23,7 @@ public sealed class SaveJournal
 
     private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
     private static SaveJournal? current;
-    private static (EngineHost Host, string Text)? waitingTip;
+    private static string? waitingTip;
 
     private readonly Dictionary<string, Kind> kinds = new(StringComparer.Ordinal);
     private readonly SaveJournalFile file;
@@ -73,6 +73,7 @@ public sealed class SaveJournal
     static SaveJournal() => StateRegistry.Register(static () =>
     {
         current = null;
+        waitingTip = null;
         ShowTip = ShowTipPanel;
     });
 
@@ -82,15 +83,14 @@ public sealed class SaveJournal
     // screen, the newest tip only; an outage given up at login is the login screen's to tell.
     private static void ShowTipPanel(string text)
     {
-        var host = EngineHost.Current;
-        if (host.Scenes.FindFirstActive<UIManager>() is { } ui)
+        if (EngineHost.Current.Scenes.FindFirstActive<UIManager>() is { } ui)
         {
             waitingTip = null;
             ui.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
         }
         else
         {
-            waitingTip = (host, text);
+            waitingTip = text;
         }
     }
 
@@ -149,9 +149,9 @@ public sealed class SaveJournal
     /// <summary>Sends again, once its pause is over, every record that did not arrive; called every frame.</summary>
     public void Tick()
     {
-        if (waitingTip is { } tip && ReferenceEquals(tip.Host, owner))
+        if (waitingTip is { } tip)
         {
-            ShowTipPanel(tip.Text);
+            ShowTipPanel(tip);
         }
 
         var now = clock();
@@ -214,7 +214,7 @@ public sealed class SaveJournal
             }
         }
 
-        if (waitingTip is { Text: UnsavedTip })
+        if (waitingTip == UnsavedTip)
         {
             waitingTip = null;
         }
