@@ -104,17 +104,20 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         var journal = Make();
         journal.Save(Player, "p1");
         journal.Save(Sign, "s1");
+        journal.Save("/shop/save", "h1");
         sends[0].Done(SaveOutcome.Unreached);
         sends[1].Done(SaveOutcome.Unreached);
+        sends[2].Done(SaveOutcome.Unreached);
         Wait(journal, 2);
 
-        // The account is gone: the retries are refused, one kind while the other is stored.
-        sends[2].Done(SaveOutcome.Refused);
-        sends[3].Done(SaveOutcome.Stored);
+        // The account is gone: the retries are refused, two kinds while the last is stored.
+        sends[3].Done(SaveOutcome.Refused);
+        sends[4].Done(SaveOutcome.Refused);
+        sends[5].Done(SaveOutcome.Stored);
         Settle(journal);
         Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.RefusedTip], tips);
 
-        // The stored sign save broke the run: the next refusal is told, the rest of the run is not; every kind
+        // The stored shop save broke the run: the next refusal is told, the rest of the run is not; every kind
         // keeps one file, its newest record.
         for (var i = 2; i <= 30; i++)
         {
