@@ -11,20 +11,8 @@ public static class DevMode
 {
     public const string Option = "--dev";
 
-    public static bool Enabled { get; private set; }
-
-    /// <summary>Takes "--dev" out of the command line.</summary>
-    public static bool TakeOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, Option);
-        if (at >= 0)
-        {
-            args = [.. args.Take(at), .. args.Skip(at + 1)];
-        }
-
-        Enabled = at >= 0;
-        return Enabled;
-    }
+    /// <summary>Set by the program from the command line.</summary>
+    public static bool Enabled { get; set; }
 
     /// <summary>Puts the developer's buttons into the scene being built, in a development run only.</summary>
     public static void Place()

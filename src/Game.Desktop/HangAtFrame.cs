@@ -15,19 +15,6 @@ public sealed class HangAtFrame(int frame) : IEngineSystem
 
     private int frames;
 
-    /// <summary>Takes "--hang-at-frame N" out of the command line; null when absent.</summary>
-    public static int? TakeOption(ref string[] args)
-    {
-        var i = Array.IndexOf(args, Option);
-        if (i < 0 || i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
-        {
-            return null;
-        }
-
-        args = [.. args.Take(i), .. args.Skip(i + 2)];
-        return frame;
-    }
-
     public void Update(float deltaTime)
     {
         if (++frames == frame)

@@ -58,26 +58,15 @@ public static class Program
     private static int Run(string[] args)
     {
         Engine.Raylib.Rendering.NativeHeap.LimitArenas();
-        var demoWave = EffectsDemoScene.TakeOption(ref args);
-        var contactSheet = ContactSheetScene.TakeOption(ref args);
-        var panelDemo = PanelDemoScene.TakeOption(ref args);
-        var boardDemo = BoardDemoScene.TakeOption(ref args);
-        var boardWave = BoardWaveScene.TakeOption(ref args);
-        var placeholder = PlaceholderScene.TakeOption(ref args);
-        var (offline, playMaze) = MainGameScene.TakeOptions(ref args);
-        DevMode.TakeOption(ref args);
-        ScriptedFloors.TakeOption(ref args);
-        var guestLogin = AutoGuestLogin.TakeOption(ref args);
-        var consentTip = AutoGuestLogin.TakeConsentTipOption(ref args);
-        var demo = GameOptions.TakeFlag(ref args, GameOptions.DemoOption);
-        var hangAt = HangAtFrame.TakeOption(ref args);
-        var hangAtExit = GameOptions.TakeFlag(ref args, HangAtFrame.ExitOption);
-        if (!LaunchOptions.TryParse(args, out var options, out var error))
+        if (!GameOptions.TryParse(args, out var game, out var windowArgs, out var error) || !LaunchOptions.TryParse(windowArgs, out var options, out error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(GameOptions.Usage);
             return ExitCodes.BadOption;
         }
+
+        DevMode.Enabled = game.Dev;
+        ScriptedFloors.Floors = game.FloorsToPlay;
 
         // A fixed seed holds for every run of this process, not only for what comes before the first one.
         RunSeed.Fixed = options.Seed;
@@ -122,7 +111,7 @@ public static class Program
         LocalServer.Starter = async () =>
         {
             await firstFrameDrawn.Task.ConfigureAwait(false);
-            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false)).ConfigureAwait(false);
+            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false), new ServerLog()).ConfigureAwait(false);
         };
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;
@@ -132,41 +121,41 @@ public static class Program
         {
             PlaceholderScene.Register(host.Scenes);
             UiDemoScene.Register(host.Scenes);
-            MainGameScene.Register(host.Scenes, offline, playMaze);
+            MainGameScene.Register(host.Scenes, game.Offline, game.PlayMaze);
             host.Scenes.Register(LoginScene.Name, login =>
             {
                 LoginScene.Build(login);
-                if (guestLogin || consentTip)
+                if (game.GuestLogin || game.ConsentTip)
                 {
                     var auto = new SceneObject(nameof(AutoGuestLogin)).AddComponent<AutoGuestLogin>();
-                    auto.UntickConsent = consentTip;
-                    auto.NotBeforeFrame = consentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
+                    auto.UntickConsent = game.ConsentTip;
+                    auto.NotBeforeFrame = game.ConsentTip ? Math.Max(0, options.Frames - AutoGuestLogin.TipFrames) : 0;
                 }
             });
 
             // The game starts on the login screen; offline it goes straight to a session's own profile.
-            var scene = demo ? UiDemoScene.Name : placeholder ? PlaceholderScene.Name : offline ? MainScene.Name : LoginScene.Name;
-            if (boardDemo)
+            var scene = game.Demo ? UiDemoScene.Name : game.Placeholder ? PlaceholderScene.Name : game.Offline ? MainScene.Name : LoginScene.Name;
+            if (game.BoardDemo)
             {
                 BoardDemoScene.Register(host.Scenes);
                 scene = BoardDemoScene.SceneName;
             }
-            else if (contactSheet)
+            else if (game.ContactSheet)
             {
                 ContactSheetScene.Register(host.Scenes);
                 scene = ContactSheetScene.Name;
             }
-            else if (panelDemo is not null)
+            else if (game.PanelDemo is { } panelDemo)
             {
                 PanelDemoScene.Register(host.Scenes, panelDemo);
                 scene = PanelDemoScene.Name;
             }
-            else if (boardWave is { } onBoard)
+            else if (game.BoardWave is { } onBoard)
             {
                 BoardWaveScene.Register(host.Scenes, onBoard);
                 scene = BoardWaveScene.Name;
             }
-            else if (demoWave is { } wave)
+            else if (game.EffectsWave is { } wave)
             {
                 EffectsDemoScene.Register(host.Scenes, wave);
                 scene = EffectsDemoScene.Name;
@@ -186,7 +175,7 @@ public static class Program
 
             // The pointer router drains the input queue even on screens without a canvas.
             _ = PointerRouter.Current;
-            if (hangAt is { } frame)
+            if (game.HangFrame is { } frame)
             {
                 host.AddSystem(new HangAtFrame(frame));
             }
@@ -229,7 +218,7 @@ public static class Program
         {
             // Ran already when the window's loop ended; here for a loop that ended by a failure.
             QuitPath.Run();
-            if (hangAtExit)
+            if (game.HangAtExit)
             {
                 HangAtFrame.Hang();
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
@@ -32,22 +33,62 @@ public class PartialPresentTests(TestWindow window)
     }
 
     // Xvfb's software GLX tells no age, but its back buffer keeps the frame shown last: measured when the
-    // window opens, or on the first frames at a new size, the answer is 1, and what the measuring swaps
-    // wrote into the corner is gone from every frame the test reads (the corner lies inside the picture).
+    // window opens, the answer is 1, also through new letterboxes (a new size keeps the way the renderer
+    // swaps). Unmeasured, the age is unknown and every frame is copied whole. No frame shown carries a
+    // mark of the measurement (the window's corner lies inside the picture).
     [WindowTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_back_buffer_measured_when_the_driver_tells_nothing_drives_the_copies(bool onOpening)
+    public void A_back_buffer_measured_when_the_window_opens_drives_the_copies(bool opened)
     {
         var presenter = new Presenter(() => throw new InvalidOperationException("the driver was asked"), () => true);
         _ = window.Renderer;
-        if (onOpening)
+        using var log = Log.Capture();
+        if (opened)
         {
             presenter.Open();
         }
 
-        Run(presenter, Frames + BackBufferProbe.Swaps);
-        Assert.Equal((1, false), presenter.Last);
+        Run(presenter, Frames, Letterbox.Fit(TestWindow.Width, TestWindow.Height));
+        Assert.Equal(opened ? (1, false) : (0, true), presenter.Last);
+        Run(presenter, Frames, new Letterbox(0.4f, 0.3f, 0.5f));
+        Assert.Equal(opened ? (1, false) : (0, true), presenter.Last);
+
+        // Told once, as it stands when the first frame is shown.
+        var told = log.Entries.Where(e => e.Message.StartsWith("Back buffer age", StringComparison.Ordinal)).Select(e => e.Message);
+        Assert.Equal([opened ? "Back buffer age 1 (measured)" : "Back buffer age 0 (unknown)"], told);
+    }
+
+    // Where reading the back buffer is not sound, opening swaps nothing and marks nothing.
+    [WindowFact]
+    public void A_back_buffer_that_cannot_be_measured_is_left_alone_when_the_window_opens()
+    {
+        _ = window.Renderer;
+        RL.ClearBackground(new Raylib_cs.Color(255, 0, 255, 255));
+        var presenter = new Presenter(() => 0, () => false);
+        presenter.Open();
+        var pixels = BackBuffer();
+        for (var p = 0; p < pixels.Length; p += 4)
+        {
+            Assert.True(pixels[p] == 255 && pixels[p + 1] == 0 && pixels[p + 2] == 255, "the back buffer was touched at pixel " + (p / 4));
+        }
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.7, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer", true)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData(null, false)]
+    public void Only_a_software_renderer_has_its_back_buffer_measured(string? renderer, bool software) =>
+        Assert.Equal(software, BufferAge.IsSoftware(renderer));
+
+    [WindowFact]
+    public void Xvfb_renders_in_software_and_tells_no_age()
+    {
+        _ = window.Renderer;
+        Assert.True(BufferAge.Measurable, "Xvfb's GLX is expected to be llvmpipe, which tells no age (" + BufferAge.Source + ")");
     }
 
     [Theory]
@@ -66,15 +107,18 @@ public class PartialPresentTests(TestWindow window)
 
     // Draws the scripted frames region by region through the presenter, checking each against a target
     // drawn whole and the back buffer against that target; how each frame was copied (whole or not).
-    private unsafe bool[] Run(Presenter presenter, int frames)
+    // After each swap the back buffer is read again: on Xvfb it keeps the frame just shown, so this is
+    // what the player saw.
+    private unsafe bool[] Run(Presenter presenter, int frames, Letterbox? box = null)
     {
         var wholeness = new bool[frames];
         var renderer = window.Renderer;
         var host = new HeadlessDriver().Host;
         var script = new SceneObject("script").AddComponent(new Scripted(window.CheckedTexture()));
-        var letterbox = Letterbox.Fit(TestWindow.Width, TestWindow.Height);
-        var partialTarget = ColorTarget.Load(TestWindow.Width, TestWindow.Height);
-        var wholeTarget = ColorTarget.Load(TestWindow.Width, TestWindow.Height);
+        var letterbox = box ?? Letterbox.Fit(TestWindow.Width, TestWindow.Height);
+        var (width, height) = RaylibApp.TargetSize(letterbox);
+        var partialTarget = ColorTarget.Load(width, height);
+        var wholeTarget = ColorTarget.Load(width, height);
         var partial = new FrameContext(host, renderer, partialTarget) { Letterbox = letterbox };
         var whole = new FrameContext(host, renderer, wholeTarget) { Letterbox = letterbox };
         var partialDrawer = new FrameDrawer(host, []);
@@ -92,17 +136,12 @@ public class PartialPresentTests(TestWindow window)
 
                 presenter.Compose(partial);
                 wholeness[f] = presenter.Last.Whole;
-                var screen = Rlgl.ReadScreenPixels(TestWindow.Width, TestWindow.Height);
-                try
-                {
-                    AssertSameRgb(new Span<byte>(screen, TestWindow.Width * TestWindow.Height * 4), TestWindow.Pixels(wholeTarget), f);
-                }
-                finally
-                {
-                    RL.MemFree(screen);
-                }
-
+                var composed = BackBuffer();
                 presenter.Swap();
+                var shown = BackBuffer();
+                AssertSameRgb(composed, TestWindow.Pixels(wholeTarget), f);
+
+                Assert.True(composed.AsSpan().SequenceEqual(shown), "the frame shown after frame " + f + " is not the one composed");
             }
         }
         finally
@@ -112,6 +151,19 @@ public class PartialPresentTests(TestWindow window)
         }
 
         return wholeness;
+    }
+
+    private static unsafe byte[] BackBuffer()
+    {
+        var screen = Rlgl.ReadScreenPixels(TestWindow.Width, TestWindow.Height);
+        try
+        {
+            return new Span<byte>(screen, TestWindow.Width * TestWindow.Height * 4).ToArray();
+        }
+        finally
+        {
+            RL.MemFree(screen);
+        }
     }
 
     // The screen reads top-down, a target bottom-up; the window's alpha is not the target's.

@@ -61,6 +61,7 @@ public partial class PresenterCopyTests(TestWindow window)
         ["filled"] = (TestWindow.Width, TestWindow.Height, Letterbox.Fit(TestWindow.Width, TestWindow.Height)),
         ["letterboxed"] = (432, 768, new Letterbox(37.4f, 60.6f, 0.4f)),
         ["magnified"] = (270, 480, new Letterbox(16.3f, 28.7f, 0.47f)),
+        ["doubled"] = (270, 480, new Letterbox(0, 0, 0.5f)),
     };
 
     [WindowTheory]
@@ -70,6 +71,7 @@ public partial class PresenterCopyTests(TestWindow window)
     [InlineData("moves", "letterboxed", 3)]
     [InlineData("moves", "magnified", 1)]
     [InlineData("moves", "magnified", 3)]
+    [InlineData("moves", "doubled", 2)]
     [InlineData("moves", "filled", 4)]
     [InlineData("moves", "letterboxed", 5)]
     [InlineData("redrawn whole", "filled", 1)]
@@ -149,8 +151,72 @@ public partial class PresenterCopyTests(TestWindow window)
         }
     }
 
-    // A frame's drawing: each region filled in a colour of its own (drawn inside it: the rasteriser takes
-    // the texels whose centres it covers), or all of the target in a new one.
+    // Present as the loop calls it, into a window twice the target's size (Xvfb's back buffer keeps what
+    // the swap showed, so that is read). A fresh presenter shows all of the target though nothing said it
+    // changed, each edge column in its own colour (a copy that wraps round mixes in the opposite one);
+    // then a small change is copied on its own; then a new letterbox with nothing drawn copies all again.
+    [WindowFact]
+    public void Present_shows_a_magnified_target_whole_and_clamped_then_its_changes_then_all_at_a_new_place()
+    {
+        var renderer = window.Renderer;
+        var target = ColorTarget.Load(TestWindow.Width / 2, TestWindow.Height / 2);
+        var (grey, red, blue, green) = (new Raylib_cs.Color(128, 128, 128, 255), new Raylib_cs.Color(255, 0, 0, 255), new Raylib_cs.Color(0, 0, 255, 255), new Raylib_cs.Color(0, 255, 0, 255));
+        var (w, h) = (TestWindow.Width, TestWindow.Height);
+        try
+        {
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(grey);
+            RL.DrawRectangle(0, 0, 1, target.Texture.Height, red);
+            RL.DrawRectangle(target.Texture.Width - 1, 0, 1, target.Texture.Height, blue);
+            RL.EndTextureMode();
+            RL.ClearBackground(Poison);
+
+            var frame = new FrameContext(new HeadlessDriver().Host, renderer, target) { Letterbox = Letterbox.Fit(w, h) };
+            var presenter = new Presenter(() => 1);
+            presenter.Present(frame);
+            var shown = Screen();
+            Assert.Equal((1, true), presenter.Last);
+            foreach (var y in (int[])[0, h / 2, h - 1])
+            {
+                Assert.Equal(Rgb(red), Rgb(shown, 0, y));
+                Assert.Equal(Rgb(blue), Rgb(shown, w - 1, y));
+                Assert.Equal(Rgb(grey), Rgb(shown, w / 2, y));
+            }
+
+            RL.BeginTextureMode(target);
+            RL.DrawRectangle(100, 200, 10, 10, green);
+            RL.EndTextureMode();
+            presenter.Changed([new RectF(400, 800, 40, 40)]);
+            presenter.Present(frame);
+            shown = Screen();
+            Assert.Equal((1, false), presenter.Last);
+            Assert.Equal(Rgb(green), Rgb(shown, 210, 410));
+            Assert.Equal(Rgb(red), Rgb(shown, 0, h / 2));
+
+            frame.Letterbox = new Letterbox(10, 0, 0.5f);
+            presenter.Present(frame);
+            shown = Screen();
+            Assert.Equal((1, true), presenter.Last);
+            Assert.Equal((0, 0, 0), Rgb(shown, 5, h / 2));
+            Assert.Equal(Rgb(red), Rgb(shown, 10, h / 2));
+            Assert.Equal(Rgb(green), Rgb(shown, 220, 410));
+        }
+        finally
+        {
+            RL.UnloadRenderTexture(target);
+        }
+    }
+
+    private static (int R, int G, int B) Rgb(Raylib_cs.Color c) => (c.R, c.G, c.B);
+
+    private static (int R, int G, int B) Rgb(byte[] screen, int x, int y)
+    {
+        var p = ((y * TestWindow.Width) + x) * 4;
+        return (screen[p], screen[p + 1], screen[p + 2]);
+    }
+
+    // A frame's drawing: each region filled in a colour of its own over every texel it touches, as the
+    // drawer's scissor redraws them, or all of the target in a new one.
     private static void Draw(RenderTexture2D target, RectF[]? regions, int f)
     {
         var s = target.Texture.Width / (float)Engine.Rendering.Screen.Width;
@@ -163,7 +229,9 @@ public partial class PresenterCopyTests(TestWindow window)
         for (var j = 0; j < (regions?.Length ?? 0); j++)
         {
             var r = regions![j];
-            RL.DrawRectangleRec(new Rectangle(r.X * s, r.Y * s, r.Width * s, r.Height * s), new Raylib_cs.Color(40 + (f * 19), 200 - (j * 60), 10 + (f * 23), 255));
+            var (x0, y0) = ((int)MathF.Floor(r.X * s), (int)MathF.Floor(r.Y * s));
+            var (x1, y1) = ((int)MathF.Ceiling(r.Right * s), (int)MathF.Ceiling(r.Bottom * s));
+            RL.DrawRectangle(x0, y0, x1 - x0, y1 - y0, new Raylib_cs.Color(40 + (f * 19), 200 - (j * 60), 10 + (f * 23), 255));
         }
 
         RL.EndTextureMode();

@@ -8,11 +8,7 @@ namespace Game.Desktop.Tests;
 public sealed class DevModeTests : IDisposable
 {
     // The switch is process-wide: later tests run as a normal run.
-    public void Dispose()
-    {
-        string[] none = [];
-        DevMode.TakeOption(ref none);
-    }
+    public void Dispose() => DevMode.Enabled = false;
 
     [Fact]
     public void Only_a_run_started_with_the_option_places_the_developer_buttons()
@@ -21,16 +17,14 @@ public sealed class DevModeTests : IDisposable
         var scene = driver.Host.Scenes;
         scene.Register("Dev", _ => DevMode.Place());
 
-        string[] plain = ["--seed", "3"];
-        Assert.False(DevMode.TakeOption(ref plain));
-        Assert.Equal(["--seed", "3"], plain);
+        Assert.True(GameOptions.TryParse(["--seed", "3"], out var plain, out _, out _));
+        DevMode.Enabled = plain.Dev;
         scene.Load("Dev");
         driver.Step();
         Assert.Null(scene.FindFirstActive<GUIPanel>());
 
-        string[] dev = ["--seed", "3", "--dev"];
-        Assert.True(DevMode.TakeOption(ref dev));
-        Assert.Equal(["--seed", "3"], dev);
+        Assert.True(GameOptions.TryParse(["--seed", "3", "--dev"], out var dev, out _, out _));
+        DevMode.Enabled = dev.Dev;
         scene.Load("Dev");
         driver.Step();
         Assert.NotNull(scene.FindFirstActive<GUIPanel>());

@@ -28,9 +28,16 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>A click (press and release with no pause) at a point of the game's window, in window pixels.</summary>
     public void Click(RunningGame game, int x, int y)
     {
-        var window = XDoTool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0];
+        var window = WindowOf(game).ToString(CultureInfo.InvariantCulture);
         XDoTool("mousemove", "--sync", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1");
     }
+
+    /// <summary>The game's window, waiting for it to open.</summary>
+    public ulong WindowOf(RunningGame game) =>
+        ulong.Parse(XDoTool("search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0], CultureInfo.InvariantCulture);
+
+    /// <summary>What a window shows now (<see cref="WindowGrab"/>); null once it is gone.</summary>
+    public (byte[] Rgb, int Width, int Height)? Grab(ulong window) => WindowGrab.Take(Name, window);
 
     public void Dispose()
     {

@@ -78,14 +78,8 @@ public sealed class ProcessEdgeTests : IDisposable
         var (exit, output) = Run(ProgramRun.StartInfo(profile.Folder, ["--no-such-option"]));
 
         Assert.Equal(ExitCodes.BadOption, exit);
-        string[] options =
-        [
-            "--screenshot", "--frames", "--uncapped", "--seed", "--size",
-            AutoGuestLogin.Option, AutoGuestLogin.ConsentTipOption, MainGameScene.OfflineOption, MainGameScene.PlayOption, DevMode.Option,
-            GameOptions.DemoOption, PanelDemoScene.Option, BoardDemoScene.Option, BoardWaveScene.Option, BoardWaveScene.PlainOption,
-            EffectsDemoScene.Option, EffectsDemoScene.PlainOption, PlaceholderScene.Option, ContactSheetScene.Option, ScriptedFloors.Option,
-            HangAtFrame.Option, HangAtFrame.ExitOption,
-        ];
+        // The window's options, then every one of the game's table, with the value it takes.
+        string[] options = ["--screenshot FILE", "--frames N", "--uncapped", "--seed N", "--size WxH", .. GameOptions.Table.Select(o => o.Form)];
         Assert.All(options, o => Assert.Matches(Regex.Escape(o) + @"[\s\]]", output));
     }
 

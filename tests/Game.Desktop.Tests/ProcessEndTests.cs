@@ -80,6 +80,7 @@ public sealed class ProcessEndTests : IDisposable
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         Faults.Expect("未发送的存档无法写入磁盘：");
         Faults.Expect("退出时还有存档既未送达服务器，也未能写入磁盘");
+        Faults.Expect("database or disk is full");
         using var game = RunningGame.OnSmallDisk(profile.Folder, 16, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
         var kept = game.WaitFor("kept", Startup)[0];
 

@@ -65,6 +65,9 @@ public sealed class QuickTapWindowTests : IDisposable
                 Thread.Sleep(20);
             }
 
+            // Under X every press and release is heard; a window library that stops handing over its
+            // display would lose quick taps again, so the mode in use is pinned here, not only its effect.
+            Assert.Contains("Pointer input: every press and release (X11)", game.Output, StringComparison.Ordinal);
             foreach (var (x, y) in clicks)
             {
                 display.Click(game, x, y);

@@ -6,7 +6,7 @@ using static Game.Desktop.Tests.Pixels;
 
 namespace Game.Desktop.Tests;
 
-/// <summary>The mystery shop in a real window over the battle panel: the gold, hostess, goods with prices, buttons.</summary>
+/// <summary>The mystery shop in a real window over the battle panel: its top bar, the gold, the weapon, hostess, goods with prices, buttons.</summary>
 public sealed class ShopWindowTests : IDisposable
 {
     private const string Frames = "60";
@@ -26,19 +26,26 @@ public sealed class ShopWindowTests : IDisposable
         {
             Assert.Equal((1080, 1920), (image.Width, image.Height));
 
-            // The shop covers the board: its dark backdrop at the edges, above and below the stats bar.
-            foreach (var y in new[] { 150, 1000 })
+            // The shop covers the board: its dark backdrop from the edges to the bottom, below the weapon row.
+            foreach (var y in new[] { 600, 1000 })
             {
                 var edge = At(image, new Vector2(10, y));
                 Assert.True(edge.R < 90 && edge.B > edge.G, "backdrop at " + y + ": " + Show(edge));
             }
 
+            // Above it the battle panel's top bar stays in view and in reach: the blue help button, the grey gear.
+            Assert.True(Count(image, new Rectangle(810, 60, 100, 100), c => c.B > 150 && c.R < 120) > 1500, "the help button");
+            Assert.True(Count(image, new Rectangle(950, 60, 100, 100), c => c.R is > 150 and < 230 && c.G > 150 && c.B > 150) > 900, "the settings gear");
+
             // The battle panel's stats bar stays in view: the gold coin and the player's 300 in white on the bar.
             Assert.True(Count(image, new Rectangle(830, 255, 70, 70), c => c.R > 200 && c.G > 160 && c.B < 120) > 600, "the gold coin");
             Assert.InRange(Count(image, new Rectangle(900, 265, 140, 60), c => c.R > 220 && c.G > 220 && c.B > 220), 150, 4000);
 
+            // So does the weapon just bought: its golden frame beside the hostess, not behind her.
+            Assert.True(Count(image, new Rectangle(25, 365, 150, 150), c => c.R > 200 && c.G > 140 && c.B < 100) > 600, "the weapon's frame");
+
             // The hostess's line in her bubble.
-            Assert.InRange(Count(image, new Rectangle(400, 420, 600, 150), c => c.R < 140 && c.G < 110), 1500, 40000);
+            Assert.InRange(Count(image, new Rectangle(440, 420, 440, 150), c => c.R < 140 && c.G < 110), 1500, 40000);
 
             // Every weapon and skill slot shows an icon that is not the slot's plain cream.
             foreach (var y in new[] { 850, 1190 })

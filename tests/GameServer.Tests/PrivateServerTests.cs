@@ -109,7 +109,7 @@ public sealed class PrivateServerTests : IDisposable
 
     private PrivateServer Profile(string name)
     {
-        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false });
+        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerFaultLog.Instance });
         owned.Add(profile);
         return profile;
     }

@@ -102,34 +102,45 @@ public sealed class ProtocolTests : IAsyncLifetime
         Assert.False(afterHero);
     }
 
-    public static TheoryData<string, string, string, string> Records => new()
+    // Every route that stores a record, with the record's empty form (null where another test pins it) and the
+    // members the server keeps itself: the save answers the bare success, and the next read returns the rest as saved.
+    public static TheoryData<string, string, string?, string, string> Records => new()
     {
+        { ServerRoutes.GetPlayer, ServerRoutes.UpdatePlayer, null, Profile("G", heroes: 1).Json, "lastOfflineTime curOnlineTime isFirstLogin" },
+        { ServerRoutes.GetSelfRank, ServerRoutes.UpdateSelfRank, null, Rank("G", fighting: 650, headId: 10002), "showId" },
         {
             ServerRoutes.GetShopData, ServerRoutes.UpdateShopData, """{"guid":"G","infoDatas":[]}""",
-            """{"guid":"G","infoDatas":[{"shopId":71001,"getTimes":1,"lookTimes":2},{"shopId":71002,"getTimes":0,"lookTimes":1}]}"""
+            """{"guid":"G","infoDatas":[{"shopId":71001,"getTimes":1,"lookTimes":2},{"shopId":71002,"getTimes":0,"lookTimes":1}]}""", ""
         },
-        { ServerRoutes.GetSignInfo, ServerRoutes.UpdateSignInfo, """{"guid":"G","dayIndex":0,"todayState":0}""", """{"guid":"G","dayIndex":3,"todayState":1}""" },
+        { ServerRoutes.GetSignInfo, ServerRoutes.UpdateSignInfo, """{"guid":"G","dayIndex":0,"todayState":0}""", """{"guid":"G","dayIndex":3,"todayState":1}""", "" },
         {
             ServerRoutes.GetTaskData, ServerRoutes.UpdateTaskData,
             """{"guid":"G","levelTimes":0,"fullStartTimes":0,"hasFinishLevels":[],"roleUpTimes":0,"atkMax":0,"endlessFloorNum":0,"dailyTaskList":[],"achieveTaskList":[]}""",
-            """{"guid":"G","levelTimes":4,"fullStartTimes":2,"hasFinishLevels":[40001,40002],"roleUpTimes":1,"atkMax":37,"endlessFloorNum":12,"dailyTaskList":[{"taskId":81001,"taskState":2,"curTaskProgress":5}],"achieveTaskList":[82001]}"""
+            """{"guid":"G","levelTimes":4,"fullStartTimes":2,"hasFinishLevels":[40001,40002],"roleUpTimes":1,"atkMax":37,"endlessFloorNum":12,"dailyTaskList":[{"taskId":81001,"taskState":2,"curTaskProgress":5}],"achieveTaskList":[82001]}""", ""
         },
-        { ServerRoutes.GetPassGuideIds, ServerRoutes.SetPassGuideIds, """{"guid":"G","passIds":[]}""", """{"guid":"G","passIds":[1,2,5]}""" },
+        { ServerRoutes.GetPassGuideIds, ServerRoutes.SetPassGuideIds, """{"guid":"G","passIds":[]}""", """{"guid":"G","passIds":[1,2,5]}""", "" },
     };
 
+    // The host's collector fails the test on any error the server logs on the way.
     [Theory]
     [MemberData(nameof(Records))]
-    public async Task Each_record_starts_empty_and_round_trips(string get, string update, string empty, string saved)
+    public async Task Each_record_starts_empty_and_round_trips(string get, string update, string? empty, string saved, string serverOwned)
     {
         var guid = await server.GuestAsync("device-1");
+        string Own(string json) => json.Replace("\"G\"", "\"" + guid + "\"", StringComparison.Ordinal);
 
         var before = await server.GetAsync(get, guid);
-        var save = await server.PostAsync(update, saved.Replace("\"G\"", "\"" + guid + "\"", StringComparison.Ordinal));
+        var save = await server.PostAsync(update, Own(saved));
         var after = await server.GetAsync(get, guid);
 
-        Assert.Equal(empty.Replace("\"G\"", "\"" + guid + "\"", StringComparison.Ordinal), before.Data.GetRawText());
+        if (empty is not null)
+        {
+            Assert.Equal(Own(empty), before.Data.GetRawText());
+        }
+
         Assert.Equal("""{"msg":"","code":200,"data":{}}""", save.Text);
-        Assert.Equal(saved.Replace("\"G\"", "\"" + guid + "\"", StringComparison.Ordinal), after.Data.GetRawText());
+        string[] kept = serverOwned.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(Without(Own(saved), kept), Without(after.Data.GetRawText(), kept));
     }
 
     [Fact]

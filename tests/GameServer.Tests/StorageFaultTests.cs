@@ -2,6 +2,7 @@ using System.Net;
 using GameServer.Hosting;
 using GameServer.Protocol;
 using GameServer.Storage;
+using Engine.Testing;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Wire;
@@ -27,6 +28,8 @@ public sealed class StorageFaultTests
             command.ExecuteNonQuery();
         }
 
+        Faults.Expect("request /sign/save failed: SqliteException: SQLite Error 1: 'no such table: records'.");
+        Faults.Expect("request /sign/get/" + guid + " failed: SqliteException: SQLite Error 1: 'no such table: records'.");
         var save = await server.PostAsync(ServerRoutes.UpdateSignInfo, "{\"guid\":\"" + guid + "\",\"dayIndex\":4,\"todayState\":1}");
         var read = await server.GetAsync(ServerRoutes.GetSignInfo, guid);
 
@@ -107,6 +110,7 @@ public sealed class StorageFaultTests
         await using var server = await ServerFixture.StartAsync();
         var guid = await server.GuestAsync("device-1");
 
+        Faults.Expect("request /player/get/" + guid + " failed System.InvalidOperationException: a bug");
         server.Time.Fault = new InvalidOperationException("a bug");
         var faulted = await server.GetAsync(ServerRoutes.GetPlayer, guid);
         server.Time.Fault = null;
@@ -126,11 +130,11 @@ public sealed class StorageFaultTests
         File.WriteAllText(Path.Combine(root, "file"), "");
         try
         {
-            var failure = await Assert.ThrowsAsync<DamagedStoreException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", damaged, new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false }));
+            var failure = await Assert.ThrowsAsync<DamagedStoreException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", damaged, new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerFaultLog.Instance }));
             Assert.Equal(Path.Combine(damaged, "game.db"), failure.FilePath);
 
             // A data folder beneath a plain file cannot be made: a failure, but no damaged store.
-            var other = await Assert.ThrowsAnyAsync<IOException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", Path.Combine(root, "file", "data"), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false }));
+            var other = await Assert.ThrowsAnyAsync<IOException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", Path.Combine(root, "file", "data"), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerFaultLog.Instance }));
             Assert.IsNotType<DamagedStoreException>(other);
         }
         finally

@@ -125,6 +125,8 @@ write(root(R, {"type": "UIRolePanelEntity", "m_Mask": True, "m_ShowResource": Tr
                                  {"type": "HorizontalLayoutGroup", "Spacing": 3, "ChildAlignment": "MiddleCenter"}], [
                        node("SkillItem", [rect((54, 54)), image("SkillSlot", sliced=True), {"type": "UIButton"}], [
                            node("Image_Icon", [rect((46, 46)), image(raycast=False)])], active=False)])]),
+               # A tap on a special skill shows nothing; only a press held on it does.
+               label("SkillsHint", "长按技能图标查看说明", 30, (600, 44), (0, -545), "#6a4a2e"),
                # One of the three shows at a time; the roster decides which.
                button("MaxBtn", "ButtonGrey", "已满级", (-220, -680), (330, 140), active=False),
                price("BuyBtn", "ButtonYellow", "购买", (-220, -680), "BuyDiamond", active=False),

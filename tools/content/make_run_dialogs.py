@@ -139,8 +139,9 @@ write(root(S, {"type": "UISkillReplacePanelEntity", "m_Mask": True, "mCenterTran
                button("BtnOk", "UI#ButtonGreen", "替换", (200, -240)),
            ])]))
 
-# Mystery shop: full screen, no open animation. It leaves the battle panel's stats bar in view, so the
-# player sees the gold while buying; the backdrop still takes every tap around the goods.
+# Mystery shop: full screen, no open animation. It leaves the battle panel's top bar (back, diamonds,
+# help, settings; the shop's own back button lies exactly over the battle panel's), its stats bar (the
+# gold) and its weapon row (what was just bought) in view; below that the backdrop takes every tap.
 G = "GameShopPanel"
 SHADE = "#3b2a4a"
 
@@ -171,6 +172,8 @@ shelves.append(label("DrugLabel", "药水", 40, (200, 56), (-360, -215), "#5a3a2
 shelves.append(node("Drugs", [rect((960, 300), (0, -385))], [slot(f"{goods}/Drugs", "Drug0", -310, 0)]))
 shelves.append(button("RefreshBtn", "UI#ButtonYellow", "刷新商品", (150, -385), size=(330, 124), video=True))
 band_top, band_bottom = STATS_TOP, STATS_TOP + STATS_HEIGHT
+# Below the battle panel's weapon frame and box button (150 high, centred 440 from the top).
+shade_from = 525
 write(root(G, {"type": "GameShopPanelEntity",
                "BackMainPanelBtn": f"{G}/BackMainPanelBtn#UIButton", "NextBtn": f"{G}/NextBtn#UIButton",
                "DrugList": [f"{goods}/Drugs/Drug0#GameShopItem"],
@@ -180,27 +183,28 @@ write(root(G, {"type": "GameShopPanelEntity",
                "LandladyBeadBtn": f"{G}/Hostess/LandladyBeadBtn#UIButton",
                "SpineTrans": f"{G}/Hostess/SpineTrans", "HandParent": f"{G}/Hostess/HandParent",
                "TalkText": f"{G}/Hostess/Talk/Text#TextLabel"},
-           [node("Backdrop", [full(), image("UI#White", Color="#00000000")], [
-                node("ShadeTop", [{"type": "RectTransform", "AnchorMin": [0, 1], "AnchorMax": [1, 1], "Pivot": [0.5, 1],
-                                   "SizeDelta": [0, band_top], "AnchoredPosition": [0, 0]},
-                                  image("UI#White", raycast=False, Color=SHADE)]),
-                node("ShadeBottom", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
-                                      "SizeDelta": [0, 1920 - band_bottom], "AnchoredPosition": [0, 0]},
-                                     image("UI#White", raycast=False, Color=SHADE)]),
+           [node("Backdrop", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 1], "Pivot": [0.5, 0],
+                                "SizeDelta": [0, -band_top], "AnchoredPosition": [0, 0]},
+                               image("UI#White", Color="#00000000")], [
+                # Sliced, so the stretched 8-pixel white keeps hard edges instead of fading at the sides.
+                node("Shade", [{"type": "RectTransform", "AnchorMin": [0, 0], "AnchorMax": [1, 0], "Pivot": [0.5, 0],
+                                "SizeDelta": [0, 1920 - shade_from], "AnchoredPosition": [0, 0]},
+                               image("UI#White", sliced=True, raycast=False, Color=SHADE)]),
             ]),
+            # Beside the weapon frame (left) and clear of the box button (right).
             node("Hostess", [rect((1000, 250), (0, top(band_bottom + 135)))], [
-                node("SpineTrans", [rect((220, 250), (-330, -5))]),
-                node("LandladyBeadBtn", [rect((220, 250), (-330, -5)), {"type": "EmptyImage"}, {"type": "UIButton"}], [
+                node("SpineTrans", [rect((220, 250), (-240, -5))]),
+                node("LandladyBeadBtn", [rect((220, 250), (-240, -5)), {"type": "EmptyImage"}, {"type": "UIButton"}], [
                     node("Video", [rect((70, 70), (100, 90)), image("UI#Video", raycast=False)]),
                 ]),
-                node("HandParent", [rect((160, 160), (-230, -70))]),
-                node("Talk", [rect((640, 220), (160, 0)), image("UI#PanelInner", sliced=True, raycast=False)], [
-                    node("Text", [rect((590, 190), (0, 0)), text("", 36, "#5a3a22", "MiddleCenter")]),
+                node("HandParent", [rect((160, 160), (-140, -70))]),
+                node("Talk", [rect((470, 220), (120, 0)), image("UI#PanelInner", sliced=True, raycast=False)], [
+                    node("Text", [rect((430, 190), (0, 0)), text("", 36, "#5a3a22", "MiddleCenter")]),
                 ]),
             ]),
             node("Goods", [rect((1000, 1120), (0, top(1180))), image("UI#PanelFrame", sliced=True), {"type": "ToggleGroup", "AllowSwitchOff": True}],
                  [title("神秘商店", (0, 525))] + shelves),
-            glyph("BackMainPanelBtn", "UI#Back", (-450, top(90)), size=(110, 110)),
+            glyph("BackMainPanelBtn", "UI#Back", (-460, top(110)), size=(110, 110)),
             button("BuyBtn", "UI#ButtonGreen", "购买", (-200, top(1830)), size=(330, 120)),
             button("NextBtn", "UI#ButtonBlue", "下一层", (200, top(1830)), size=(330, 120)),
            ]))

@@ -6,7 +6,8 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Render targets with a colour texture only: nothing here tests depth, so a depth buffer would be
-/// memory spent for nothing (about 8 MB at the reference size).
+/// memory spent for nothing (about 8 MB at the reference size). Every target is sampled bilinearly and
+/// clamped at its edges, so a scaled copy's edge pixels take no texel of the opposite side.
 /// </summary>
 public static class ColorTarget
 {
@@ -16,7 +17,7 @@ public static class ColorTarget
         if (fbo == 0)
         {
             Log.Warning("A framebuffer could not be made; using one with a depth buffer.");
-            return RL.LoadRenderTexture(width, height);
+            return Sampled(RL.LoadRenderTexture(width, height));
         }
 
         Rlgl.EnableFramebuffer(fbo);
@@ -33,10 +34,16 @@ public static class ColorTarget
         {
             RL.UnloadRenderTexture(target);
             Log.Warning("A colour-only framebuffer is incomplete here; using one with a depth buffer.");
-            return RL.LoadRenderTexture(width, height);
+            return Sampled(RL.LoadRenderTexture(width, height));
         }
 
+        return Sampled(target);
+    }
+
+    private static RenderTexture2D Sampled(RenderTexture2D target)
+    {
         RL.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         return target;
     }
 }

@@ -4,10 +4,11 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Window;
 
 /// <summary>
-/// Measures how many frames old the back buffer is when the driver does not say: each of a few swaps
-/// carries its number in the window's bottom-left two pixels, and the back buffer is read right after
-/// the swap to see which earlier swap it holds. A back buffer that shows no number, or numbers out of
-/// step, is unknown (0), and unknown copies all.
+/// Measures how many frames old the back buffer is when the driver does not say: before anything is shown,
+/// each of a few swaps of a black window carries its number in the window's bottom-left two pixels, so
+/// dark that they pass for the black they sit on, and the back buffer is read right after the swap to see
+/// which earlier swap it holds. A back buffer that shows no number, or numbers out of step, is unknown (0),
+/// and unknown copies all. Only sound where the back buffer lives in this process (a software renderer).
 /// </summary>
 internal sealed class BackBufferProbe
 {
@@ -16,24 +17,24 @@ internal sealed class BackBufferProbe
 
     private const int MarkWidth = 2;
 
+    // The second pixel carries the complement of the first: a buffer that merely holds dark pixels there is no mark.
+    private const int Check = 7;
+
     private readonly int[] seen = new int[Swaps];
     private int step;
-
-    /// <summary>Between <see cref="Start"/> and the last swap's reading.</summary>
-    public bool Running => step > 0;
 
     /// <summary>The last finished measurement's age, 0 when unknown or none has finished.</summary>
     public int Age { get; private set; }
 
-    /// <summary>Starts over: the next <see cref="Swaps"/> swaps are measured.</summary>
-    public void Start()
+    // Starts over: the next swaps are measured.
+    private void Start()
     {
         step = 1;
         Array.Clear(seen);
     }
 
-    /// <summary>Writes this swap's number into the back buffer's corner; call last before the swap.</summary>
-    public void Mark()
+    // Writes this swap's number into the back buffer's corner; last before the swap.
+    private void Mark()
     {
         if (step == 0)
         {
@@ -45,12 +46,12 @@ internal sealed class BackBufferProbe
         Rlgl.Scissor(0, 0, 1, 1);
         Clear(step);
         Rlgl.Scissor(1, 0, 1, 1);
-        Clear(7 - step);
+        Clear(Check - step);
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Reads which swap the back buffer holds now; call right after the swap. True when this finished the measurement.</summary>
-    public unsafe bool Read()
+    // Reads which swap the back buffer holds now, right after the swap; true when this finished the measurement.
+    private unsafe bool Read()
     {
         if (step == 0)
         {
@@ -62,7 +63,7 @@ internal sealed class BackBufferProbe
         {
             var first = Decode(pixels);
             var second = Decode(pixels + 4);
-            seen[step - 1] = first + second == 7 && first is >= 1 and <= Swaps ? first : 0;
+            seen[step - 1] = first + second == Check && first is >= 1 and <= Swaps ? first : 0;
         }
         finally
         {
@@ -81,7 +82,7 @@ internal sealed class BackBufferProbe
 
     /// <summary>
     /// A measurement on swaps of their own, before anything is shown: a black window carrying the
-    /// numbers, which the first real frame covers.
+    /// numbers, which the first real frame covers; <see cref="Age"/>.
     /// </summary>
     public int MeasureAlone()
     {
@@ -130,13 +131,13 @@ internal sealed class BackBufferProbe
         return age;
     }
 
-    // Three bits in full channels, so any colour depth keeps them; 0 (black) and 7 (white) mark nothing.
+    // The number in the red channel alone, one step of 255 each: a 24-bit back buffer keeps it exactly,
+    // a shallower one loses it and reads as unknown.
     private static void Clear(int code)
     {
-        Rlgl.ClearColor((byte)((code & 1) * 255), (byte)(((code >> 1) & 1) * 255), (byte)(((code >> 2) & 1) * 255), 255);
+        Rlgl.ClearColor((byte)code, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
     }
 
-    private static unsafe int Decode(byte* rgba) =>
-        (rgba[0] > 127 ? 1 : 0) | (rgba[1] > 127 ? 2 : 0) | (rgba[2] > 127 ? 4 : 0);
+    private static unsafe int Decode(byte* rgba) => rgba[1] == 0 && rgba[2] == 0 ? rgba[0] : -1;
 }

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Raylib.Window;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Engine.Raylib.Window;
 /// (GLX_OML_swap_method: a copy keeps the frame shown last, age 1; an exchange of two buffers, age 2).
 /// 1 holds the frame shown last, 0 is unknown. Asked before drawing into it.
 /// </summary>
-internal static partial class BufferAge
+internal static unsafe class BufferAge
 {
     private const int GlxBackBufferAge = 0x20F4;
     private const int GlxFbconfigId = 0x8013;
@@ -18,8 +16,10 @@ internal static partial class BufferAge
     private const int EglBufferAge = 0x313D;
     private const int EglDraw = 0x3059;
     private const int EglExtensions = 0x3055;
+    private const uint GlRenderer = 0x1F01;
 
     private static Api api = Api.Unprobed;
+    private static bool? measurable;
 
     private enum Api
     {
@@ -33,27 +33,19 @@ internal static partial class BufferAge
 
     public static int Query()
     {
-        try
+        if (api == Api.Unprobed)
         {
-            if (api == Api.Unprobed)
-            {
-                api = Probe();
-            }
+            api = Probe();
+        }
 
-            return api switch
-            {
-                Api.Glx => QueryGlx(),
-                Api.Egl => QueryEgl(),
-                Api.SwapCopy => 1,
-                Api.SwapExchange => 2,
-                _ => 0,
-            };
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        return api switch
         {
-            api = Api.None;
-            return 0;
-        }
+            Api.Glx => QueryGlx(),
+            Api.Egl => QueryEgl(),
+            Api.SwapCopy => 1,
+            Api.SwapExchange => 2,
+            _ => 0,
+        };
     }
 
     /// <summary>The interface that answers (Glx, Egl, SwapCopy, SwapExchange or None), once asked.</summary>
@@ -73,6 +65,20 @@ internal static partial class BufferAge
         }
     }
 
+    /// <summary>
+    /// The driver tells nothing, and reading the back buffer after a swap says what it holds: a software
+    /// renderer, whose back buffer lives in this process and is not handed to the display. Any other
+    /// reading may see a buffer the driver is free to replace, so there an untold age stays unknown.
+    /// </summary>
+    public static bool Measurable => measurable ??= Untold && IsSoftware(X11Interop.HasGlx ? X11Interop.Text(X11Interop.GlGetString(GlRenderer)) : null);
+
+    /// <summary>Mesa's software rasterisers, by the renderer name they give.</summary>
+    internal static bool IsSoftware(string? renderer) =>
+        renderer is not null
+        && (renderer.StartsWith("llvmpipe", StringComparison.Ordinal)
+            || renderer.StartsWith("softpipe", StringComparison.Ordinal)
+            || renderer.Contains("Software Rasterizer", StringComparison.Ordinal));
+
     // Found once, by extension: asking a driver for an attribute it lacks is an X error.
     private static Api Probe()
     {
@@ -86,8 +92,13 @@ internal static partial class BufferAge
             return glx;
         }
 
-        var egl = EglGetCurrentDisplay();
-        if (egl != 0 && Has(Marshal.PtrToStringAnsi(EglQueryString(egl, EglExtensions)), "EGL_EXT_buffer_age"))
+        if (!X11Interop.HasEgl)
+        {
+            return Api.None;
+        }
+
+        var egl = X11Interop.EglGetCurrentDisplay();
+        if (egl != 0 && Has(X11Interop.Text(X11Interop.EglQueryString(egl, EglExtensions)), "EGL_EXT_buffer_age"))
         {
             return Api.Egl;
         }
@@ -99,23 +110,14 @@ internal static partial class BufferAge
     private static bool TryGlx(out Api found)
     {
         found = Api.None;
-        nint display;
-        try
-        {
-            display = GlxGetCurrentDisplay();
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-
+        var display = X11Interop.HasGlx ? X11Interop.GlxGetCurrentDisplay() : 0;
         if (display == 0)
         {
             return false;
         }
 
-        var screen = XDefaultScreen(display);
-        var extensions = Marshal.PtrToStringAnsi(GlxQueryExtensionsString(display, screen));
+        var screen = X11Interop.XDefaultScreen(display);
+        var extensions = X11Interop.Text(X11Interop.GlxQueryExtensionsString(display, screen));
         if (Has(extensions, "GLX_EXT_buffer_age"))
         {
             found = Api.Glx;
@@ -134,28 +136,31 @@ internal static partial class BufferAge
     }
 
     // The swap method of the fbconfig the current context was made with; 0 when it cannot be found.
-    private static unsafe int SwapMethod(nint display, int screen)
+    private static int SwapMethod(nint display, int screen)
     {
-        var context = GlxGetCurrentContext();
-        if (context == 0 || GlxQueryContext(display, context, GlxFbconfigId, out var id) != 0)
+        var context = X11Interop.GlxGetCurrentContext();
+        int id;
+        if (context == 0 || X11Interop.GlxQueryContext(display, context, GlxFbconfigId, &id) != 0)
         {
             return 0;
         }
 
         var wanted = stackalloc int[] { GlxFbconfigId, id, 0 };
-        var configs = GlxChooseFbConfig(display, screen, wanted, out var count);
-        if (configs == 0)
+        int count;
+        var configs = X11Interop.GlxChooseFbConfig(display, screen, wanted, &count);
+        if (configs == null)
         {
             return 0;
         }
 
         try
         {
-            return count > 0 && GlxGetFbConfigAttrib(display, *(nint*)configs, GlxSwapMethod, out var method) == 0 ? method : 0;
+            int method;
+            return count > 0 && X11Interop.GlxGetFbConfigAttrib(display, configs[0], GlxSwapMethod, &method) == 0 ? method : 0;
         }
         finally
         {
-            XFree(configs);
+            X11Interop.XFree((nint)configs);
         }
     }
 
@@ -164,68 +169,28 @@ internal static partial class BufferAge
 
     private static int QueryGlx()
     {
-        var display = GlxGetCurrentDisplay();
-        var drawable = GlxGetCurrentDrawable();
+        var display = X11Interop.GlxGetCurrentDisplay();
+        var drawable = X11Interop.GlxGetCurrentDrawable();
         if (display == 0 || drawable == 0)
         {
             return 0;
         }
 
-        GlxQueryDrawable(display, drawable, GlxBackBufferAge, out var age);
+        uint age;
+        X11Interop.GlxQueryDrawable(display, drawable, GlxBackBufferAge, &age);
         return (int)age;
     }
 
     private static int QueryEgl()
     {
-        var display = EglGetCurrentDisplay();
-        var surface = EglGetCurrentSurface(EglDraw);
+        var display = X11Interop.EglGetCurrentDisplay();
+        var surface = X11Interop.EglGetCurrentSurface(EglDraw);
+        int age;
         if (display == 0 || surface == 0)
         {
             return 0;
         }
 
-        return EglQuerySurface(display, surface, EglBufferAge, out var age) != 0 ? age : 0;
+        return X11Interop.EglQuerySurface(display, surface, EglBufferAge, &age) != 0 ? age : 0;
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    private static partial nint GlxGetCurrentDisplay();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
-    private static partial nuint GlxGetCurrentDrawable();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryExtensionsString")]
-    private static partial nint GlxQueryExtensionsString(nint display, int screen);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryDrawable")]
-    private static partial void GlxQueryDrawable(nint display, nuint drawable, int attribute, out uint value);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentContext")]
-    private static partial nint GlxGetCurrentContext();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXQueryContext")]
-    private static partial int GlxQueryContext(nint display, nint context, int attribute, out int value);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXChooseFBConfig")]
-    private static unsafe partial nint GlxChooseFbConfig(nint display, int screen, int* attributes, out int count);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetFBConfigAttrib")]
-    private static partial int GlxGetFbConfigAttrib(nint display, nint config, int attribute, out int value);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XFree")]
-    private static partial int XFree(nint data);
-
-    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
-    private static partial int XDefaultScreen(nint display);
-
-    [LibraryImport("libEGL.so.1", EntryPoint = "eglGetCurrentDisplay")]
-    private static partial nint EglGetCurrentDisplay();
-
-    [LibraryImport("libEGL.so.1", EntryPoint = "eglGetCurrentSurface")]
-    private static partial nint EglGetCurrentSurface(int readDraw);
-
-    [LibraryImport("libEGL.so.1", EntryPoint = "eglQueryString")]
-    private static partial nint EglQueryString(nint display, int name);
-
-    [LibraryImport("libEGL.so.1", EntryPoint = "eglQuerySurface")]
-    private static partial int EglQuerySurface(nint display, nint surface, int attribute, out int value);
 }

@@ -9,24 +9,18 @@ namespace Engine.Raylib.Window;
 /// path to a thread of its own and never returns: the main thread stays parked inside Xlib while the last
 /// saves go out, then the process ends with <see cref="ExitCodes.DisplayLost"/>.
 /// </summary>
-internal static unsafe partial class DisplayLoss
+internal static unsafe class DisplayLoss
 {
     private static int lost;
 
     public static void Watch()
     {
-        try
+        // No X11 under this window (another platform): its close is the only way out, and it is handled.
+        if (X11Interop.HasXlib)
         {
-            XSetIOErrorHandler(&OnIoError);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // No X11 under this window (another platform): its close is the only way out, and it is handled.
+            X11Interop.XSetIOErrorHandler(&OnIoError);
         }
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
 
     [UnmanagedCallersOnly]
     private static int OnIoError(nint display)

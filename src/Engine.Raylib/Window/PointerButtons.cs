@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Input;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -17,8 +18,20 @@ internal sealed class PointerButtons
     /// <summary>True when every press and release is heard, not only the frame's state.</summary>
     public bool Exact => exact;
 
+    /// <summary>The line logged when every press and release is heard.</summary>
+    public const string ExactLine = "Pointer input: every press and release (X11)";
+
+    /// <summary>The line logged when only the frame's state is seen.</summary>
+    public const string PerFrameLine = "Pointer input: the button's state per frame; a press and release within one frame are lost";
+
     /// <summary>Once the window is open, on the window's thread.</summary>
-    public void Start() => exact = X11ButtonHook.TryInstall();
+    public void Start()
+    {
+        exact = X11ButtonHook.TryInstall();
+
+        // Said once, so a window library that stops handing over its display shows in the log (and in the window tests).
+        Log.Info(exact ? ExactLine : PerFrameLine);
+    }
 
     /// <summary>Before the window closes.</summary>
     public void Stop()

@@ -10,10 +10,11 @@ namespace Engine.Raylib.Window;
 /// buffer is; the target's damage of that many frames is all it lacks, so only that is copied: nothing
 /// on a still screen (only a swap, what a bare window costs), the damaged rectangles while something
 /// small moves. A back buffer of unknown age, or older than the damage kept, gets the whole target.
-/// A driver that tells nothing has its back buffer measured instead (<see cref="BackBufferProbe"/>):
-/// once when the window opens, and again on the first frames at each new window size.
+/// A driver that tells nothing has its back buffer measured instead (<see cref="BackBufferProbe"/>), once
+/// when the window opens, where that reading is sound (a software renderer); elsewhere its age is unknown.
+/// A new window size keeps the measured age: it belongs to the way the renderer swaps, not to the size.
 /// </summary>
-internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
+internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> measurable)
 {
     private const int Kept = 4;
     private const uint GlFramebuffer = 0x8D40;
@@ -28,13 +29,9 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
     private Letterbox shown;
     private int slot;
     private bool told;
-    private (int Width, int Height) measuredAt;
-
-    // Frames still copied whole because a measurement's marks may linger in the back buffers.
-    private int wipe;
 
     public Presenter()
-        : this(BufferAge.Query, () => BufferAge.Untold)
+        : this(BufferAge.Query, () => BufferAge.Measurable)
     {
     }
 
@@ -64,18 +61,18 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
 
     /// <summary>
     /// Once the window is open, before its first frame: measures the back buffer on swaps of its own
-    /// when the driver tells nothing.
+    /// when the driver tells nothing and the measurement can be trusted.
     /// </summary>
     public void Open()
     {
-        if (!untold())
+        if (!measurable())
         {
             return;
         }
 
-        measuredAt = (RL.GetScreenWidth(), RL.GetScreenHeight());
+        // Its marks lie in buffers the first frames overwrite: the first frame meets a new letterbox,
+        // so it and the frames of the age after it are copied whole.
         probe.MeasureAlone();
-        wipe = Kept;
     }
 
     public void Present(FrameContext frame)
@@ -89,26 +86,20 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
     {
         if (frame.Letterbox != shown || RL.IsWindowResized())
         {
+            // A new size may come with new buffers, of no known content: the frames they last held are gone.
             shown = frame.Letterbox;
             Array.Fill(recentWhole, true);
-            var size = (RL.GetScreenWidth(), RL.GetScreenHeight());
-            if (size != measuredAt && untold())
-            {
-                // A new size may come with new buffers; this and the next frames are copied whole anyway.
-                measuredAt = size;
-                probe.Start();
-            }
         }
 
-        var measured = untold();
-        var age = !measured ? bufferAge() : probe.Running ? 0 : probe.Age;
-        if (!told && !probe.Running)
+        var measured = measurable();
+        var age = measured ? probe.Age : bufferAge();
+        if (!told)
         {
             told = true;
-            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + (measured ? "measured" : BufferAge.Source) + ")");
+            Engine.Diagnostics.Log.Info("Back buffer age " + age + " (" + (!measured ? BufferAge.Source : age > 0 ? "measured" : "unknown") + ")");
         }
 
-        var whole = age <= 0 || age > Kept || wipe > 0;
+        var whole = age <= 0 || age > Kept;
         for (var i = 0; i < age && !whole; i++)
         {
             whole = recentWhole[(slot - i + Kept) % Kept];
@@ -152,21 +143,7 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
 
     public void Swap()
     {
-        probe.Mark();
         RL.EndDrawing();
-        var before = probe.Age;
-        if (probe.Read())
-        {
-            wipe = Kept;
-            if (told && probe.Age != before)
-            {
-                Engine.Diagnostics.Log.Info("Back buffer age " + probe.Age + " (measured again)");
-            }
-        }
-        else if (wipe > 0)
-        {
-            wipe--;
-        }
 
         slot = (slot + 1) % Kept;
         recent[slot].Clear();
@@ -202,8 +179,7 @@ internal sealed partial class Presenter(Func<int> bufferAge, Func<bool> untold)
             return;
         }
 
-        // Filtering at the edges must not wrap round to the opposite side.
-        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        // The target is clamped at its edges where it is made (ColorTarget): filtering there takes no texel of the opposite side.
         RL.DrawTexturePro(
             texture,
             new Rectangle(0, 0, texture.Width, -texture.Height),

@@ -12,8 +12,6 @@ namespace Engine.Raylib.Window;
 /// </summary>
 internal static unsafe class X11ButtonHook
 {
-    private const int ButtonPress = 4;
-    private const int ButtonRelease = 5;
     private const uint LeftButton = 1;
 
     private static readonly Lock Gate = new();
@@ -24,41 +22,35 @@ internal static unsafe class X11ButtonHook
 
     /// <summary>
     /// Hooks the display of the window's GL context, made current by the window library on this thread.
-    /// False on other platforms, without Xlib or GLX, or with no current context.
+    /// False without Xlib and GLX, where Xlib's event layout is not the one read here, or with no current context.
     /// </summary>
     public static bool TryInstall()
     {
-        if (!OperatingSystem.IsLinux() || display != 0)
+        if (display != 0)
         {
-            return display != 0;
-        }
-
-        try
-        {
-            var current = NativeMethods.glXGetCurrentDisplay();
-            if (current == 0)
-            {
-                return false;
-            }
-
-            lock (Gate)
-            {
-                Heard.Clear();
-            }
-
-            previousPress = NativeMethods.XESetWireToEvent(current, ButtonPress, &OnWire);
-            previousRelease = NativeMethods.XESetWireToEvent(current, ButtonRelease, &OnWire);
-            display = current;
             return true;
         }
-        catch (DllNotFoundException)
+
+        if (!X11Interop.HasLp64Xlib || !X11Interop.HasGlx)
         {
             return false;
         }
-        catch (EntryPointNotFoundException)
+
+        var current = X11Interop.GlxGetCurrentDisplay();
+        if (current == 0)
         {
             return false;
         }
+
+        lock (Gate)
+        {
+            Heard.Clear();
+        }
+
+        previousPress = X11Interop.XESetWireToEvent(current, X11Interop.ButtonPress, &OnWire);
+        previousRelease = X11Interop.XESetWireToEvent(current, X11Interop.ButtonRelease, &OnWire);
+        display = current;
+        return true;
     }
 
     /// <summary>Puts Xlib's converters back; call before the window (and with it the display) closes.</summary>
@@ -69,8 +61,8 @@ internal static unsafe class X11ButtonHook
             return;
         }
 
-        NativeMethods.XESetWireToEvent(display, ButtonPress, previousPress);
-        NativeMethods.XESetWireToEvent(display, ButtonRelease, previousRelease);
+        X11Interop.XESetWireToEvent(display, X11Interop.ButtonPress, previousPress);
+        X11Interop.XESetWireToEvent(display, X11Interop.ButtonRelease, previousRelease);
         display = 0;
     }
 
@@ -90,10 +82,10 @@ internal static unsafe class X11ButtonHook
     [UnmanagedCallersOnly]
     private static int OnWire(nint dpy, nint xevent, nint wire)
     {
-        var press = (*(byte*)wire & 0x7f) == ButtonPress;
+        var press = X11Interop.WireType(wire) == X11Interop.ButtonPress;
         var previous = press ? previousPress : previousRelease;
         var keep = previous is null ? 0 : previous(dpy, xevent, wire);
-        var e = (XButtonEvent*)xevent;
+        var e = (X11Interop.XButtonEvent*)xevent;
         if (keep != 0 && e->Button == LeftButton)
         {
             try
@@ -110,28 +102,5 @@ internal static unsafe class X11ButtonHook
         }
 
         return keep;
-    }
-
-    // The fields read of Xlib's XButtonEvent, at their LP64 offsets.
-    [StructLayout(LayoutKind.Explicit)]
-    private struct XButtonEvent
-    {
-        [FieldOffset(64)]
-        public int X;
-
-        [FieldOffset(68)]
-        public int Y;
-
-        [FieldOffset(84)]
-        public uint Button;
-    }
-
-    private static class NativeMethods
-    {
-        [DllImport("libGL.so.1")]
-        public static extern nint glXGetCurrentDisplay();
-
-        [DllImport("libX11.so.6")]
-        public static extern delegate* unmanaged<nint, nint, nint, int> XESetWireToEvent(nint display, int eventNumber, delegate* unmanaged<nint, nint, nint, int> proc);
     }
 }

@@ -5,8 +5,9 @@ namespace Engine.Assets;
 
 /// <summary>
 /// Decodes a PNG held in memory into RGBA pixels: every colour type and bit depth, interlaced or not.
-/// Anything damaged or cut short decodes to nothing, and the declared size is checked against a limit
-/// before any pixel memory is taken, so a small file cannot ask for gigabytes.
+/// Anything damaged or cut short decodes to nothing (every chunk the picture is built from must match its
+/// sum), and the declared size is checked against a limit before any pixel memory is taken, so a small
+/// file cannot ask for gigabytes.
 /// </summary>
 public static class PngDecoder
 {
@@ -55,8 +56,15 @@ public static class PngDecoder
 
             var type = png.Slice(at + 4, 4);
             var data = png.Slice(at + 8, length);
+            var sum = BinaryPrimitives.ReadUInt32BigEndian(png[(at + 8 + length)..]);
             at += 12 + length;
             if (header is null && !type.SequenceEqual("IHDR"u8))
+            {
+                return null;
+            }
+
+            // A chunk the picture is built from must be whole: one flipped bit in a header or palette decodes to a wrong picture.
+            if (IsUsed(type) && Crc32.Compute(data, Crc32.Compute(type)) != sum)
             {
                 return null;
             }
@@ -139,6 +147,9 @@ public static class PngDecoder
 
         return new ImagePixels(h.Width, h.Height, rgba);
     }
+
+    private static bool IsUsed(ReadOnlySpan<byte> type) =>
+        type.SequenceEqual("IHDR"u8) || type.SequenceEqual("PLTE"u8) || type.SequenceEqual("tRNS"u8) || type.SequenceEqual("IDAT"u8);
 
     /// <summary>Undoes the per-row filters in place; each row keeps its filter byte in front.</summary>
     private static bool Unfilter(Span<byte> pass, int rows, int stride, int step)

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 
@@ -6,120 +5,52 @@ namespace Engine.Testing;
 
 /// <summary>
 /// The errors of the test that is running: every error logged (the frame loop logs each exception it
-/// catches as one) and every error that a test's own child process printed. The test host checks them when
-/// a test ends, and the test fails unless it declared each one with <see cref="Expect(string)"/>.
+/// catches as one) and every error that a test's own child process printed. The test host's collector checks
+/// them when a test ends, and the test fails unless it declared each one with <see cref="Expect(string)"/>;
+/// an error logged by a test's work after it ended fails the run, naming that test.
 /// </summary>
 public static class Faults
 {
     private static readonly object Gate = new();
-    private static readonly List<string> Errors = [];
-    private static readonly List<Func<string, bool>> Expected = [];
-    private static readonly List<Func<IReadOnlyList<string>>> Sources = [];
-    private static Sink? sink;
+    private static readonly FaultCollector Collector = new();
+    private static bool listening;
 
-    /// <summary>Errors whose text contains <paramref name="fragment"/> are meant in this test.</summary>
-    public static void Expect(string fragment)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(fragment);
-        Add(message => message.Contains(fragment, StringComparison.Ordinal));
-    }
+    /// <summary>Errors whose text contains <paramref name="fragment"/> are meant in this test; at least one must come.</summary>
+    public static void Expect(string fragment) => Collector.Expect(fragment);
 
-    /// <summary>Errors whose text matches <paramref name="pattern"/> are meant in this test.</summary>
-    public static void Expect(Regex pattern)
-    {
-        ArgumentNullException.ThrowIfNull(pattern);
-        Add(pattern.IsMatch);
-    }
+    /// <summary>Errors whose text matches <paramref name="pattern"/> are meant in this test; at least one must come.</summary>
+    public static void Expect(Regex pattern) => Collector.Expect(pattern);
 
     /// <summary>Errors found outside this process's log (a child process's output), read when the test ends.</summary>
-    public static void Watch(Func<IReadOnlyList<string>> errors)
-    {
-        ArgumentNullException.ThrowIfNull(errors);
-        lock (Gate)
-        {
-            Sources.Add(errors);
-        }
-    }
-
-    /// <summary>Starts listening to the log; the test host calls it once, before the first test.</summary>
-    public static void Listen()
-    {
-        lock (Gate)
-        {
-            if (sink is null)
-            {
-                sink = new Sink();
-                Log.AddSink(sink);
-            }
-        }
-    }
+    public static void Watch(Func<IReadOnlyList<string>> errors) => Collector.Watch(errors);
 
     /// <summary>
-    /// Ends the current test: the errors nothing expected, as one report (null when there are none). The
-    /// errors, expectations and watched sources are forgotten, so the next test starts clean.
+    /// Starts listening to the log and hands the collector to the one caller that ends tests: the test host,
+    /// once, before the first test. A second call is refused, so no test can take its own errors away.
     /// </summary>
-    public static string? TakeUnexpected()
+    public static FaultCollector Listen()
     {
-        Func<IReadOnlyList<string>>[] sources;
-        List<string> errors;
-        Func<string, bool>[] expected;
         lock (Gate)
         {
-            sources = [.. Sources];
-            Sources.Clear();
-        }
-
-        // Read outside the lock: a source may be a process's output that is still being written.
-        var outside = new List<string>();
-        foreach (var source in sources)
-        {
-            outside.AddRange(source());
-        }
-
-        lock (Gate)
-        {
-            errors = [.. Errors, .. outside];
-            expected = [.. Expected];
-            Errors.Clear();
-            Expected.Clear();
-        }
-
-        var report = new StringBuilder();
-        var count = 0;
-        foreach (var error in errors)
-        {
-            if (Array.Exists(expected, e => e(error)))
+            if (listening)
             {
-                continue;
+                throw new InvalidOperationException("The test host's collector listens already; a test declares its errors with Faults.Expect.");
             }
 
-            count++;
-            report.Append("\n--- ").Append(error);
+            listening = true;
         }
 
-        return count == 0 ? null : count + " unexpected error(s) in this test (declare a meant one with Faults.Expect):" + report;
-    }
-
-    private static void Add(Func<string, bool> expectation)
-    {
-        lock (Gate)
-        {
-            Expected.Add(expectation);
-        }
+        Log.AddSink(new Sink());
+        return Collector;
     }
 
     private sealed class Sink : ILogSink
     {
         public void Write(in LogEntry entry)
         {
-            if (entry.Level != LogLevel.Error)
+            if (entry.Level == LogLevel.Error)
             {
-                return;
-            }
-
-            lock (Gate)
-            {
-                Errors.Add(entry.Message);
+                Collector.Record(entry.Message);
             }
         }
     }

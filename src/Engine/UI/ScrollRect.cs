@@ -101,9 +101,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>
     /// Moves the content the least distance that shows <paramref name="child"/> (a rectangle inside the
-    /// content) whole in the viewport, or its start when it is wider than the viewport.
+    /// content) whole in the viewport, <paramref name="margin"/> units clear of its edges as far as the
+    /// content reaches, or its start when it is wider than the viewport.
     /// </summary>
-    public void BringIntoView(RectTransform child)
+    public void BringIntoView(RectTransform child, float margin = 0f)
     {
         if (!Content.IsAlive() || !child.IsAlive() || !Matrix4x4.Invert(ViewRect.Transform.LocalToWorld, out var toView))
         {
@@ -121,6 +122,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
+
+        min -= new Vector2(margin);
+        max += new Vector2(margin);
 
         var (vmin, vmax) = ViewBounds();
         var shift = Vector2.Zero;

@@ -24,18 +24,6 @@ public sealed class BoardDemoScene : Component
     public const float NumberTime = 3.2f;
     private const float StartDelay = 0.3f;
 
-    public static bool TakeOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, Option);
-        if (at < 0)
-        {
-            return false;
-        }
-
-        args = [.. args.Take(at), .. args.Skip(at + 1)];
-        return true;
-    }
-
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, scene =>
     {
         MainScene.Build(scene);

@@ -17,18 +17,9 @@ public static class ContactSheetScene
 
     public static readonly Color Background = Color.FromBytes(255, 243, 214);
 
-    /// <summary>Replaces "--contact-sheet FILE" by a screenshot of the sheet; false when the option is absent.</summary>
-    public static bool TakeOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, Option);
-        if (at < 0 || at + 1 >= args.Length)
-        {
-            return false;
-        }
-
-        args = [.. args[..at], "--screenshot", args[at + 1], "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. args[(at + 2)..]];
-        return true;
-    }
+    /// <summary>What "--contact-sheet FILE" stands for: a screenshot of the sheet.</summary>
+    public static IEnumerable<string> Screenshot(string file) =>
+        ["--screenshot", file, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, _ => Build());
 

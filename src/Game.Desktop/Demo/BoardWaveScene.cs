@@ -21,14 +21,6 @@ public static class BoardWaveScene
     /// <summary>A hero skill whose hit visual goes over the whole screen.</summary>
     public const int ScreenSkillId = 20022;
 
-    /// <summary>Takes the options out of the command line; null when none was given, else whether the wave is on.</summary>
-    public static bool? TakeOption(ref string[] args)
-    {
-        bool? wave = args.Contains(PlainOption) ? false : args.Contains(Option) ? true : null;
-        args = [.. args.Where(a => a != Option && a != PlainOption)];
-        return wave;
-    }
-
     public static void Register(SceneManager scenes, bool wave) => scenes.Register(Name, scene => Build(scene, wave));
 
     private static void Build(Scene scene, bool wave)

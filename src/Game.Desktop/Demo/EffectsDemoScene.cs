@@ -35,14 +35,6 @@ public static class EffectsDemoScene
     public static readonly Vector4 MaskCentre = new(0f, 30f, 0f, 0f);
     public const float MaskRadius = 300f;
 
-    /// <summary>Takes the demo options out of the command line; null when none was given, else whether the wave is on.</summary>
-    public static bool? TakeOption(ref string[] args)
-    {
-        bool? wave = args.Contains(PlainOption) ? false : args.Contains(Option) ? true : null;
-        args = [.. args.Where(a => a != Option && a != PlainOption)];
-        return wave;
-    }
-
     public static void Register(SceneManager scenes, bool wave) => scenes.Register(Name, _ => Build(wave));
 
     private static void Build(bool wave)

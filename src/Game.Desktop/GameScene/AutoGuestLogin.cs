@@ -25,32 +25,6 @@ public sealed class AutoGuestLogin : Component
 
     public int NotBeforeFrame { get; set; }
 
-    /// <summary>Takes the option out of the command line.</summary>
-    public static bool TakeOption(ref string[] args)
-    {
-        var i = Array.IndexOf(args, Option);
-        if (i < 0)
-        {
-            return false;
-        }
-
-        args = [.. args.Take(i), .. args.Skip(i + 1)];
-        return true;
-    }
-
-    /// <summary>Takes --consent-tip out of the command line.</summary>
-    public static bool TakeConsentTipOption(ref string[] args)
-    {
-        var i = Array.IndexOf(args, ConsentTipOption);
-        if (i < 0)
-        {
-            return false;
-        }
-
-        args = [.. args.Take(i), .. args.Skip(i + 1)];
-        return true;
-    }
-
     protected override void Update(float deltaTime)
     {
         if (done || Engine.EngineHost.Current.Scenes.FindFirstActive<LoginPanel>() is not { m_LoginGuestBtn: { } guest } login

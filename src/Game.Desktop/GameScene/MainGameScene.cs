@@ -23,27 +23,6 @@ public static class MainGameScene
     public const string OfflineOption = "--offline";
     public const string PlayOption = "--play";
 
-    /// <summary>Takes "--offline" and "--play MAZE" out of the command line.</summary>
-    public static (bool Offline, int PlayMaze) TakeOptions(ref string[] args)
-    {
-        var o = Array.IndexOf(args, OfflineOption);
-        var offline = o >= 0;
-        if (offline)
-        {
-            args = [.. args.Take(o), .. args.Skip(o + 1)];
-        }
-
-        var play = 0;
-        var p = Array.IndexOf(args, PlayOption);
-        if (p >= 0 && p + 1 < args.Length && int.TryParse(args[p + 1], out var maze))
-        {
-            play = maze;
-            args = [.. args.Take(p), .. args.Skip(p + 2)];
-        }
-
-        return (offline, play);
-    }
-
     public static void Register(SceneManager scenes, bool offline, int playMaze) =>
         scenes.Register(MainScene.Name, scene => Build(offline, playMaze));
 

@@ -17,25 +17,16 @@ public sealed class ScriptedFloors : Component
     public const string Option = "--scripted-floors";
     public const int DiamondsPerFloor = 7;
 
-    private static int floors;
+    /// <summary>The floors to play, set by the program from the command line; 0 for none.</summary>
+    public static int Floors { get; set; }
+
     private int done = -1;
     private bool waiting;
-
-    /// <summary>Takes "--scripted-floors N" out of the command line.</summary>
-    public static void TakeOption(ref string[] args)
-    {
-        var i = Array.IndexOf(args, Option);
-        if (i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
-        {
-            floors = count;
-            args = [.. args.Take(i), .. args.Skip(i + 2)];
-        }
-    }
 
     /// <summary>Puts the script into the main scene being built when the option was given.</summary>
     public static void Place()
     {
-        if (floors > 0)
+        if (Floors > 0)
         {
             new SceneObject(nameof(ScriptedFloors)).AddComponent<ScriptedFloors>();
         }
@@ -66,7 +57,7 @@ public sealed class ScriptedFloors : Component
             Say("kept " + done);
         }
 
-        if (done >= floors)
+        if (done >= Floors)
         {
             return;
         }

@@ -34,25 +34,16 @@ public static class PanelDemoScene
     public const int ShopFloorId = 42003;
     public const int ShopTableId = 73001;
 
+    /// <summary>The weapon the shop's hero holds (none the shop offers), shown in the battle panel's frame beside the hostess.</summary>
+    public const int BoughtWeaponId = 22002;
+
     public const string Question = "即将返回主界面，您需要保存进度到上一个神秘商店吗？没有经过神秘商店则无法保存";
 
     /// <summary>Rows of the shipped reward table: diamonds, gold and a skill.</summary>
     public static readonly int[] Rewards = [71003, 71001, 71014];
 
-    /// <summary>Takes "--ui-demo confirm|reward|shop|role|signin|guide" out of the command line; null when absent.</summary>
-    public static string? TakeOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, Option);
-        if (at < 0)
-        {
-            return null;
-        }
-
-        var which = at + 1 < args.Length && args[at + 1] is Confirm or Reward or Shop or Role or SignIn or Guide ? args[at + 1] : Confirm;
-        var count = at + 1 < args.Length && args[at + 1] == which ? 2 : 1;
-        args = [.. args.Take(at), .. args.Skip(at + count)];
-        return which;
-    }
+    /// <summary>The panels --ui-demo shows; alone it shows the first.</summary>
+    public static readonly IReadOnlyList<string> Panels = [Confirm, Reward, Shop, Role, SignIn, Guide];
 
     public static void Register(SceneManager scenes, string which) => scenes.Register(Name, scene => Build(scene, which));
 
@@ -86,7 +77,7 @@ public static class PanelDemoScene
         }
     }
 
-    /// <summary>A hero on a run with some gold, standing in the shop after the floor.</summary>
+    /// <summary>A hero on a run with some gold, standing in the shop after the floor, a weapon just bought.</summary>
     private static void OpenShop(UIManager manager)
     {
         RunComponents.RegisterAll();
@@ -99,6 +90,7 @@ public static class PanelDemoScene
         // The run's battle panel stays under the shop, its stats bar (and the gold) in view.
         manager.OpenPanel<UIBattlePanel>();
         manager.OpenPanel<UIGameShopPanel>(new UIShopParameter(new GameShopPanelData(ShopFloorId, ShopTableId), false));
+        player.AddWeapon(BoughtWeaponId);
     }
 
     /// <summary>A player with diamonds and a sign-in record, on the roster or the sign-in.</summary>

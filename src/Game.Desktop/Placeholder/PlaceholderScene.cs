@@ -27,19 +27,6 @@ public static class PlaceholderScene
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
 
-    /// <summary>Takes "--placeholder" out of the command line; true when it was there.</summary>
-    public static bool TakeOption(ref string[] args)
-    {
-        var at = Array.IndexOf(args, Option);
-        if (at < 0)
-        {
-            return false;
-        }
-
-        args = [.. args.Take(at), .. args.Skip(at + 1)];
-        return true;
-    }
-
     /// <summary>The centre of a square in world units; column 0 is the left, row 0 the top.</summary>
     public static Vector3 CellCentre(int column, int row) =>
         BoardCentre + new Vector3((column - ((Columns - 1) * 0.5f)) * CellPitch, (((Rows - 1) * 0.5f) - row) * CellPitch, 0f);

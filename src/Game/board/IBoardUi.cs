@@ -30,6 +30,7 @@ public interface IBoardUi
 
     void OpenSkillDropPanel();
 
+    /// <summary>The first floor's help on its own; it gives way to a tutorial step already on screen.</summary>
     void OpenHelpPanel();
 
     /// <summary>Closes every open panel but the ones always shown.</summary>

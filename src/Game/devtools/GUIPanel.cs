@@ -10,7 +10,9 @@ namespace Game.DevTools;
 
 /// <summary>
 /// The developer's row of buttons over everything: the cheat panel, gold, diamonds and skipping the
-/// tutorial. Only a development run places it; nothing in the game makes it.
+/// tutorial. Only a development run places it; nothing in the game makes it. The row lies over the top
+/// bar of the screens (a run's back button, its title), so it shows only while its handle in the bottom
+/// corner, clear of every screen's buttons, is switched on.
 /// </summary>
 public sealed class GUIPanel : Component
 {
@@ -27,6 +29,14 @@ public sealed class GUIPanel : Component
         (new RectF(590, 100, 260, 80), "添加钻石"),
         (new RectF(30, 200, 350, 80), "跳过新手引导"),
     ];
+
+    public const string HandleShow = "开发";
+    public const string HandleHide = "收起";
+
+    private static readonly RectF HandleRect = new(30, 1810, 140, 80);
+
+    private SceneObject? row;
+    private TextLabel? handleLabel;
 
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public Sprite? tex { get; set; }
@@ -53,17 +63,38 @@ public sealed class GUIPanel : Component
         canvas.SortingLayerName = SortingLayers.TopUI;
         canvas.SortingOrder = SortingOrder;
         SceneObject.AddComponent<CanvasScaler>();
+        row = new SceneObject("Row");
+        row.Transform.SetParent(Transform, false);
+        row.AddComponent<RectTransform>().Stretch();
         Action[] actions = [OpenSkillPanel, AddGold, AddDiamond, SkipGuide];
         for (var i = 0; i < Buttons.Length; i++)
         {
-            MakeButton(Buttons[i].Rect, Buttons[i].Label, actions[i]);
+            MakeButton(row.Transform, Buttons[i].Rect, Buttons[i].Label, actions[i]);
+        }
+
+        row.SetActive(false);
+        handleLabel = MakeButton(Transform, HandleRect, HandleShow, ToggleRow);
+    }
+
+    /// <summary>Shows or hides the row of developer buttons.</summary>
+    public void ToggleRow()
+    {
+        if (row is null)
+        {
+            return;
+        }
+
+        row.SetActive(!row.ActiveSelf);
+        if (handleLabel is not null)
+        {
+            handleLabel.Text = row.ActiveSelf ? HandleHide : HandleShow;
         }
     }
 
-    private void MakeButton(RectF area, string text, Action action)
+    private TextLabel MakeButton(Transform parent, RectF area, string text, Action action)
     {
         var node = new SceneObject(text);
-        node.Transform.SetParent(Transform, false);
+        node.Transform.SetParent(parent, false);
         var rect = node.AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.SizeDelta = new Vector2(area.Width, area.Height);
@@ -82,5 +113,6 @@ public sealed class GUIPanel : Component
         label.FontSize = style.FontSize;
         label.Alignment = style.Alignment;
         label.RaycastTarget = false;
+        return label;
     }
 }

@@ -1,42 +1,72 @@
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Game.Online;
 
-/// <summary>The transport over one shared HttpClient; time-outs are the caller's, by cancellation.</summary>
+/// <summary>
+/// The transport over two HttpClients, the protocol's and the downloads'; time-outs are the caller's, by
+/// cancellation. Only the protocol's may reach the profile's own server.
+/// </summary>
 public sealed class HttpClientTransport : INetTransport
 {
-    private static readonly HttpClient Client = new(Handler(followRedirects: false))
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private readonly HttpClient client = new(ProtocolHandler()) { Timeout = Timeout.InfiniteTimeSpan };
 
-    // Pictures may live anywhere, and a picture host commonly redirects; the handler never follows https to http.
-    private static readonly HttpClient Downloads = new(Handler(followRedirects: true))
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    private readonly HttpClient downloads;
 
     public static HttpClientTransport Shared { get; } = new();
 
-    private static SocketsHttpHandler Handler(bool followRedirects) => new()
+    private HttpClientTransport()
+        : this(null)
+    {
+    }
+
+    /// <summary>A transport whose downloads trust <paramref name="pictureRoot"/> alone; for tests of https.</summary>
+    internal HttpClientTransport(X509Certificate2? pictureRoot) =>
+        downloads = new HttpClient(DownloadHandler(pictureRoot)) { Timeout = Timeout.InfiniteTimeSpan };
+
+    // The protocol has no redirects; following one could only lead somewhere the address record does not name.
+    private static SocketsHttpHandler ProtocolHandler()
+    {
+        var handler = BaseHandler();
+        handler.AllowAutoRedirect = false;
+        handler.ConnectCallback = ConnectAsync;
+        return handler;
+    }
+
+    // Pictures may live anywhere, and a picture host commonly redirects; the handler never follows https to http.
+    // Every address is dialled as given: a picture's address, or a redirect's, never reaches the profile's server.
+    private static SocketsHttpHandler DownloadHandler(X509Certificate2? root)
+    {
+        var handler = BaseHandler();
+        handler.AllowAutoRedirect = true;
+        handler.MaxAutomaticRedirections = 5;
+        handler.ConnectCallback = DialAsync;
+        if (root is not null)
+        {
+            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                CustomTrustStore = { root },
+                RevocationMode = X509RevocationMode.NoCheck,
+            };
+        }
+
+        return handler;
+    }
+
+    private static SocketsHttpHandler BaseHandler() => new()
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         ConnectTimeout = TimeSpan.FromSeconds(5),
         AutomaticDecompression = System.Net.DecompressionMethods.None,
         UseCookies = false,
-
-        // The protocol has no redirects; following one could only lead somewhere the address record does not name.
-        AllowAutoRedirect = followRedirects,
-        MaxAutomaticRedirections = 5,
-
-        ConnectCallback = ConnectAsync,
     };
 
     public async Task<NetResponse> GetAsync(string url, CancellationToken cancellation)
     {
         try
         {
-            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
+            using var response = await client.GetAsync(url, HttpCompletionOption.ResponseContentRead, cancellation).ConfigureAwait(false);
             return new NetResponse(false, (int)response.StatusCode, await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false), "");
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UriFormatException or InvalidOperationException)
@@ -50,7 +80,7 @@ public sealed class HttpClientTransport : INetTransport
         try
         {
             using var form = new FormUrlEncodedContent([new KeyValuePair<string, string>(field, value)]);
-            using var response = await Client.PostAsync(url, form, cancellation).ConfigureAwait(false);
+            using var response = await client.PostAsync(url, form, cancellation).ConfigureAwait(false);
             return new NetResponse(false, (int)response.StatusCode, await response.Content.ReadAsStringAsync(cancellation).ConfigureAwait(false), "");
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UriFormatException or InvalidOperationException)
@@ -63,7 +93,7 @@ public sealed class HttpClientTransport : INetTransport
     {
         try
         {
-            using var response = await Downloads.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            using var response = await downloads.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
             if (response.Content.Headers.ContentLength > maxBytes)
             {
                 return NetDownload.Failed("body too large");
@@ -92,13 +122,13 @@ public sealed class HttpClientTransport : INetTransport
     }
 
     /// <summary>The bundled default address goes to the profile's own server; any other is dialled as given.</summary>
-    private static async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellation)
-    {
-        if (LocalServer.Serves(context.DnsEndPoint))
-        {
-            return await LocalServer.ConnectAsync(cancellation).ConfigureAwait(false);
-        }
+    private static async ValueTask<Stream> ConnectAsync(SocketsHttpConnectionContext context, CancellationToken cancellation) =>
+        LocalServer.Serves(context.DnsEndPoint)
+            ? await LocalServer.ConnectAsync(cancellation).ConfigureAwait(false)
+            : await DialAsync(context, cancellation).ConfigureAwait(false);
 
+    private static async ValueTask<Stream> DialAsync(SocketsHttpConnectionContext context, CancellationToken cancellation)
+    {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {

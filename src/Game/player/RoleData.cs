@@ -47,11 +47,14 @@ public class RoleData
 
     public int SecondSkillId => row.SecondSkillId;
 
-    public string FirstSkillPath => SkillPath(row.FirstSkillId);
+    /// <summary>The owned hero's base skill, which a replacement in a run's shop changes for good; else the table's.</summary>
+    public int FirstSkillId => GetNetData()?.HeroBaseSkill?.skillId is int id && id > 0 ? id : row.FirstSkillId;
+
+    public string FirstSkillPath => SkillPath(FirstSkillId);
 
     public string SecondSkillPath => SkillPath(row.SecondSkillId);
 
-    public string FirstSkillDescribe => SkillDataMgr.Instance.PreViewSkillDes(row.FirstSkillId, 1);
+    public string FirstSkillDescribe => SkillDataMgr.Instance.PreViewSkillDes(FirstSkillId, 1);
 
     public string SecondSkillDescribe => SkillDataMgr.Instance.PreViewSkillDes(row.SecondSkillId, Level);
 

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace GameServer.Hosting;
 
 /// <summary>
@@ -12,12 +14,15 @@ public static class EmbeddedServer
     /// <summary>The server this process runs, if it runs one.</summary>
     public static GameServerHandle? Current => profile?.Running;
 
-    /// <summary>The socket of the server of the profile in <paramref name="dataDirectory"/>, started here unless another game runs it.</summary>
-    public static Task<string> EnsureAsync(string dataDirectory, string? passPhrase, LoginMove? moveLogin = null)
+    /// <summary>
+    /// The socket of the server of the profile in <paramref name="dataDirectory"/>, started here unless another
+    /// game runs it; <paramref name="log"/> hears its log instead of the console.
+    /// </summary>
+    public static Task<string> EnsureAsync(string dataDirectory, string? passPhrase, LoginMove? moveLogin = null, ILoggerProvider? log = null)
     {
         lock (Gate)
         {
-            profile ??= new PrivateServer(dataDirectory, new ServerOptions { PassPhrase = passPhrase, ConsoleLog = false, MoveLogin = moveLogin });
+            profile ??= new PrivateServer(dataDirectory, new ServerOptions { PassPhrase = passPhrase, ConsoleLog = false, MoveLogin = moveLogin, Log = log });
             return profile.EnsureAsync();
         }
     }

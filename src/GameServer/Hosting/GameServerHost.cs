@@ -44,6 +44,11 @@ public static class GameServerHost
                 builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
             }
 
+            if (options.Log is { } log)
+            {
+                builder.Logging.AddProvider(log);
+            }
+
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(endPoint);

@@ -32,4 +32,7 @@ public sealed class ServerOptions
 
     /// <summary>Writes the server's own start and failure lines to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
+
+    /// <summary>A further reader of the server's log, beside the console (the tests fail on its errors).</summary>
+    public ILoggerProvider? Log { get; init; }
 }

@@ -97,7 +97,11 @@ public sealed class AssetHandleTests : IDisposable
     [InlineData("Common", "No asset has the address Common.")]
     public void A_load_that_gives_nothing_of_the_wanted_type_fails(string address, string error)
     {
-        Faults.Expect("is not valid JSON");
+        if (address == "SquareItem")
+        {
+            Faults.Expect("is not valid JSON");
+        }
+
         content.Text("Templates/SquareItem.json", "not json");
         using var cap = Log.Capture();
         var handle = AssetLoader.LoadAsync<SceneObject>(address);

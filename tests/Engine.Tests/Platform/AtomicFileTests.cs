@@ -52,10 +52,12 @@ public sealed class AtomicFileTests : IDisposable
         File.WriteAllText(path, "first");
 
         Assert.False(AtomicFile.TryCreate(path, "second"));
+        Assert.Equal(["device-id"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
 
         storage.Failing.Add(nameof(FileStorage.WriteTemporary));
         Assert.Throws<IOException>(() => AtomicFile.TryCreate(path, "third"));
         Assert.Equal("first", File.ReadAllText(path));
+        Assert.Equal(["device-id"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Fact]
@@ -69,8 +71,8 @@ public sealed class AtomicFileTests : IDisposable
     [Fact]
     public void Only_the_temporary_files_of_writers_that_no_longer_run_are_removed()
     {
-        // Process ids never go this high, so no process owns the first name.
-        string[] kept = [".prefs.json." + Environment.ProcessId + ".tmp", ".device-id.1.tmp", "prefs.json", ".prefs.json.tmp", ".x.12ab.tmp", "save.99999999.tmp"];
+        // Process ids never go this high, so no process owns the last name; no name without its owner's id counts.
+        string[] kept = [".prefs.json." + Environment.ProcessId + ".tmp", ".device-id.1.tmp", "prefs.json", ".prefs.json.tmp", ".x.12ab.tmp", "save.99999999.tmp", ".99999999.tmp", ".x.0.tmp"];
         foreach (var name in kept.Append(".save-journal.json.99999999.tmp"))
         {
             File.WriteAllText(folder[name], "");

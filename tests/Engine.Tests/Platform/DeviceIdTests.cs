@@ -42,7 +42,11 @@ public sealed class DeviceIdTests : IDisposable
     public void The_id_is_read_or_recovered_and_unreadable_files_are_left_alone(
         string? file, string? backup, DeviceIdState state, string? id, string? fileAfter, string? backupAfter, string? told)
     {
-        Faults.Expect("cannot be read from");
+        if (state == DeviceIdState.Unreadable)
+        {
+            Faults.Expect("cannot be read from");
+        }
+
         Write(DeviceId.FileName, file);
         Write(DeviceId.BackupName, backup);
         using var cap = Log.Capture();

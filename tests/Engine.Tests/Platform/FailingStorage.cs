@@ -16,7 +16,14 @@ internal sealed class FailingStorage : FileStorage
 
     public override void WriteTemporary(string path, byte[] bytes)
     {
-        Step(nameof(WriteTemporary), path);
+        // A full disk fails part way through: the temporary file is there, cut short.
+        Steps.Add(nameof(WriteTemporary) + " " + path);
+        if (Fails(nameof(WriteTemporary), path))
+        {
+            base.WriteTemporary(path, bytes[..(bytes.Length / 2)]);
+            throw new IOException(NoSpace);
+        }
+
         base.WriteTemporary(path, bytes);
     }
 
@@ -48,11 +55,13 @@ internal sealed class FailingStorage : FileStorage
     private void Step(string name, string path)
     {
         Steps.Add(name + " " + path);
-        if (Failing.Contains(name) && (OnlyFile is null || System.IO.Path.GetFileName(path) == OnlyFile))
+        if (Fails(name, path))
         {
             throw new IOException(NoSpace);
         }
     }
+
+    private bool Fails(string name, string path) => Failing.Contains(name) && (OnlyFile is null || System.IO.Path.GetFileName(path) == OnlyFile);
 
     private sealed class Restore : IDisposable
     {

@@ -115,6 +115,12 @@ public class ControlTests : UiTestBase
         Assert.Equal(-1100f, content.AnchoredPosition.X, 1);
         view.BringIntoView(near);
         Assert.Equal(-100f, content.AnchoredPosition.X, 1);
+
+        // A margin keeps the card that far from the edge it comes in at.
+        view.BringIntoView(shown, 50f);
+        Assert.Equal(-850f, content.AnchoredPosition.X, 1);
+        view.BringIntoView(near, 50f);
+        Assert.Equal(-50f, content.AnchoredPosition.X, 1);
     }
 
     [Fact]

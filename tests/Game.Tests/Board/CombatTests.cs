@@ -27,7 +27,11 @@ public sealed class CombatTests : BoardTestBase
     [InlineData(false, new[] { "UIConfirmPanel" })]
     public void A_boss_killed_by_the_blow_that_fells_the_hero_offers_its_skills_only_after_a_revive(bool revive, string[] opened)
     {
-        Faults.Expect("GameLevelTables表没有找到 Id：0");
+        if (!revive)
+        {
+            Faults.Expect("GameLevelTables表没有找到 Id：0");
+        }
+
         PutMonster(13, 30007);
         Player.Atk = 100;
         Player.CurLife = 6;

@@ -27,7 +27,14 @@ internal sealed class RecordingBoardUi : IBoardUi
 
     public void IgnoreAllEvent(bool on) => Blocker.Add(on);
 
-    public void OpenTipPanel(string text) => Opened.Add("UITipPanel");
+    /// <summary>The texts of the tips opened, in order.</summary>
+    public List<string> Tips { get; } = [];
+
+    public void OpenTipPanel(string text)
+    {
+        Opened.Add("UITipPanel");
+        Tips.Add(text);
+    }
 
     public void OpenResourcePanel() => Opened.Add("UIResourcePanel");
 

@@ -115,9 +115,7 @@ public sealed class PathConfigTests : CoreTestBase
     [InlineData("{\"one\":\"@@@\"}", "服务器地址配置无法解密：Jsons/InfoOne")]
     public void A_missing_or_damaged_resource_is_reported(string? content, string message)
     {
-        Faults.Expect("服务器地址配置无法解密：Jsons/InfoOne");
-        Faults.Expect("服务器地址配置格式错误：Jsons/InfoOne");
-        Faults.Expect("服务器地址配置缺失：Jsons/InfoOne");
+        Faults.Expect(message);
         UseTempContent();
         if (content is not null)
         {

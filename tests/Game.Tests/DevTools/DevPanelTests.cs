@@ -19,6 +19,16 @@ public class DevPanelTests : UITestBase
         Login(new NetPlayerInfo { guid = "g-1", isFirstLogin = true });
         buttons = new SceneObject("GUIPanel").AddComponent<GUIPanel>();
         Driver.Step();
+        Tap(Button(GUIPanel.HandleShow));
+    }
+
+    [Fact]
+    public void The_row_shows_only_while_its_handle_is_on_so_the_screens_top_bar_stays_in_reach()
+    {
+        Tap(Button(GUIPanel.HandleHide));
+        Assert.Equal([GUIPanel.HandleShow], Labels());
+        Tap(Button(GUIPanel.HandleShow));
+        Assert.Equal(["打开技能面板", "添加金币", "添加钻石", "跳过新手引导", GUIPanel.HandleHide], Labels());
     }
 
     [Fact]
@@ -110,6 +120,10 @@ public class DevPanelTests : UITestBase
         Driver.Step();
         return (UIGMPanelEntity)Manager.GetPanel<UIGMPanel>()!.BaseEntity!;
     }
+
+    private List<string> Labels() =>
+        [.. buttons.SceneObject.GetComponentsInChildren<Button>(includeInactive: false)
+            .Select(b => b.SceneObject.GetComponentInChildren<TextLabel>(true)!.Text)];
 
     private Button Button(string label) =>
         buttons.SceneObject.GetComponentsInChildren<Button>(includeInactive: false)

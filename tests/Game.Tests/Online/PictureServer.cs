@@ -1,5 +1,7 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 
 namespace Game.Tests.Online;
@@ -7,20 +9,27 @@ namespace Game.Tests.Online;
 /// <summary>
 /// A loopback HTTP server on a free port that answers each path with raw bytes written as the test
 /// says, so a test can serve what no well-behaved server would: a body cut off, a body that stalls.
+/// Given a certificate, it speaks https.
 /// </summary>
 internal sealed class PictureServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly Dictionary<string, Func<NetworkStream, CancellationToken, Task>> routes = [];
+    private readonly Dictionary<string, Func<Stream, CancellationToken, Task>> routes = [];
     private readonly CancellationTokenSource stop = new();
+    private readonly X509Certificate2? certificate;
 
-    public PictureServer()
+    public PictureServer(X509Certificate2? certificate = null)
     {
+        this.certificate = certificate;
         listener.Start();
         _ = AcceptAsync();
     }
 
-    public string BaseUrl => "http://127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
+    public string BaseUrl => (certificate is null ? "http" : "https") + "://127.0.0.1:" + ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>Every request for <paramref name="path"/> is sent on to <paramref name="location"/>.</summary>
+    public void Redirect(string path, string location) =>
+        routes[path] = (s, t) => s.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 302 Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), t).AsTask();
 
     /// <summary>A whole reply: status, content type and body, with its length.</summary>
     public void Serve(string path, int status, string type, byte[] body) =>
@@ -84,7 +93,14 @@ internal sealed class PictureServer : IDisposable
         {
             try
             {
-                var stream = client.GetStream();
+                var network = client.GetStream();
+                await using var tls = certificate is null ? null : new SslStream(network);
+                if (tls is not null)
+                {
+                    await tls.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificate = certificate }, stop.Token);
+                }
+
+                Stream stream = (Stream?)tls ?? network;
                 var request = new StringBuilder();
                 var buffer = new byte[1024];
                 while (!request.ToString().Contains("\r\n\r\n", StringComparison.Ordinal))
@@ -104,7 +120,7 @@ internal sealed class PictureServer : IDisposable
                     await answer(stream, stop.Token);
                 }
             }
-            catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException)
+            catch (Exception e) when (e is OperationCanceledException or IOException or SocketException or ObjectDisposedException or System.Security.Authentication.AuthenticationException)
             {
             }
         }

@@ -41,7 +41,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [InlineData(SaveOutcome.Refused)]
     public void A_newer_save_that_waited_behind_one_on_its_way_goes_out_once_that_one_is_answered(SaveOutcome first)
     {
-        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        if (first == SaveOutcome.Refused)
+        {
+            Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        }
+
         var journal = Make();
         journal.Save(Player, "v1");
         journal.Save(Player, "v2");
@@ -297,7 +301,11 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     [MemberData(nameof(ReplayEnds))]
     public void The_start_up_replay_reports_once_both_kinds_are_answered_and_fails_when_either_did_not_arrive(SaveOutcome player, SaveOutcome sign, bool ok)
     {
-        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        if (player == SaveOutcome.Refused)
+        {
+            Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        }
+
         Store("""[{"Path":"/player/save","Seq":1,"Json":"p"},{"Path":"/sign/save","Seq":2,"Json":"s"}]""");
         var journal = Make();
         var heard = new List<bool>();

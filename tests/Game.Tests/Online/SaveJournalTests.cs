@@ -165,7 +165,6 @@ public sealed class SaveJournalTests : OnlineTestBase
     public void A_journal_the_disk_will_not_take_is_told_once_and_never_leaves_the_writer_busy()
     {
         Engine.Testing.Faults.Expect("未发送的存档无法写入磁盘：");
-        Engine.Testing.Faults.Expect("SaveJournalFile: System.InvalidOperationException: not an I/O failure");
         var failing = new FailingStorage();
         AtomicFile.Storage = failing;
 
@@ -184,7 +183,8 @@ public sealed class SaveJournalTests : OnlineTestBase
             Assert.Single(tips, SaveJournal.UnwrittenTip);
             Assert.False(File.Exists(JournalFile));
 
-            // A fault of another kind than I/O still ends the write instead of leaving the journal busy for good.
+            // A fault of another kind than I/O still ends the write instead of leaving the journal busy for good;
+            // it falls in the outage already told, so it is not logged again.
             failing.Failure = new InvalidOperationException("not an I/O failure");
             NetManager.Instance!.SendPlayerMsg("""{"goldNum":5}""");
             Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));

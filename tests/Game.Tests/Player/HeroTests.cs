@@ -136,4 +136,21 @@ public sealed class HeroTests : PlayerTestBase
         Assert.Equal(4, changes);
         Assert.Equal([" 角色更新失败。输入索引: 3 不合理。", " 角色更新失败。输入索引: -1 不合理。"], cap.Entries.Select(e => e.Message));
     }
+
+    [Fact]
+    public void An_owned_role_shows_the_base_skill_its_hero_holds_and_a_role_not_owned_the_table_s()
+    {
+        // The hero's base skill was replaced in an earlier run's shop: the replacement is its base skill now.
+        Login(new NetPlayerInfo { myHeros = [new NetHeroData { heroId = 10001, heroLevel = 1, heroBaseSkillId = 20005 }] });
+        var tables = Game.Tables.TableManager.Instance!;
+        var owned = new RoleData(tables.GetTableById<Game.Tables.HeroTable>(10001)!, Player.CurHeroData);
+        var other = tables.GetTableById<Game.Tables.HeroTable>(10002)!;
+        var notOwned = new RoleData(other, null);
+
+        Assert.Equal(20005, owned.FirstSkillId);
+        Assert.Equal(SkillDataMgr.Instance.PreViewSkillDes(20005, 1), owned.FirstSkillDescribe);
+        Assert.Equal(Tools.FormatPath(tables.GetTableById<Game.Tables.SkillTable>(20005)!.Path), owned.FirstSkillPath);
+        Assert.Equal(other.FirstSkillId, notOwned.FirstSkillId);
+        Assert.Equal(SkillDataMgr.Instance.PreViewSkillDes(other.FirstSkillId, 1), notOwned.FirstSkillDescribe);
+    }
 }

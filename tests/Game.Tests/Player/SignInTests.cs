@@ -83,7 +83,11 @@ public sealed class SignInTests : PlayerTestBase
     [InlineData("garbage")]
     public void A_failed_load_offers_nothing_pays_nothing_and_saves_nothing(string reply)
     {
-        Faults.Expect("网络返回错误-->bad");
+        if (reply.StartsWith('{'))
+        {
+            Faults.Expect("网络返回错误-->bad");
+        }
+
         Login(new NetPlayerInfo { guid = "g-1" });
         Server.Replies["GetSignInfo"] = reply;
         var called = 0;

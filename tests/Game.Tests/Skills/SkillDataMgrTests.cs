@@ -147,7 +147,11 @@ public sealed class SkillDataMgrTests : SkillTestBase
     [InlineData(29999, 1, "")]
     public void Previews_follow_the_row_at_the_asked_level(int skillId, int level, string text)
     {
-        Faults.Expect("SkillTables表没有找到 Id：29999");
+        if (skillId == 29999)
+        {
+            Faults.Expect("SkillTables表没有找到 Id：29999");
+        }
+
         Assert.Equal(text, Mgr.PreViewSkillDes(skillId, level));
     }
 

@@ -1,4 +1,3 @@
-using Engine.Testing;
 using Game.Board;
 using Game.Core;
 using Game.Skills;
@@ -6,12 +5,12 @@ using Game.Tables;
 
 namespace Game.Tests.Tables;
 
-public class SkillDirectorDataTests
+/// <summary>Runs on a clean process state: no table is loaded, so the skill's own row lookup stays quiet.</summary>
+public class SkillDirectorDataTests : Game.Tests.Core.CoreTestBase
 {
     [Fact]
     public void A_cast_keeps_its_targets_and_the_visuals_of_its_row()
     {
-        Faults.Expect("SkillTables表没有找到 Id：0");
         var row = new SkillTable { Id = 21004, EffectObject = 0, SkEffectId = 78204, HitObject = 1, SkHitId = 78211, SkAudioId = 80027 };
         var targets = new List<EntityBase> { new GoldEntity(0), new GoldEntity(1) };
 
@@ -29,7 +28,6 @@ public class SkillDirectorDataTests
     [Fact]
     public void A_cast_without_targets_or_row_shows_nothing()
     {
-        Faults.Expect("SkillTables表没有找到 Id：0");
         var cast = new SkillDirectorData(new MoveSkill(0), null, null);
 
         Assert.Null(cast.targets);

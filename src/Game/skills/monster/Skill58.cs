@@ -1,5 +1,7 @@
+using System.Globalization;
 using Game.Board;
 using Game.Core;
+using Game.Tables;
 
 namespace Game.Skills;
 
@@ -11,6 +13,9 @@ public sealed class Skill58 : MoveSkill
 {
     private const float TeleportDelay = 0.1f;
     private const float BlockLimit = 3f;
+
+    /// <summary>What the player is told: the hero jumps in a blink, and the walk-on monster shows no numbers.</summary>
+    public const string CarriedTip = "{0}把你送到了别的格子！";
 
     #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private EntityBase? m_TeleportTarget;
@@ -73,6 +78,11 @@ public sealed class Skill58 : MoveSkill
 
         target.ChangeToEmptyDirect();
         MainSquareDataMgr.Instance.RoleEntiy?.MoveDirect(target.Index);
+        if (GetOwnerMonster() is { } owner && TableManager.Instance?.GetTableById<MonsterTable>(owner.MonsterId) is { } row)
+        {
+            BoardUi.Current.OpenTipPanel(string.Format(CultureInfo.InvariantCulture, CarriedTip, row.Name));
+        }
+
         EventManager.OnSkillCastFinished.BroadCastEvent(this);
     }
 

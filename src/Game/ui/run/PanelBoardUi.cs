@@ -38,7 +38,20 @@ public sealed class PanelBoardUi : IBoardUi
 
     public void OpenSkillDropPanel() => Manager?.OpenPanel<UISkillDropPanel>(null, null);
 
-    public void OpenHelpPanel() => Manager?.OpenPanel<UIHelpPanel>(null, null);
+    public void OpenHelpPanel()
+    {
+        // The tutorial's step came first: one box at a time stands before the first move.
+        if (Manager is { } manager && !GuideShown(manager))
+        {
+            manager.OpenPanel<UIHelpPanel>(null, null);
+        }
+    }
+
+    private static bool GuideShown(UIManager manager) =>
+        Shown(manager, manager.GetPanel<MandatoryGuidancePanel>()) || Shown(manager, manager.GetPanel<StoryGuidancePanel>())
+        || Shown(manager, manager.GetPanel<VoluntaryGuidancePanel>());
+
+    private static bool Shown(UIManager manager, UIBasePanel? panel) => panel is not null && manager.IsOpen(panel);
 
     public void ClearPanel() => Manager?.ClearPanel();
 

@@ -138,10 +138,12 @@ public sealed partial class UIMainPanel(UIOpenParameterBase? param) : UIBasePane
             selected = isSelected && card.SceneObject.ActiveSelf ? card : selected;
         }
 
-        // The start button plays the selected maze, so the player must see which one it is.
-        if (selected?.SceneObject.GetComponent<Engine.UI.RectTransform>() is { } rect)
+        // The start button plays the selected maze, so the player must see which one it is, as clear of
+        // the strip's edge as the strip's own padding keeps its first card.
+        if (selected?.SceneObject.GetComponent<Engine.UI.RectTransform>() is { } rect && m_MainPanelEntity?.mLevelScroll is { } scroll)
         {
-            m_MainPanelEntity?.mLevelScroll?.BringIntoView(rect);
+            var padding = scroll.Content?.SceneObject.GetComponent<Engine.UI.HorizontalLayoutGroup>()?.Padding.Left ?? 0f;
+            scroll.BringIntoView(rect, padding);
         }
 
         Log.Info("id == " + mazeId);

@@ -55,7 +55,11 @@ public sealed class DirectSkillTests : HeroSkillTestBase
     [InlineData(true)]
     public void A_skill_chosen_in_the_replace_dialog_is_live_at_once(bool replaceBase)
     {
-        Faults.Expect("玩家身上不包含次技能：20012 ,移除失败！");
+        if (replaceBase)
+        {
+            Faults.Expect("玩家身上不包含次技能：20012 ,移除失败！");
+        }
+
         Tune(Pocket15, 2);
         SetShadow(1, 1);
         var hero = Player.CurHeroData!;

@@ -103,7 +103,11 @@ public sealed class AimedAndObjectStrikeTests : MonsterSkillTestBase
     [InlineData(Diagonal, 13, false)]
     public void An_object_strike_hurts_a_hero_under_one_of_its_listed_parts(int skillId, int hero, bool hurt)
     {
-        Faults.Expect(" 角色伤害 ");
+        if (hurt)
+        {
+            Faults.Expect(" 角色伤害 ");
+        }
+
         Row(skillId, "LaunchNum", 100);
         Row(skillId, "BasNum", 150);
         var monster = Monster(skillId, atk: 7);

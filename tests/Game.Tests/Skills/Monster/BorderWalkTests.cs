@@ -49,7 +49,11 @@ public sealed class BorderWalkTests : MonsterSkillTestBase
     [InlineData(7, 0)]
     public void A_pass_hurts_a_hero_on_the_walk_once_and_one_beside_it_never(int hero, int hurts)
     {
-        Faults.Expect(" 角色伤害 ");
+        if (hurts > 0)
+        {
+            Faults.Expect(" 角色伤害 ");
+        }
+
         Row(Walk, "LaunchNum", 800);
         Row(Walk, "BasNum", 50);
         var monster = Monster(Walk, atk: 7);

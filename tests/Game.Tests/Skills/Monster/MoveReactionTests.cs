@@ -103,8 +103,10 @@ public sealed class MoveReactionTests : MonsterSkillTestBase
         Assert.True(life!.HasToEmpty);
         Assert.Null(owner.Skill);
         Assert.Equal(1, Finished.Count(s => ReferenceEquals(s, skill)));
+        Assert.Equal(["迷路的影子把你送到了别的格子！"], Ui.Tips.Where(t => t.Length > 0));
         Driver.Advance(0.2f);
         Assert.Equal([7, 3], drained);
+        Assert.Single(Effects(78213));
     }
 
     [Fact]
@@ -176,5 +178,6 @@ public sealed class MoveReactionTests : MonsterSkillTestBase
         Assert.DoesNotContain(Casts, c => ReferenceEquals(c.skill, skill));
         Assert.DoesNotContain(true, Ui.Blocker);
         Assert.Equal(7, Board.PlayerIndex);
+        Assert.DoesNotContain(Ui.Tips, t => t.Length > 0);
     }
 }

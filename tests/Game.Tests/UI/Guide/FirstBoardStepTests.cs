@@ -5,7 +5,7 @@ using Game.UI;
 
 namespace Game.Tests.UI.Guide;
 
-/// <summary>The tutorial's first step on the board, as its words describe it: a tap closes it, the next tap moves the hero.</summary>
+/// <summary>The tutorial's first step on the board, as its words describe it: a tap closes it, the next tap moves the hero, and only then does the fight's story show.</summary>
 public sealed class FirstBoardStepTests : RunPanelTestBase
 {
     [Fact]
@@ -23,19 +23,41 @@ public sealed class FirstBoardStepTests : RunPanelTestBase
         var beside = Board.SquareEntityDict.Values.First(e => e.CanClick && e.Index != start && e.EntityType is GlobalEnum.EntityType.Gold or GlobalEnum.EntityType.Life or GlobalEnum.EntityType.Atk or GlobalEnum.EntityType.Empty);
         var at = Camera.Main!.WorldToScreen(beside.EntityGo!.Transform.Position);
 
-        // The tap the step asks for closes it, as its words say, and its follow-up story takes the next.
+        // The tap the step asks for closes it, as its words say, and the next tap moves the hero.
         Tap(at);
         Driver.Advance(0.2f);
         Assert.Null(Shown<MandatoryGuidancePanel>());
+        Assert.Null(Shown<StoryGuidancePanel>());
         Assert.Equal(start, Board.PlayerIndex);
-        while (Shown<StoryGuidancePanel>() is not null)
-        {
-            Tap(at);
-            Driver.Advance(0.2f);
-        }
 
         Settle();
         Tap(at);
         Assert.True(Driver.RunUntil(() => Board.PlayerIndex == beside.Index, 3f), "the hero walks to the square tapped");
+
+        // The fight's story waits for that first move.
+        Assert.True(RunUntilShown<StoryGuidancePanel>(1f), "the fight's story shows after the first move");
+        Assert.Equal(88004, GuideSystemMgr.Instance.CurGuideData!.GuideId);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_floor_s_help_gives_way_to_the_tutorial_s_step_and_shows_once_the_tutorial_is_passed(bool tutorialNew)
+    {
+        var main = StartScene();
+        GuideSystemMgr.Instance.TestInit();
+        if (!tutorialNew)
+        {
+            GuideSystemMgr.Instance.CloseGuide();
+        }
+
+        EventManager.OnChangeGameLevel.BroadCastEvent(40001, -1);
+        Tap(main.Entity!.StartBtn!);
+        Assert.True(Driver.RunUntil(() => Board.SquareEntityDict.Count == 25, 5f));
+        Driver.Advance(1.5f);
+
+        // One box at a time: the step when it is new, else the help.
+        Assert.Equal(tutorialNew, Shown<MandatoryGuidancePanel>() is not null);
+        Assert.Equal(!tutorialNew, Shown<UIHelpPanel>() is not null);
     }
 }

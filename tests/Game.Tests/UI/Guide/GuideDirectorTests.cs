@@ -63,7 +63,11 @@ public class GuideDirectorTests : GuideTestBase
     [InlineData("{\"msg\":\"坏了\",\"code\":400}")]
     public void A_load_that_brought_no_record_never_saves_over_the_stored_steps(string reply)
     {
-        Faults.Expect("网络返回错误-->坏了");
+        if (reply.Length > 0)
+        {
+            Faults.Expect("网络返回错误-->坏了");
+        }
+
         Load([Step(1, (Kind)7, 9)], null);
         Reply(reply);
         Director.PlayTriggerGuide(Trigger.Victory);

@@ -46,7 +46,7 @@ public sealed class MainPanelTests : RunPanelTestBase
     [Theory]
     [InlineData(GlobalEnum.GameLevelType.Challenges, 40013)]
     [InlineData(GlobalEnum.GameLevelType.Normal, 40001)]
-    public void The_strip_shows_the_selected_card_whole(GlobalEnum.GameLevelType mode, int selected)
+    public void The_strip_shows_the_selected_card_whole_and_cuts_no_card_at_its_edge(GlobalEnum.GameLevelType mode, int selected)
     {
         var main = StartScene();
         ShowMode(main, mode);
@@ -54,10 +54,20 @@ public sealed class MainPanelTests : RunPanelTestBase
 
         var scroll = main.Entity!.mLevelScroll!;
         var view = (scroll.Viewport ?? scroll.SceneObject.GetComponent<RectTransform>()!).GetWorldCorners();
-        var card = main.MapItems.First(c => c.MapItemId == selected).SceneObject.GetComponent<RectTransform>()!.GetWorldCorners();
+        var selectedCard = main.MapItems.First(c => c.MapItemId == selected).SceneObject.GetComponent<RectTransform>()!.GetWorldCorners();
         Assert.Equal(selected, main.SelectedLevelId);
-        Assert.InRange(card.Min(c => c.X), view.Min(c => c.X) - 0.01f, view.Max(c => c.X));
-        Assert.InRange(card.Max(c => c.X), view.Min(c => c.X), view.Max(c => c.X) + 0.01f);
+        Assert.InRange(selectedCard.Min(c => c.X), view.Min(c => c.X) - 0.01f, view.Max(c => c.X));
+        Assert.InRange(selectedCard.Max(c => c.X), view.Min(c => c.X), view.Max(c => c.X) + 0.01f);
+
+        // Every card is whole or out of sight: none is cut at the strip's edge.
+        foreach (var item in main.MapItems.Where(c => c.SceneObject.ActiveSelf))
+        {
+            var card = item.SceneObject.GetComponent<RectTransform>()!.GetWorldCorners();
+            float left = card.Min(c => c.X), right = card.Max(c => c.X);
+            var whole = left >= view.Min(c => c.X) - 0.01f && right <= view.Max(c => c.X) + 0.01f;
+            var away = right <= view.Min(c => c.X) + 0.01f || left >= view.Max(c => c.X) - 0.01f;
+            Assert.True(whole || away, item.MapItemId + " is cut at the strip's edge");
+        }
     }
 
     [Fact]

@@ -48,6 +48,10 @@ public sealed class RunFlowTests : RunPanelTestBase
                 Settle();
                 shops++;
                 Assert.False(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_NodeTitleFloor!.ActiveSelf);
+
+                // The battle panel's top bar stays in reach over the shop.
+                Tap(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_Button_Help!);
+                Assert.True(CloseDialog<UIHelpPanel>(), "the help button answers in the shop");
                 Tap(((GameShopPanelEntity)Shown<UIGameShopPanel>()!.BaseEntity!).NextBtn!);
                 Assert.True(Driver.RunUntil(() => Shown<UIGameShopPanel>() is null, 1f));
                 Assert.True(Manager.GetPanel<UIBattlePanel>()!.Entity!.m_NodeTitleFloor!.ActiveSelf);
