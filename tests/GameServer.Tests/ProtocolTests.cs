@@ -66,6 +66,28 @@ public sealed class ProtocolTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Times_past_2038_are_stored_read_and_answered_whole()
+    {
+        server.Time.Now = new DateTimeOffset(2040, 6, 1, 8, 0, 0, TimeSpan.Zero);
+        var guid = await server.GuestAsync("device-1");
+        var online = (await server.GetAsync(ServerRoutes.GetPlayer, guid)).Data.GetProperty("curOnlineTime").GetInt64();
+        Assert.Equal(server.Time.Now.ToUnixTimeSeconds(), online);
+
+        // The client echoes the times it was given; a 64-bit echo is still a record.
+        var echoed = Profile(guid, heroes: 1).Json.Replace("\"curOnlineTime\":0", "\"curOnlineTime\":" + online, StringComparison.Ordinal);
+        Assert.Equal(ReplyCodes.Success, (await server.PostAsync(ServerRoutes.UpdatePlayer, echoed)).Code);
+        var saveTime = server.Time.Now.ToUnixTimeSeconds();
+        server.Time.Now = server.Time.Now.AddMinutes(5);
+        var fetched = await server.GetAsync(ServerRoutes.GetPlayer, guid);
+
+        Assert.Equal(ReplyCodes.Success, fetched.Code);
+        Assert.True(saveTime > int.MaxValue);
+        Assert.Equal(saveTime, fetched.Data.GetProperty("lastOfflineTime").GetInt64());
+        Assert.Equal(server.Time.Now.ToUnixTimeSeconds(), fetched.Data.GetProperty("curOnlineTime").GetInt64());
+        Assert.Equal(ReplyCodes.Success, (await server.GetAsync(ServerRoutes.GetShopData, guid)).Code);
+    }
+
+    [Fact]
     public async Task The_first_login_lasts_until_a_profile_with_a_hero_is_saved()
     {
         var guid = await server.GuestAsync("device-1");

@@ -69,7 +69,7 @@ public sealed class LoadMgr : Singleton<LoadMgr>
         var record = NetHelper.GetObject<LoginData>(text);
         if (record is null)
         {
-            Fail();
+            Fail(NetHelper.ErrorMessage(text) == ReplyCodes.ServerFault ? LoginFailure.ServerFault : LoginFailure.NoReply);
             return;
         }
 
@@ -112,7 +112,12 @@ public sealed class LoadMgr : Singleton<LoadMgr>
 
         if (!Data.InitProfile(text))
         {
-            Fail(NetHelper.ErrorMessage(text) == ReplyCodes.RecordUnreadable ? LoginFailure.ProfileUnreadable : LoginFailure.NoReply);
+            Fail(NetHelper.ErrorMessage(text) switch
+            {
+                ReplyCodes.RecordUnreadable => LoginFailure.ProfileUnreadable,
+                ReplyCodes.ServerFault => LoginFailure.ServerFault,
+                _ => LoginFailure.NoReply,
+            });
             return;
         }
 

@@ -6,6 +6,9 @@ public enum LoginFailure
     /// <summary>No reply or no record: try again.</summary>
     NoReply,
 
+    /// <summary>The server answered that it failed itself: try again, maybe later.</summary>
+    ServerFault,
+
     /// <summary>Saves of the last session could not be delivered; logging in now would read older data.</summary>
     SavesUnsent,
 

@@ -84,6 +84,7 @@ public sealed partial class LoginPanel
             return;
         }
 
+        HideStatus();
         SetLoginButtonsVisible(false);
         GlobalGameData.PlayerCode = code;
         LoadMgr.Instance?.Login(OnLoginDone);
@@ -171,6 +172,10 @@ public sealed partial class LoginPanel
             case LoginFailure.ProfileUnreadable:
                 ShowStatus(ProfileUnreadableTip);
                 newProfileOffered = true;
+                break;
+            case LoginFailure.ServerFault:
+                // A tip would be gone in a second, leaving the buttons as if nothing had been tried.
+                ShowStatus(ServerFaultTip);
                 break;
             default:
                 ShowTips(RetryTip);

@@ -21,6 +21,7 @@ public sealed partial class LoginPanel : Component
     public const string ConsentTip = "请先同意用户协议及隐私政策！";
     public const string LoginFailedTip = "微信登陆失败！";
     public const string RetryTip = "登录失败，请重试！";
+    public const string ServerFaultTip = "服务器出错，登录没有成功。请再次点击登录重试。";
     public const string UnreachableTip = "无法连接服务器，正在重试…";
     public const string LocalServerTip = "本地服务器无法启动（数据文件损坏、磁盘已满或文件夹不可写），详情见日志。正在重试…";
     public const string AddressFallbackTip = "服务器地址文件与当前通信密钥不符，已改用本机服务器。";

@@ -18,9 +18,12 @@ public sealed class SaveJournal
     public const string UnsavedTip = "进度暂时无法保存到服务器，稍后自动重试";
     public const string SavedTip = "进度已保存到服务器";
     public const string UnwrittenTip = "进度无法写入本机磁盘（磁盘已满或文件夹不可写），详情见日志";
+    public const string RefusedTip = "服务器拒绝保存进度，记录已另存在本机（见日志）";
+    public const string RefusedUnkeptTip = "服务器拒绝保存进度，记录也无法另存在本机（见日志）";
 
     private static readonly double[] Pauses = [2, 4, 8, 15, 30, 60];
     private static SaveJournal? current;
+    private static string? waitingTip;
 
     private readonly Dictionary<string, Kind> kinds = new(StringComparer.Ordinal);
     private readonly SaveJournalFile file;
@@ -31,6 +34,8 @@ public sealed class SaveJournal
     private readonly HashSet<Kind> replaying = [];
     private long lastSeq;
     private bool told;
+    private bool refusedInOutage;
+    private bool refusing;
     private Action<bool>? replayDone;
     private bool replayUnreached;
 
@@ -68,14 +73,26 @@ public sealed class SaveJournal
     static SaveJournal() => StateRegistry.Register(static () =>
     {
         current = null;
+        waitingTip = null;
         ShowTip = ShowTipPanel;
     });
 
     public string FilePath => file.FilePath;
 
-    // The main scene's tip panel; on the login screen there is none, and the screen says it itself.
-    private static void ShowTipPanel(string text) =>
-        EngineHost.Current.Scenes.FindFirstActive<UIManager>()?.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
+    // The main scene's tip panel. The login screen has none: what the replay there has to tell waits for the main
+    // screen, the newest tip only; an outage given up at login is the login screen's to tell.
+    private static void ShowTipPanel(string text)
+    {
+        if (EngineHost.Current.Scenes.FindFirstActive<UIManager>() is { } ui)
+        {
+            waitingTip = null;
+            ui.OpenPanel<UITipPanel>(new UITipPanelParam(text), null);
+        }
+        else
+        {
+            waitingTip = text;
+        }
+    }
 
     /// <summary>Records not yet acknowledged, of any kind.</summary>
     public int Unsent
@@ -132,6 +149,11 @@ public sealed class SaveJournal
     /// <summary>Sends again, once its pause is over, every record that did not arrive; called every frame.</summary>
     public void Tick()
     {
+        if (waitingTip is { } tip)
+        {
+            ShowTipPanel(tip);
+        }
+
         var now = clock();
         for (var i = 0; i < order.Count; i++)
         {
@@ -192,6 +214,11 @@ public sealed class SaveJournal
             }
         }
 
+        if (waitingTip == UnsavedTip)
+        {
+            waitingTip = null;
+        }
+
         if (count > 0)
         {
             told = false;
@@ -230,11 +257,13 @@ public sealed class SaveJournal
         {
             case SaveOutcome.Stored:
                 kind.Failures = 0;
+                refusing = false;
                 Settle(kind, sent.Seq);
                 break;
             case SaveOutcome.Refused:
-                file.KeepAside(sent, "refused", aside => Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）")));
+                KeepRefused(sent);
                 kind.Failures = 0;
+                refusedInOutage |= told;
                 Settle(kind, sent.Seq);
                 break;
             default:
@@ -250,6 +279,7 @@ public sealed class SaveJournal
                 if (!told)
                 {
                     told = true;
+                    refusedInOutage = false;
                     Log.Warning("存档未送达服务器，已记下，稍后重发：" + sent.Path);
                     ShowTip(UnsavedTip);
                 }
@@ -278,12 +308,31 @@ public sealed class SaveJournal
             Send(kind);
         }
 
+        // Nothing is left to retry: only an outage whose records were all stored is told as delivered.
         if (told && AllArrived())
         {
             told = false;
-            Log.Info("存档已送达服务器。");
-            ShowTip(SavedTip);
+            if (!refusedInOutage)
+            {
+                Log.Info("存档已送达服务器。");
+                ShowTip(SavedTip);
+            }
         }
+    }
+
+    // Each kind keeps only its newest refused record beside the journal; the player hears once per run of refusals.
+    private void KeepRefused(JournalEntry sent)
+    {
+        var tell = !refusing;
+        refusing = true;
+        file.KeepAside(sent, "refused", aside =>
+        {
+            Log.Error("服务器拒绝保存 " + sent.Path + "，不再重发；记录另存为 " + (aside ?? "（无法另存）"));
+            if (tell)
+            {
+                owner.MainThread.Post(() => ShowTip(aside is null ? RefusedUnkeptTip : RefusedTip));
+            }
+        }, newestOnly: true);
     }
 
     private bool AllArrived()

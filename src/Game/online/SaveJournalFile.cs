@@ -103,13 +103,14 @@ internal sealed class SaveJournalFile(string path)
 
     /// <summary>
     /// Keeps a record beside the journal for the player's sake, on the writer's thread; <paramref name="done"/>
-    /// hears there the file's name, or null when it could not be written.
+    /// hears there the file's name, or null when it could not be written. With <paramref name="newestOnly"/>
+    /// the record replaces the one kept before under the same label for its path, so the files stay bounded.
     /// </summary>
-    public void KeepAside(JournalEntry entry, string label, Action<string?> done)
+    public void KeepAside(JournalEntry entry, string label, Action<string?> done, bool newestOnly = false)
     {
         lock (gate)
         {
-            asides.Enqueue(new Aside(entry, label, done));
+            asides.Enqueue(new Aside(entry, label, done, newestOnly));
             Start();
         }
     }
@@ -188,7 +189,9 @@ internal sealed class SaveJournalFile(string path)
         string? name = null;
         try
         {
-            var file = FilePath + KeptAside.Suffix(aside.Label + "-" + aside.Entry.Seq, FilePath);
+            var file = aside.NewestOnly
+                ? FilePath + "." + aside.Label + "-" + KindName(aside.Entry.Path)
+                : FilePath + KeptAside.Suffix(aside.Label + "-" + aside.Entry.Seq, FilePath);
             name = TryWrite(file, aside.Entry) ? file : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -279,5 +282,25 @@ internal sealed class SaveJournalFile(string path)
         }
     }
 
-    private sealed record Aside(JournalEntry Entry, string Label, Action<string?> Done);
+    // "/player/save" gives "player-save": a file name, whatever the server's paths hold.
+    private static string KindName(string path)
+    {
+        var name = new System.Text.StringBuilder(path.Length);
+        foreach (var c in path)
+        {
+            if (char.IsAsciiLetterOrDigit(c))
+            {
+                name.Append(c);
+            }
+            else if (name.Length > 0 && name[^1] != '-')
+            {
+                name.Append('-');
+            }
+        }
+
+        var text = name.ToString().TrimEnd('-');
+        return text.Length == 0 ? "record" : text;
+    }
+
+    private sealed record Aside(JournalEntry Entry, string Label, Action<string?> Done, bool NewestOnly);
 }

@@ -7,8 +7,8 @@ namespace Game.Player;
 public class NetPlayerInfo
 {
     #pragma warning disable IDE1006 // the field names are the stored keys
-    public int lastOfflineTime;
-    public int curOnlineTime;
+    public long lastOfflineTime;
+    public long curOnlineTime;
     public string guid = "";
     public bool isFirstLogin;
     public int curLife;

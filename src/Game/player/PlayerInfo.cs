@@ -55,9 +55,9 @@ public sealed partial class PlayerInfo
 
     public bool IsFirstLogin => netRecord.isFirstLogin;
 
-    public int CurOnlineTime => netRecord.curOnlineTime;
+    public long CurOnlineTime => netRecord.curOnlineTime;
 
-    public int LastOfflineTime => netRecord.lastOfflineTime;
+    public long LastOfflineTime => netRecord.lastOfflineTime;
 
     public int CurLife => netRecord.curLife;
 

@@ -3,9 +3,9 @@ namespace GameServer.Records;
 /// <summary>The player's profile as the client stores it; the member order is the wire order.</summary>
 public sealed class NetPlayerInfo : IAccountRecord
 {
-    public int LastOfflineTime { get; set; }
+    public long LastOfflineTime { get; set; }
 
-    public int CurOnlineTime { get; set; }
+    public long CurOnlineTime { get; set; }
 
     public string Guid { get; set; } = "";
 

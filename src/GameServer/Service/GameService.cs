@@ -265,7 +265,8 @@ internal sealed class GameService(Database database, TimeProvider time, string u
 
     private static bool IsOptionalGuid(string? guid) => string.IsNullOrEmpty(guid) || AccountId.IsWellFormed(guid);
 
-    private int Now() => (int)time.GetUtcNow().ToUnixTimeSeconds();
+    // Seconds past 2038 do not fit 32 bits.
+    private long Now() => time.GetUtcNow().ToUnixTimeSeconds();
 
     private static string NewGuid() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(AccountId.Length / 2));
 

@@ -1,3 +1,3 @@
 namespace GameServer.Storage;
 
-internal sealed record AccountRow(string Guid, long ShowId, bool IsFirstLogin, int LastOfflineTime);
+internal sealed record AccountRow(string Guid, long ShowId, bool IsFirstLogin, long LastOfflineTime);

@@ -12,7 +12,7 @@ internal static class Accounts
     public static AccountRow? FindByLoginKey(SqliteConnection connection, SqliteTransaction transaction, string loginKey) =>
         Query(connection, transaction, "SELECT guid, show_id, is_first_login, last_offline_time FROM accounts WHERE login_key = $key", loginKey);
 
-    public static AccountRow Insert(SqliteConnection connection, SqliteTransaction transaction, string guid, string loginKey, int now)
+    public static AccountRow Insert(SqliteConnection connection, SqliteTransaction transaction, string guid, string loginKey, long now)
     {
         using var statement = Statement.Of(connection, transaction, """
             INSERT INTO accounts (guid, login_key, show_id, is_first_login, last_offline_time, created)
@@ -28,7 +28,7 @@ internal static class Accounts
         return new AccountRow(guid, showId, true, 0);
     }
 
-    public static void MarkSaved(SqliteConnection connection, SqliteTransaction transaction, string guid, bool isFirstLogin, int now)
+    public static void MarkSaved(SqliteConnection connection, SqliteTransaction transaction, string guid, bool isFirstLogin, long now)
     {
         using var statement = Statement.Of(connection, transaction, "UPDATE accounts SET is_first_login = $first, last_offline_time = $now WHERE guid = $guid");
         var command = statement.Command;
@@ -55,7 +55,7 @@ internal static class Accounts
         command.Parameters.AddWithValue("$key", key);
         using var reader = command.ExecuteReader();
         return reader.Read()
-            ? new AccountRow(reader.GetString(0), reader.GetInt64(1), reader.GetInt64(2) != 0, reader.GetInt32(3))
+            ? new AccountRow(reader.GetString(0), reader.GetInt64(1), reader.GetInt64(2) != 0, reader.GetInt64(3))
             : null;
     }
 }

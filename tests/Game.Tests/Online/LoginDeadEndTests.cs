@@ -57,6 +57,35 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Assert.Equal((1, "new-device"), (newProfiles, GlobalGameData.PlayerCode));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_fails_itself_is_told_until_the_next_tap_which_tries_again(bool atLogin)
+    {
+        Faults.Expect("网络返回错误-->server fault");
+        const string fault = """{"msg":"server fault","code":400}""";
+        if (atLogin)
+        {
+            LoginReply = fault;
+        }
+        else
+        {
+            PlayerReply = fault;
+        }
+
+        var screen = Open();
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.True(StepUntil(() => Shown(screen.m_LoginGuestBtn)));
+        Driver.Advance(3f);
+        Assert.Equal((LoginPanel.ServerFaultTip, true), (Status, Shown(screen.m_Tip)));
+
+        LoginReply = """{"msg":"","code":200,"data":{"guid":"0123456789abcdef0123456789abcdef"}}""";
+        PlayerReply = null;
+        Tap(screen.m_LoginGuestBtn!);
+        Assert.False(Shown(screen.m_Tip));
+        Assert.True(StepUntil(() => Steps.Held.Count == 5));
+    }
+
     [Fact]
     public void A_bundled_server_that_cannot_start_is_told_and_tried_again_on_the_next_round()
     {

@@ -63,7 +63,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     }
 
     [Fact]
-    public void A_refused_record_is_kept_aside_under_its_number_and_the_log_names_that_file()
+    public void A_refused_record_is_kept_aside_under_its_kind_told_and_the_log_names_that_file()
     {
         Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
         using var log = Log.Capture();
@@ -77,10 +77,105 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
         Assert.Equal("v2", sends[^1].Json);
 
-        var aside = JournalFile + ".refused-1-20260101-000000";
+        var aside = JournalFile + ".refused-player-save";
         Assert.Contains("\"Json\":\"v1\"", File.ReadAllText(aside), StringComparison.Ordinal);
         Assert.True(log.Contains("服务器拒绝保存 /player/save，不再重发；记录另存为 " + aside));
-        Assert.Empty(tips);
+        Driver.Step();
+        Assert.Equal([SaveJournal.RefusedTip], tips);
+    }
+
+    [Theory]
+    [InlineData("/rank/self/save", "rank-self-save")]
+    [InlineData("/task//save/", "task-save")]
+    [InlineData("/", "record")]
+    public void A_refused_record_is_kept_under_a_plain_file_name_made_of_its_path(string path, string name)
+    {
+        Faults.Expect("服务器拒绝保存 " + path + "，不再重发；");
+        var journal = Make();
+        journal.Save(path, "v1");
+        sends[0].Done(SaveOutcome.Refused);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+
+        Assert.Equal([JournalFile + ".refused-" + name], Directory.GetFiles(Folder, SaveJournal.FileName + ".*"));
+    }
+
+    [Fact]
+    public void An_outage_that_ends_in_refusals_is_never_told_as_delivered_and_each_kind_keeps_only_its_newest_refused_record()
+    {
+        Faults.Expect("服务器拒绝保存 /player/save，不再重发；");
+        Faults.Expect("服务器拒绝保存 /sign/save，不再重发；");
+        using var log = Log.Capture();
+        var journal = Make();
+        journal.Save(Player, "p1");
+        journal.Save(Sign, "s1");
+        journal.Save("/shop/save", "h1");
+        sends[0].Done(SaveOutcome.Unreached);
+        sends[1].Done(SaveOutcome.Unreached);
+        sends[2].Done(SaveOutcome.Unreached);
+        Wait(journal, 2);
+
+        // The account is gone: the retries are refused, two kinds while the last is stored.
+        sends[3].Done(SaveOutcome.Refused);
+        sends[4].Done(SaveOutcome.Refused);
+        sends[5].Done(SaveOutcome.Stored);
+        Settle(journal);
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.RefusedTip], tips);
+
+        // The stored shop save broke the run: the next refusal is told, the rest of the run is not; every kind
+        // keeps one file, its newest record.
+        for (var i = 2; i <= 30; i++)
+        {
+            journal.Save(Player, "p" + i);
+            sends[^1].Done(SaveOutcome.Refused);
+            journal.Save(Sign, "s" + i);
+            sends[^1].Done(SaveOutcome.Refused);
+        }
+
+        Settle(journal);
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.RefusedTip, SaveJournal.RefusedTip], tips);
+        Assert.Equal(
+            [JournalFile + ".refused-player-save", JournalFile + ".refused-sign-save"],
+            Directory.GetFiles(Folder, SaveJournal.FileName + ".*").Order(StringComparer.Ordinal));
+        Assert.Contains("\"Json\":\"p30\"", File.ReadAllText(JournalFile + ".refused-player-save"), StringComparison.Ordinal);
+        Assert.DoesNotContain(log.Entries, e => e.Message == "存档已送达服务器。");
+        Assert.Equal(0, journal.Unsent);
+
+        // A stored save ends the run: the next refusal is told again, and a new outage is told anew.
+        journal.Save(Player, "p31");
+        sends[^1].Done(SaveOutcome.Stored);
+        journal.Save(Player, "p32");
+        sends[^1].Done(SaveOutcome.Refused);
+        Settle(journal);
+        journal.Save(Sign, "s31");
+        sends[^1].Done(SaveOutcome.Unreached);
+        Settle(journal);
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.RefusedTip, SaveJournal.RefusedTip, SaveJournal.RefusedTip, SaveJournal.UnsavedTip], tips);
+        Wait(journal, 2);
+        sends[^1].Done(SaveOutcome.Stored);
+        Assert.Equal(SaveJournal.SavedTip, tips[^1]);
+    }
+
+    [Fact]
+    public void A_retry_still_on_its_way_is_not_sent_again_and_its_arrival_ends_the_outage()
+    {
+        var journal = Make();
+        journal.Save(Player, "v1");
+        sends[0].Done(SaveOutcome.Unreached);
+        Wait(journal, 2);
+
+        // Its reply is held past the pause: four frames on, still the one retry.
+        for (var frame = 0; frame < 4; frame++)
+        {
+            now += 5;
+            journal.Tick();
+        }
+
+        Assert.Equal(2, sends.Count);
+        sends[1].Done(SaveOutcome.Stored);
+        Assert.Equal(0, journal.Unsent);
+        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+        Assert.False(File.Exists(JournalFile));
+        Assert.Equal([SaveJournal.UnsavedTip, SaveJournal.SavedTip], tips);
     }
 
     [Fact]
@@ -398,18 +493,43 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
     }
 
     [Fact]
-    public void A_journal_whose_folder_is_gone_when_all_arrived_has_nothing_to_remove()
+    public void A_journal_whose_folder_is_gone_when_all_arrived_has_nothing_to_remove_and_the_next_failure_is_told_anew()
     {
-        var journal = Make();
-        journal.Save(Player, "v1");
-        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
-        Directory.Delete(Folder, recursive: true);
+        Faults.Expect("未发送的存档无法写入磁盘：No space left on device");
+        var disk = new ChoosyStorage();
+        AtomicFile.Storage = disk;
+        try
+        {
+            var journal = Make();
+            journal.Save(Player, "v1");
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+            Directory.Delete(Folder, recursive: true);
+            sends[0].Done(SaveOutcome.Stored);
+            Settle(journal);
+            Assert.Empty(tips);
 
-        sends[0].Done(SaveOutcome.Stored);
-        Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
-        Driver.Step();
+            // A failure, then the folder gone once all arrived: that is the end of the failure too.
+            disk.Fails = static _ => new IOException("No space left on device");
+            journal.Save(Player, "v2");
+            Settle(journal);
+            disk.Fails = static _ => null;
+            if (Directory.Exists(Folder))
+            {
+                Directory.Delete(Folder, recursive: true);
+            }
 
-        Assert.Empty(tips);
+            sends[1].Done(SaveOutcome.Stored);
+            Settle(journal);
+            disk.Fails = static _ => new IOException("No space left on device");
+            journal.Save(Player, "v3");
+            Settle(journal);
+
+            Assert.Equal([SaveJournal.UnwrittenTip, SaveJournal.UnwrittenTip], tips);
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
     }
 
     [Fact]
@@ -440,7 +560,7 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
             sends[0].Done(SaveOutcome.Refused);
             Settle(journal);
             Assert.True(log.Contains("服务器拒绝保存 /player/save，不再重发；记录另存为 （无法另存）"));
-            Assert.Equal([SaveJournal.UnwrittenTip, SaveJournal.UnwrittenTip], tips);
+            Assert.Equal([SaveJournal.UnwrittenTip, SaveJournal.UnwrittenTip, SaveJournal.RefusedUnkeptTip], tips);
             Assert.Equal("v2", sends[^1].Json);
 
             // A removal that works ends the failure too; a fault other than I/O is a failure all the same.

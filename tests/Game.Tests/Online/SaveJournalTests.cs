@@ -112,7 +112,8 @@ public sealed class SaveJournalTests : OnlineTestBase
         Assert.Single(sent);
         Assert.True(Journal.Flush(TimeSpan.FromSeconds(30)));
         Assert.Single(Directory.GetFiles(AppPaths.Current.Data, SaveJournal.FileName + ".refused-*"));
-        Assert.Empty(tips);
+        PumpFor(0.1);
+        Assert.Equal([SaveJournal.RefusedTip], tips);
     }
 
     [Fact]

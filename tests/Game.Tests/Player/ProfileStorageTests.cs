@@ -88,6 +88,19 @@ public sealed class ProfileStorageTests : PlayerTestBase
     }
 
     [Fact]
+    public void A_server_reply_with_times_past_2038_still_reads_and_passes_them_back()
+    {
+        var record = Game.Online.NetHelper.GetObject<NetPlayerInfo>("""{"msg":"","code":200,"data":{"lastOfflineTime":2222150400,"curOnlineTime":2222150700,"guid":"g-1"}}""")!;
+
+        var player = Login(record);
+        player.SaveData();
+
+        var sent = JsonDocument.Parse(Server.LastPost("SendPlayerMsg")).RootElement;
+        Assert.Equal(2222150400, sent.GetProperty("lastOfflineTime").GetInt64());
+        Assert.Equal(2222150700, player.CurOnlineTime);
+    }
+
+    [Fact]
     public void Without_a_server_record_the_local_copy_is_read()
     {
         KeyValueStore.Shared.SetString(PlayerInfoDataMgr.LocalRecordKey, "{\"guid\":\"local\",\"diamondNum\":8,\"myHeros\":[{\"heroId\":10002,\"heroLevel\":2}]}");
