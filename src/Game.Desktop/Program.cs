@@ -23,6 +23,7 @@ using Game.Online;
 using Game.Player;
 using Game.UI;
 using GameServer.Hosting;
+using Mazeboard.Shared;
 
 namespace Game.Desktop;
 
@@ -111,7 +112,7 @@ public static class Program
         LocalServer.Starter = async () =>
         {
             await firstFrameDrawn.Task.ConfigureAwait(false);
-            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false), new ServerLog()).ConfigureAwait(false);
+            return await EmbeddedServer.EnsureAsync(serverFolder, GameSettings.Current.Secret, await moveLogin.ConfigureAwait(false), ServerLog.Instance).ConfigureAwait(false);
         };
         LoadMgr.Data = new PlayerLoginData();
         PlayerLoginData.LoadGuide = GuideSystemMgr.Instance.InitData;

@@ -95,7 +95,7 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => await http.SendAsync(request);
 
-    private static ServerOptions Options(ManualTime time, string? hostName) => new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false, HostName = hostName, Log = ServerFaultLog.Instance };
+    private static ServerOptions Options(ManualTime time, string? hostName) => new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false, HostName = hostName, Log = ServerLog.Instance };
 
     private static async Task<Reply> ReadAsync(HttpResponseMessage response)
     {

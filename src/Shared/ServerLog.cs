@@ -1,19 +1,22 @@
 using Microsoft.Extensions.Logging;
 using GameLog = Engine.Diagnostics.Log;
 
-namespace Game.Desktop;
+namespace Mazeboard.Shared;
 
 /// <summary>
-/// The bundled server's warnings and failures, written to the game's own log: a server fault inside the game
-/// would otherwise show nowhere. Its information lines (requests, with account ids) stay out.
+/// The server's warnings and failures, written to the engine's log: in the game a server fault would otherwise
+/// show nowhere, and in the tests the collector fails a test on its errors. Its information lines (requests,
+/// with account ids) stay out. Compiled into the program and the tests that run a server.
 /// </summary>
 internal sealed class ServerLog : ILoggerProvider
 {
+    public static readonly ServerLog Instance = new();
+
     public ILogger CreateLogger(string categoryName) => new Writer(categoryName);
 
     public void Dispose()
     {
-        // Its writers hold nothing.
+        // The one instance outlives every server; its writers hold nothing.
     }
 
     private sealed class Writer(string category) : ILogger
