@@ -64,7 +64,8 @@ public sealed class UnusableFolderTests : IDisposable
         try
         {
             var panel = ProfileInUseScene.PanelColor;
-            var centre = At(image, new Vector2(540, 1100));
+            // In the panel's side margin: the text above it wraps by the temporary folder's length.
+            var centre = At(image, new Vector2(95, 1100));
             var off = Math.Abs(centre.R - (panel.R * 255)) + Math.Abs(centre.G - (panel.G * 255)) + Math.Abs(centre.B - (panel.B * 255));
             Assert.True(off < 12, "the message's panel: " + Show(centre));
             Assert.True(Count(image, new Rectangle(120, 950, 840, 160), c => c.R > 200 && c.G > 190) > 2500, "the message");
