@@ -10,6 +10,9 @@ public sealed class PrivateServerTests : IDisposable
 {
     private const UnixFileMode OwnerOnlyFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     private const UnixFileMode OwnerOnlyFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode Open = OwnerOnlyFolder | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+    private const string AnotherUsers = "another user's folder";
+    private const int Nobody = 65534;
 
     private readonly string root = Directory.CreateTempSubdirectory("private-server").FullName;
     private readonly List<IDisposable> owned = [];
@@ -46,6 +49,120 @@ public sealed class PrivateServerTests : IDisposable
         Assert.StartsWith(expected == "data" ? data : runtime!, socket);
         Assert.True(System.Text.Encoding.UTF8.GetByteCount(socket) <= 100);
         _ = new UnixDomainSocketEndPoint(socket);
+    }
+
+    [Theory]
+    // what stands at $XDG_RUNTIME_DIR/mazeboard before the start → whether the socket goes into it
+    [InlineData("nothing", true)]
+    [InlineData("our folder, open to all", true)]
+    [InlineData("another user's folder", false)]
+    [InlineData("a link to our own folder", false)]
+    [InlineData("a file", false)]
+    public async Task A_long_data_path_puts_the_socket_in_the_runtime_folder_only_when_that_is_ours(string there, bool used)
+    {
+        if (!OperatingSystem.IsLinux() || (there == AnotherUsers && Environment.UserName != "root"))
+        {
+            // Only root can make a folder of another user; only Linux tells a folder's owner.
+            return;
+        }
+
+        var runtime = Runtime();
+        var shared = Path.Combine(runtime, ServerPaths.GameFolder);
+        switch (there)
+        {
+            case "our folder, open to all":
+                Directory.CreateDirectory(shared, Open);
+                File.SetUnixFileMode(shared, Open);
+                break;
+            case AnotherUsers:
+                Directory.CreateDirectory(shared, Open);
+                File.SetUnixFileMode(shared, Open);
+                Chown(shared, Nobody);
+                break;
+            case "a link to our own folder":
+                Directory.CreateDirectory(Path.Combine(root, "elsewhere"), OwnerOnlyFolder);
+                File.CreateSymbolicLink(shared, Path.Combine(root, "elsewhere"));
+                break;
+            case "a file":
+                await File.WriteAllTextAsync(shared, "");
+                break;
+        }
+
+        using var log = Engine.Diagnostics.Log.Capture();
+        var profile = LongProfile(runtime);
+        var socket = await profile.EnsureAsync();
+
+        Assert.NotNull(await GuestAsync(socket, "device-1"));
+        var folder = Path.GetDirectoryName(socket)!;
+        if (used)
+        {
+            Assert.Equal(shared, folder);
+        }
+        else
+        {
+            // A folder of the profile's own beside it.
+            Assert.Equal(runtime, Path.GetDirectoryName(folder));
+            Assert.StartsWith(shared + "-", folder, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(OwnerOnlyFolder, File.GetUnixFileMode(folder));
+        Assert.Null(new DirectoryInfo(folder).LinkTarget);
+        var told = log.Entries.Where(e => e.Message.Contains(shared, StringComparison.Ordinal)).ToList();
+        Assert.Equal(used ? 0 : 1, told.Count);
+        Assert.All(told, e => Assert.Equal(Engine.Diagnostics.LogLevel.Warning, e.Level));
+        if (there == AnotherUsers)
+        {
+            Assert.Equal(Open, File.GetUnixFileMode(shared));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(shared));
+        }
+    }
+
+    [Fact]
+    public async Task The_profiles_own_runtime_folder_is_found_again_and_replaced_once_it_is_not_ours()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var runtime = Runtime();
+        await File.WriteAllTextAsync(Path.Combine(runtime, ServerPaths.GameFolder), "");
+        var first = LongProfile(runtime);
+        var own = await first.EnsureAsync();
+        first.Dispose();
+
+        // The next start of the profile, and a game that only dials it, use the same folder.
+        var next = LongProfile(runtime);
+        Assert.Equal(own, await next.EnsureAsync());
+        Assert.Equal(own, await LongProfile(runtime).EnsureAsync());
+        next.Dispose();
+
+        if (Environment.UserName == "root")
+        {
+            // Its folder now another user's: the profile takes a new one and leaves that one alone.
+            Chown(Path.GetDirectoryName(own)!, Nobody);
+            var after = LongProfile(runtime);
+            var socket = await after.EnsureAsync();
+            Assert.NotEqual(Path.GetDirectoryName(own), Path.GetDirectoryName(socket));
+            Assert.NotNull(await GuestAsync(socket, "device-1"));
+        }
+    }
+
+    [Fact]
+    public async Task A_runtime_folder_where_no_folder_of_ours_can_be_made_fails_the_start_naming_it()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var runtime = Path.Combine(root, "run");
+        await File.WriteAllTextAsync(runtime, "not a folder");
+
+        var failure = await Assert.ThrowsAsync<IOException>(() => LongProfile(runtime).EnsureAsync());
+
+        Assert.Contains("no folder of this user's own", failure.Message, StringComparison.Ordinal);
+        Assert.Contains(runtime, failure.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -105,6 +222,31 @@ public sealed class PrivateServerTests : IDisposable
         {
             Assert.True(OwnerOnlyFile == File.GetUnixFileMode(Path.Combine(folder, name!)), name + " is " + File.GetUnixFileMode(Path.Combine(folder, name!)));
         }
+    }
+
+    // A runtime folder as a shared machine has one: anyone may make a folder in it, only the owner remove it.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private string Runtime()
+    {
+        var runtime = Path.Combine(root, "run");
+        Directory.CreateDirectory(runtime);
+        File.SetUnixFileMode(runtime, Open | UnixFileMode.StickyBit);
+        return runtime;
+    }
+
+    // A data folder whose socket path is too long to stay in it.
+    private PrivateServer LongProfile(string runtime)
+    {
+        var profile = new PrivateServer(Path.Combine(root, new string('d', 100)), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance, RuntimeDirectory = runtime });
+        owned.Add(profile);
+        return profile;
+    }
+
+    private static void Chown(string path, int user)
+    {
+        using var chown = System.Diagnostics.Process.Start("chown", [user.ToString(System.Globalization.CultureInfo.InvariantCulture), path]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
     }
 
     private PrivateServer Profile(string name)

@@ -20,15 +20,20 @@ public sealed class PrivateServer(string dataDirectory, ServerOptions options) :
     private readonly SemaphoreSlim gate = new(1, 1);
     private FileStream? held;
     private GameServerHandle? server;
+    private RuntimeSocketFolder? runtimeFolder;
 
     public string DataDirectory { get; } = Path.GetFullPath(dataDirectory);
 
-    public string SocketPath => SocketPathFor(DataDirectory);
+    /// <summary>The socket the last <see cref="EnsureAsync"/> gave; null before the first.</summary>
+    public string? SocketPath { get; private set; }
 
     /// <summary>The server this game runs; null while another game of the profile runs it, or none does.</summary>
     public GameServerHandle? Running => server;
 
-    /// <summary>Where the profile's socket lives: in its data folder, or under $XDG_RUNTIME_DIR when that path is too long.</summary>
+    /// <summary>
+    /// Where the profile's socket is meant to live: in its data folder, or in $XDG_RUNTIME_DIR/mazeboard when
+    /// that path is too long (a folder of the profile's own there when that one is not ours).
+    /// </summary>
     public static string SocketPathFor(string dataDirectory) =>
         SocketPathFor(dataDirectory, Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"));
 
@@ -70,15 +75,25 @@ public sealed class PrivateServer(string dataDirectory, ServerOptions options) :
         await gate.WaitAsync().ConfigureAwait(false);
         try
         {
-            var socket = SocketPath;
-            if (server is not null)
+            if (server is not null && SocketPath is { } running)
             {
-                return socket;
+                return running;
             }
 
+            var socket = options.RuntimeDirectory is { } runtime ? SocketPathFor(DataDirectory, runtime) : SocketPathFor(DataDirectory);
             PrivateFolder.Create(DataDirectory);
-            PrivateFolder.Create(Path.GetDirectoryName(socket)!);
             var lockFile = TryLock(Path.Combine(DataDirectory, LockName));
+            try
+            {
+                socket = Place(socket, runsServer: lockFile is not null);
+            }
+            catch
+            {
+                lockFile?.Dispose();
+                throw;
+            }
+
+            SocketPath = socket;
             if (lockFile is null)
             {
                 return socket;
@@ -113,6 +128,24 @@ public sealed class PrivateServer(string dataDirectory, ServerOptions options) :
         {
             gate.Release();
         }
+    }
+
+    // The socket's folder in the runtime folder is used only when it is ours (Windows keeps its default ACLs).
+    private string Place(string socket, bool runsServer)
+    {
+        if (socket == Path.Combine(DataDirectory, SocketName))
+        {
+            return socket;
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            PrivateFolder.Create(Path.GetDirectoryName(socket)!);
+            return socket;
+        }
+
+        runtimeFolder ??= new RuntimeSocketFolder(DataDirectory, options.Log?.CreateLogger(typeof(PrivateServer).FullName!));
+        return runtimeFolder.SocketFor(socket, runsServer);
     }
 
     /// <summary>Stops the server this game runs, then lets another game of the profile take it over.</summary>

@@ -30,6 +30,9 @@ public sealed class ServerOptions
     /// </summary>
     public LoginMove? MoveLogin { get; init; }
 
+    /// <summary>The folder for a socket whose path in the data folder is too long; null is $XDG_RUNTIME_DIR.</summary>
+    public string? RuntimeDirectory { get; init; }
+
     /// <summary>Writes the server's own start and failure lines to the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 
