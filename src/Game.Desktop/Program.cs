@@ -96,7 +96,7 @@ public static class Program
             return ProfileInUse(options);
         }
 
-        AppPaths.Current.RemoveStaleFiles();
+        AppPaths.Current.TakeOver();
 
         // The log file and the analytics lines share the state folder: one that cannot be written is told once.
         var stateWritable = LogFiles.StateFolderWritable();

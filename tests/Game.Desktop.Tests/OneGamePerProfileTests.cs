@@ -52,7 +52,7 @@ public sealed class OneGamePerProfileTests : IDisposable
     }
 
     [WindowFact]
-    public void A_second_start_says_so_in_its_window_and_touches_none_of_the_profiles_files()
+    public void A_second_start_says_so_in_its_window_and_changes_none_of_the_profiles_files_or_folders()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
         var data = Path.Combine(profile.Folder, "data", "mazeboard");
@@ -61,6 +61,9 @@ public sealed class OneGamePerProfileTests : IDisposable
 
         // A journal write that a killed game left half done: only the game that holds the profile clears it.
         File.WriteAllText(Path.Combine(data, ".save-journal.json.2147483646.tmp"), "[");
+
+        // Nor are the folders an older version left open narrowed.
+        profile.OpenFolders();
         var before = profile.Files();
         var png = Path.Combine(profile.Folder, "in-use.png");
 

@@ -6,6 +6,7 @@ namespace Game.Desktop.Tests;
 /// <summary>Runs the built program (copied beside the tests) as its own process, with its state in a temporary folder.</summary>
 public sealed class ProgramRun : IDisposable
 {
+    private const UnixFileMode OpenFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
     private readonly bool ownsFolder = true;
 
     public ProgramRun() => Folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
@@ -60,15 +61,36 @@ public sealed class ProgramRun : IDisposable
         return (process.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
     }
 
-    /// <summary>Everything the program can write (data, state, config), with each file's size and time, in order.</summary>
+    /// <summary>Everything the program can write (data, state, config), with each entry's mode and each file's size and time, in order.</summary>
     public string[] Files() =>
     [
         .. new[] { "data", "state", "config" }
             .Select(f => Path.Combine(Folder, f))
-            .SelectMany(f => Directory.Exists(f) ? Directory.EnumerateFileSystemEntries(f, "*", SearchOption.AllDirectories) : File.Exists(f) ? [f] : [])
-            .Select(p => p + " " + (File.Exists(p) ? new FileInfo(p).Length + " " + File.GetLastWriteTimeUtc(p).Ticks : "folder"))
+            .SelectMany(f => Directory.Exists(f) ? Directory.EnumerateFileSystemEntries(f, "*", SearchOption.AllDirectories).Prepend(f) : File.Exists(f) ? [f] : [])
+            .Select(p => p + " " + (OperatingSystem.IsWindows() ? "" : File.GetUnixFileMode(p) + " ") + (File.Exists(p) ? new FileInfo(p).Length + " " + File.GetLastWriteTimeUtc(p).Ticks : "folder"))
             .Order(StringComparer.Ordinal),
     ];
+
+    /// <summary>Makes the profile's folders as an older version left them, open to others (0755), for a start to find.</summary>
+    public void OpenFolders()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        foreach (var home in new[] { "data", "state", "config" })
+        {
+            var folder = Path.Combine(Folder, home, Program.GameFolder);
+            if (File.Exists(Path.Combine(Folder, home)))
+            {
+                continue;
+            }
+
+            Directory.CreateDirectory(folder);
+            File.SetUnixFileMode(folder, OpenFolder);
+        }
+    }
 
     public void Dispose()
     {

@@ -44,6 +44,8 @@ public sealed class UnusableFolderTests : IDisposable
             Directory.CreateDirectory(folder == FolderAsLock ? atFault : data);
         }
 
+        // Open as an older version left them: a start that is turned away narrows none of them.
+        profile.OpenFolders();
         if (folder == ReadOnlyData)
         {
             profile.Adjust = start => PrivateMount.ReadOnly(start, home);

@@ -37,22 +37,26 @@ public sealed class AppPaths
 
     public static bool IsInitialized => current is not null;
 
-    /// <summary>
-    /// Sets the process's paths from the environment; the program calls this once at start. The game's
-    /// folders that an older version made open to others are narrowed to 0700.
-    /// </summary>
+    /// <summary>Sets the process's paths from the environment; the program calls this once at start.</summary>
     public static AppPaths Initialize(string gameFolder)
     {
         current = FromEnvironment(gameFolder, Environment.GetEnvironmentVariable);
-        current.TightenFolders();
         return current;
     }
 
     /// <summary>
-    /// Removes the half-written files of writers that no longer run from the folders the game writes; the
-    /// program calls it once it holds the profile, so a start that is turned away leaves them be.
+    /// Narrows the game's folders that an older version left open to 0700 and removes the half-written files
+    /// of writers that no longer run; the program calls it once it holds the profile, so a start that is
+    /// turned away leaves every file and folder as it found them.
     /// </summary>
-    public void RemoveStaleFiles()
+    public void TakeOver()
+    {
+        TightenFolders();
+        RemoveStaleFiles();
+    }
+
+    // The half-written files of writers that no longer run, in the folders the game writes.
+    private void RemoveStaleFiles()
     {
         foreach (var folder in new[] { Data, Config })
         {
