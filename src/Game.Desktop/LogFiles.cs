@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Timing;
@@ -7,6 +8,8 @@ namespace Game.Desktop;
 /// <summary>One log file per run in the logs folder under $XDG_STATE_HOME/&lt;game&gt;, beside the console.</summary>
 public static class LogFiles
 {
+    private const string ProbePrefix = ".probe-";
+
     public static string Folder() => Path.Combine(AppPaths.Current.Logs, "logs");
 
     /// <summary>
@@ -21,17 +24,39 @@ public static class LogFiles
             PrivateFiles.CreateFolder(folder);
 
             // An existing folder on a read-only mount, or one not ours, is found only by writing into it.
-            var probe = Path.Combine(folder, ".probe-" + Environment.ProcessId);
+            // The probe's name is this start's alone: a pid repeats (a container, a pid namespace), so a probe
+            // a killed start left could bear it, and one already there says nothing about the folder.
+            var probe = Path.Combine(folder, ProbePrefix + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
             using (new FileStream(probe, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Options = FileOptions.DeleteOnClose }))
             {
             }
 
+            RemoveLeftProbes(folder, probe);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("状态文件夹（" + AppPaths.Current.Logs + "）无法写入，日志只写到控制台，统计记录不保存：" + e.Message);
             return false;
+        }
+    }
+
+    // The probes of starts killed between making and removing theirs; one of a start probing now is harmless to take too.
+    private static void RemoveLeftProbes(string folder, string own)
+    {
+        foreach (var left in Directory.EnumerateFiles(folder, ProbePrefix + "*"))
+        {
+            if (left != own)
+            {
+                try
+                {
+                    File.Delete(left);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // It harms nothing where it is.
+                }
+            }
         }
     }
 

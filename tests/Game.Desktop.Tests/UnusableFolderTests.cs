@@ -78,6 +78,26 @@ public sealed class UnusableFolderTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_probe_that_a_killed_start_of_the_same_process_id_left_is_no_reason_to_call_the_state_folder_unwritable()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var logs = Path.Combine(profile.Folder, "state", Program.GameFolder, "logs");
+        Directory.CreateDirectory(logs);
+        var left = Path.Combine(logs, ".probe-1");
+        File.WriteAllText(left, "");
+
+        // The program is process 1 here, as the killed start was.
+        profile.Adjust = PrivateMount.AsFirstProcess;
+        var exit = profile.Run(TimeSpan.FromSeconds(90), "--offline", "--screenshot", Path.Combine(profile.Folder, "plays.png"), "--frames", "20");
+
+        Assert.True(exit == ExitCodes.Done, "exit code " + exit + ":\n" + profile.Output);
+        Assert.DoesNotContain(profile.Output.Split('\n'), l => l.Contains(logs, StringComparison.Ordinal) || l.Contains("状态文件夹", StringComparison.Ordinal));
+        var log = Assert.Single(Directory.GetFiles(logs, "*.log"));
+        Assert.Contains("First frame shown", File.ReadAllText(log), StringComparison.Ordinal);
+        Assert.Equal([log], Directory.GetFiles(logs));
+    }
+
     [WindowTheory]
     [InlineData("XDG_STATE_HOME", false, 1)]
     [InlineData("XDG_STATE_HOME", true, 1)]
