@@ -74,7 +74,7 @@ public static class Program
 
         if (!DisplayProbe.CanOpen(out var noDisplay))
         {
-            Console.Error.WriteLine(DisplayProbe.Advice(noDisplay));
+            Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
 

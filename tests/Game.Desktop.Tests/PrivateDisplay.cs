@@ -11,9 +11,11 @@ internal sealed class PrivateDisplay : IDisposable
 {
     private readonly Process server;
 
-    public PrivateDisplay()
+    /// <summary>A display of its own; with <paramref name="authorization"/> (an Xauthority file) it lets in only the clients that hold its cookie.</summary>
+    public PrivateDisplay(string? authorization = null)
     {
-        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        string[] auth = authorization is null ? [] : ["-auth", authorization];
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. auth])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -72,6 +72,39 @@ public sealed class ProcessEdgeTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(profile.Folder, "data")), "the profile was touched");
     }
 
+    [WindowTheory]
+    [InlineData("no cookie", ExitCodes.NoDisplay)]
+    [InlineData("a wrong cookie", ExitCodes.NoDisplay)]
+    [InlineData("its cookie", ExitCodes.Done)]
+    public void A_display_that_refuses_the_connection_is_told_as_a_refusal_in_one_line_without_the_X_librarys_own(string cookie, int code)
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        var serverAuthority = Path.Combine(profile.Folder, "server.xauth");
+        var clientAuthority = Path.Combine(profile.Folder, "client.xauth");
+        var key = System.Security.Cryptography.RandomNumberGenerator.GetBytes(16);
+        WriteAuthority(serverAuthority, key);
+        if (cookie != "no cookie")
+        {
+            WriteAuthority(clientAuthority, cookie == "its cookie" ? key : new byte[16]);
+        }
+
+        using var display = new PrivateDisplay(serverAuthority);
+        var start = ProgramRun.StartInfo(profile.Folder, ["--screenshot", Path.Combine(profile.Folder, "shot.png"), "--frames", "5"]);
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment["XAUTHORITY"] = clientAuthority;
+
+        var (exit, output) = Run(start);
+
+        Assert.True(exit == code, "exit code " + exit + ":\n" + output);
+        if (code == ExitCodes.NoDisplay)
+        {
+            var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("DISPLAY=" + display.Name + " refused the connection", line, StringComparison.Ordinal);
+            Assert.Contains("XAUTHORITY", line, StringComparison.Ordinal);
+            Assert.False(Directory.Exists(Path.Combine(profile.Folder, "data")), "the profile was touched");
+        }
+    }
+
     [Fact]
     public void A_refused_command_line_prints_every_option_of_the_window_and_of_the_game()
     {
@@ -81,6 +114,23 @@ public sealed class ProcessEdgeTests : IDisposable
         // The window's options, then every one of the game's table, with the value it takes.
         string[] options = ["--screenshot FILE", "--frames N", "--uncapped", "--seed N", "--size WxH", .. GameOptions.Table.Select(o => o.Form)];
         Assert.All(options, o => Assert.Matches(Regex.Escape(o) + @"[\s\]]", output));
+    }
+
+    // An Xauthority file of one MIT-MAGIC-COOKIE-1 entry for every host and display (family, address and number wild).
+    private static void WriteAuthority(string path, byte[] key)
+    {
+        using var file = new BinaryWriter(File.Create(path));
+        void Field(byte[] bytes)
+        {
+            file.Write(System.Buffers.Binary.BinaryPrimitives.ReverseEndianness((ushort)bytes.Length));
+            file.Write(bytes);
+        }
+
+        file.Write((ushort)0xFFFF);
+        Field([]);
+        Field([]);
+        Field("MIT-MAGIC-COOKIE-1"u8.ToArray());
+        Field(key);
     }
 
     private static (int Exit, string Output) Run(ProcessStartInfo start)

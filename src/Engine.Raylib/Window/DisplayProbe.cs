@@ -6,10 +6,10 @@ namespace Engine.Raylib.Window;
 /// </summary>
 public static class DisplayProbe
 {
-    /// <summary>True when an X display can be opened; otherwise <paramref name="why"/> says what is missing.</summary>
-    public static bool CanOpen(out string why)
+    /// <summary>True when an X display can be opened; otherwise <paramref name="advice"/> is the one line that says what is wrong.</summary>
+    public static bool CanOpen(out string advice)
     {
-        why = "";
+        advice = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
             return true;
@@ -18,40 +18,47 @@ public static class DisplayProbe
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name))
         {
-            why = "DISPLAY is not set";
+            advice = Missing("DISPLAY is not set");
             return false;
         }
 
         if (!X11Interop.HasXlib)
         {
-            why = "libX11 is not installed";
+            advice = Missing("libX11 is not installed");
             return false;
         }
 
         // A display that is there can still turn a connection away for a moment (a busy server
         // accepting many clients at once): ask again briefly before telling the player it is missing.
+        var refusal = "";
         for (var attempt = 0; attempt < 3; attempt++)
         {
-            var display = Open();
+            // A display that answers and turns the connection away makes Xlib print why; one that is not there, nothing.
+            var display = StandardErrorCapture.Run(Open, out var said);
             if (display != 0)
             {
                 Close(display);
                 return true;
             }
 
+            refusal = FirstLine(said) ?? refusal;
             if (attempt < 2)
             {
                 Thread.Sleep(150 * (attempt + 1));
             }
         }
 
-        why = "DISPLAY=" + name + " names no display that answers";
+        advice = refusal.Length == 0
+            ? Missing("DISPLAY=" + name + " names no display that answers")
+            : "The display DISPLAY=" + name + " refused the connection (" + refusal + "): run the game as the display's user, or with XAUTHORITY naming the display's authorization file.";
         return false;
     }
 
-    /// <summary>The one line the program prints when <see cref="CanOpen"/> says no.</summary>
-    public static string Advice(string why) =>
+    private static string Missing(string why) =>
         "No display could be opened (" + why + "): run the game on a desktop with a display, or under a virtual one with xvfb-run (xvfb-run -a ./play).";
+
+    private static string? FirstLine(string text) =>
+        text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
 
     private static unsafe nint Open() => X11Interop.XOpenDisplay(0);
 
