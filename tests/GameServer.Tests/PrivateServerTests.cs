@@ -235,12 +235,7 @@ public sealed class PrivateServerTests : IDisposable
     }
 
     // A data folder whose socket path is too long to stay in it.
-    private PrivateServer LongProfile(string runtime)
-    {
-        var profile = new PrivateServer(Path.Combine(root, new string('d', 100)), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance, RuntimeDirectory = runtime });
-        owned.Add(profile);
-        return profile;
-    }
+    private PrivateServer LongProfile(string runtime) => Profile(new string('d', 100), runtime);
 
     private static void Chown(string path, int user)
     {
@@ -249,9 +244,9 @@ public sealed class PrivateServerTests : IDisposable
         Assert.Equal(0, chown.ExitCode);
     }
 
-    private PrivateServer Profile(string name)
+    private PrivateServer Profile(string name, string? runtime = null)
     {
-        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance });
+        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance, RuntimeDirectory = runtime });
         owned.Add(profile);
         return profile;
     }
