@@ -31,7 +31,7 @@ public static class LogFiles
             {
             }
 
-            RemoveLeftProbes(folder, probe);
+            RemoveLeftProbes(folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -41,22 +41,20 @@ public static class LogFiles
         }
     }
 
-    // The probes of starts killed between making and removing theirs; one of a start probing now is harmless to take too.
-    private static void RemoveLeftProbes(string folder, string own)
+    // The probes of starts killed between making and removing theirs (one a start is probing with now is
+    // harmless to take too). They harm nothing where they are, so a failure here is no failure of the folder.
+    private static void RemoveLeftProbes(string folder)
     {
-        foreach (var left in Directory.EnumerateFiles(folder, ProbePrefix + "*"))
+        try
         {
-            if (left != own)
+            foreach (var left in Directory.EnumerateFiles(folder, ProbePrefix + "*"))
             {
-                try
-                {
-                    File.Delete(left);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    // It harms nothing where it is.
-                }
+                File.Delete(left);
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next start tries again.
         }
     }
 
