@@ -124,7 +124,7 @@ public abstract class EntityBase
 
         CanClick = false;
         var p = Board.PlayerIndex;
-        if (IsRowNeighbour(p / 5, p % 5, 1) || IsColumnNeighbour(p / 5, p % 5, 1))
+        if (IsRowNeighbour(p / MainSquareDataMgr.GridMax, p % MainSquareDataMgr.GridMax, 1) || IsColumnNeighbour(p / MainSquareDataMgr.GridMax, p % MainSquareDataMgr.GridMax, 1))
         {
             CanClick = true;
         }
