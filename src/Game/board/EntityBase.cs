@@ -124,7 +124,8 @@ public abstract class EntityBase
 
         CanClick = false;
         var p = Board.PlayerIndex;
-        if (IsRowNeighbour(p / MainSquareDataMgr.GridMax, p % MainSquareDataMgr.GridMax, 1) || IsColumnNeighbour(p / MainSquareDataMgr.GridMax, p % MainSquareDataMgr.GridMax, 1))
+        const int side = MainSquareDataMgr.GridMax;
+        if (IsRowNeighbour(p / side, p % side, 1) || IsColumnNeighbour(p / side, p % side, 1))
         {
             CanClick = true;
         }

@@ -114,7 +114,8 @@ public partial class MonsterEntity : EntityBase
         // What is left of a killed monster (its drop, the exit, a used square) is walked to, not struck from afar.
         var n = m_DropShown || m_ExitShown || HasToEmpty ? m_BaseAtkDistance : Math.Max(m_AtkDistance, m_BaseAtkDistance);
         var p = Board.PlayerIndex;
-        if (IsRowNeighbour(p / MainSquareDataMgr.GridMax, p % MainSquareDataMgr.GridMax, n) || IsColumnNeighbour(p / MainSquareDataMgr.GridMax, p % MainSquareDataMgr.GridMax, n))
+        const int side = MainSquareDataMgr.GridMax;
+        if (IsRowNeighbour(p / side, p % side, n) || IsColumnNeighbour(p / side, p % side, n))
         {
             CanClick = true;
         }
