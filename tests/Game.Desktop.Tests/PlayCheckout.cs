@@ -19,6 +19,7 @@ public sealed class PlayCheckout : IDisposable
     private const string StandInBuild = """
         #!/bin/sh
         set -e
+        [ "$1" != --check ] || exit 0
         echo $$ >>builds
         while [ -e gate ]; do sleep 1; done
         if [ -e fail ]; then echo "error: the stand-in build failed"; exit 1; fi
@@ -63,6 +64,18 @@ public sealed class PlayCheckout : IDisposable
 
     /// <summary>The pid of every stand-in build so far, in order.</summary>
     public string[] Builds => File.Exists(Path.Combine(Root, "builds")) ? File.ReadAllLines(Path.Combine(Root, "builds")) : [];
+
+    /// <summary>The real build script, on a system that names a platform the window library has no build for.</summary>
+    public void OnAnUnsupportedPlatform()
+    {
+        var build = Path.Combine(Root, "tools", "publish-play.sh");
+        File.Copy(Path.Combine(Checkout.Root, "tools", "publish-play.sh"), build, overwrite: true);
+        MakeRunnable(build);
+        var uname = Path.Combine(bin, "uname");
+        File.Delete(uname);
+        File.WriteAllText(uname, "#!/bin/sh\ncase $1 in -s) echo FreeBSD ;; -m) echo amd64 ;; *) echo FreeBSD amd64 ;; esac\n");
+        MakeRunnable(uname);
+    }
 
     public void Write(string file, string text)
     {

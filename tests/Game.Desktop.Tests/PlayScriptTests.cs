@@ -99,6 +99,18 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(2, checkout.Builds.Length);
     }
 
+    [Fact]
+    public void Where_the_game_cannot_run_it_says_so_in_one_line_and_builds_nothing()
+    {
+        checkout.OnAnUnsupportedPlatform();
+
+        var run = checkout.Play();
+
+        Assert.Equal(2, run.Exit);
+        Assert.Equal(["the window library has no native build for FreeBSD amd64: the game cannot run here"], run.Said);
+        Assert.False(Directory.Exists(Path.Combine(checkout.Root, ".play")));
+    }
+
     private static string StartedBy(string build, string args) => "started by build " + build + " [" + args + "]";
 
     private static int EndedPid()
