@@ -4,9 +4,9 @@ using System.Runtime.Versioning;
 namespace Game.Desktop.Tests;
 
 /// <summary>
-/// The checkout's real <c>play</c> in a small checkout of its own, whose build is a stand-in that takes a
-/// second and makes a game that names its build. It runs on a PATH of POSIX tools as a BSD-like system
-/// has them: a <c>find</c> without <c>-printf</c>, a <c>stat</c> without <c>-c</c>, no <c>sha*sum</c>.
+/// The checkout's real <c>play</c> in a small checkout of its own, whose build is a stand-in that counts
+/// itself and makes a game that names its build. It runs on a PATH of POSIX tools as a BSD-like system has
+/// them: a <c>find</c> without <c>-printf</c>, a <c>stat</c> without <c>-c</c>, no <c>sha*sum</c>.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class PlayCheckout : IDisposable
@@ -112,7 +112,7 @@ public sealed class PlayCheckout : IDisposable
         }
 
         var waited = Stopwatch.StartNew();
-        while (said.Any(s => s.IsEmpty) && waited.Elapsed < TimeSpan.FromSeconds(60))
+        while (Enumerable.Range(0, count).Any(i => said[i].IsEmpty && !games[i].HasExited) && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Sleep(50);
         }
