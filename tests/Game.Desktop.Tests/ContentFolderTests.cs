@@ -35,7 +35,7 @@ public sealed class ContentFolderTests : IDisposable
     public void A_program_with_its_content_beside_it_runs_from_anywhere()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        CopyFolder(RepoContent(), Path.Combine(program, "content"));
+        CopyFolder(Path.Combine(Checkout.Root, "content"), Path.Combine(program, "content"));
         var shot = Path.Combine(run.Folder, "moved.png");
 
         var (code, output) = Start("--offline", "--screenshot", shot, "--frames", "20");
@@ -51,19 +51,6 @@ public sealed class ContentFolderTests : IDisposable
         start.Environment.Remove("GAME_CONTENT");
         var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(90));
         return (exit, stdout + stderr);
-    }
-
-    private static string RepoContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (Directory.Exists(Path.Combine(dir.FullName, "content", "Jsons")))
-            {
-                return Path.Combine(dir.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException("no content folder above the tests");
     }
 
     private static void CopyFolder(string from, string to)

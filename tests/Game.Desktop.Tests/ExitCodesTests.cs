@@ -27,16 +27,5 @@ public sealed class ExitCodesTests
     // The README wraps its lines where it likes.
     private static string Words(string text) => string.Join(' ', text.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
 
-    private static string Readme()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "README.md")) && Directory.Exists(Path.Combine(dir.FullName, "content")))
-            {
-                return File.ReadAllText(Path.Combine(dir.FullName, "README.md"));
-            }
-        }
-
-        throw new FileNotFoundException("no README above the tests");
-    }
+    private static string Readme() => File.ReadAllText(Path.Combine(Checkout.Root, "README.md"));
 }

@@ -45,7 +45,7 @@ public sealed class BoardDemoScene : Component
     {
         UIManager.Instance?.GetPanel<UIMainPanel>()?.Close(null);
         Rng.Shared.Seed(Seed);
-        BattleManager.Instance?.StartGameLevel(MainSquareDataMgr.FirstMazeId, GlobalEnum.GameLevelType.Normal);
+        BattleManager.Instance?.StartGameLevel(GlobConstPath.FirstMazeId, GlobalEnum.GameLevelType.Normal);
         TimeMgr.Instance?.AddTask(NumberTime, false, ShowNumber, false);
     }
 

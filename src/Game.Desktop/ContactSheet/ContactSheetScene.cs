@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Skeletons;
+using Game.Core;
 
 namespace Game.Desktop.ContactSheet;
 
@@ -35,7 +36,7 @@ public static class ContactSheetScene
         }
 
         var height = Camera.DefaultOrthographicSize * 2f;
-        var width = height * 1080f / 1920f;
+        var width = height * GameConfig.TEXADAPTPIXCEL_W / GameConfig.TEXADAPTPIXCEL_H;
         var columns = (int)MathF.Ceiling(MathF.Sqrt(count * width / height));
         var rows = (count + columns - 1) / columns;
         var cell = MathF.Min(width / columns, height / rows);

@@ -49,7 +49,7 @@ public static class BoardWaveScene
 
             // The main screen opens over the board at the scene's start; the board is what is looked at.
             UIManager.Instance?.GetPanel<UIMainPanel>()?.Close(null);
-            for (var index = 0; index < 25; index++)
+            for (var index = 0; index < FloorRules.SquareCount; index++)
             {
                 BattleManager.Instance?.GetSquareObj(index)?.ShowTween();
             }

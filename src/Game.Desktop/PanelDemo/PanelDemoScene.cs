@@ -2,6 +2,7 @@ using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Core;
 using Game.Desktop.Placeholder;
 using Game.Player;
 using Game.Tables;
@@ -100,7 +101,7 @@ public static class PanelDemoScene
         PlayerInfoDataMgr.Instance.InitData(new NetPlayerInfo { guid = "demo", isFirstLogin = true, diamondNum = DemoDiamonds });
         RoleDataMgr.Instance.OnInitData();
         SignInDataMgr.Instance.OnSignInLoaded(
-            "{\"msg\":\"\",\"code\":200,\"data\":{\"guid\":\"demo\",\"dayIndex\":" + DemoSignedDays + ",\"todayState\":0}}");
+            "{\"msg\":\"\",\"code\":" + GameConfig.HTTPRIGHT + ",\"data\":{\"guid\":\"demo\",\"dayIndex\":" + DemoSignedDays + ",\"todayState\":0}}");
         manager.OpenPanel<UIResourcePanel>();
         if (which == Role)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Desktop.Placeholder;
 
@@ -9,8 +10,8 @@ namespace Game.Desktop.Placeholder;
 public static class PlaceholderScene
 {
     public const string Name = "Placeholder";
-    public const int Columns = 5;
-    public const int Rows = 5;
+    public const int Columns = GameConfig.SQUARE_lENGTH;
+    public const int Rows = GameConfig.SQUARE_lENGTH;
     public const float CellSize = 1.8f;
     public const float CellPitch = 1.95f;
     public const string TitleText = "迷宫棋局";
@@ -33,7 +34,7 @@ public static class PlaceholderScene
 
     /// <summary>World to reference pixels for the scene's camera (at the origin, 100 pixels per unit).</summary>
     public static Vector2 ToScreen(Vector3 world) =>
-        new((world.X * 100f) + (Screen.Width * 0.5f), (Screen.Height * 0.5f) - (world.Y * 100f));
+        new((world.X * GameConfig.PIXCELSPERUNIT) + (Screen.Width * 0.5f), (Screen.Height * 0.5f) - (world.Y * GameConfig.PIXCELSPERUNIT));
 
     internal static void Build(Scene scene)
     {

@@ -1,13 +1,14 @@
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Board;
 
 /// <summary>Fits a panel to the screen: match the height on screens wider than the layout, else the width.</summary>
 public sealed class AdaptUICamera : Component
 {
-    private const float LayoutAspect = 1080f / 1920f;
+    private const float LayoutAspect = GameConfig.TEXADAPTPIXCEL_W / GameConfig.TEXADAPTPIXCEL_H;
 
     protected override void Awake()
     {

@@ -18,7 +18,6 @@ namespace Game.Board;
 /// </summary>
 public sealed class BattleManager : Singleton<BattleManager>
 {
-    private const int FirstMaze = 40001;
     private const float MusicVolume = 0.6f;
     private const float SdkStartDelay = 1f;
 
@@ -88,7 +87,7 @@ public sealed class BattleManager : Singleton<BattleManager>
         SkillDataMgr.Instance.InitData();
         SkillDirector.Instance?.InitData();
         m_ChangeLevelRelease = EventManager.OnChangeGameLevel.Subscribe(SetMap);
-        SetMap(FirstMaze, -1);
+        SetMap(GlobConstPath.FirstMazeId, -1);
     }
 
     protected override void Start()
@@ -97,7 +96,7 @@ public sealed class BattleManager : Singleton<BattleManager>
         Player.RoleDataMgr.Instance.OnInitData();
 
         // The scene hands over the background after creation: show the first maze's on it now.
-        SetMap(FirstMaze, -1);
+        SetMap(GlobConstPath.FirstMazeId, -1);
         var ui = BoardUi.Current;
         ui.OpenTipPanel("");
         ui.OpenResourcePanel();

@@ -2,14 +2,9 @@ using Game.Core;
 
 namespace Game.Board;
 
-/// <summary>The board's sounds by AudioTable id, all played at full volume.</summary>
+/// <summary>Plays the board's sounds (the AudioTable ids in <see cref="GlobConstPath"/>) at full volume.</summary>
 public static class BoardSounds
 {
-    public const int MonsterHit = 80017;
-    public const int MonsterKilled = 80018;
-    public const int Step = 80019;
-    public const int FloorExit = 80020;
-
     /// <summary>Played sounds in order, for checks; null unless a test asks for it.</summary>
     public static List<int>? Played { get; set; }
 

@@ -124,7 +124,8 @@ public abstract class EntityBase
 
         CanClick = false;
         var p = Board.PlayerIndex;
-        if (IsRowNeighbour(p / 5, p % 5, 1) || IsColumnNeighbour(p / 5, p % 5, 1))
+        const int side = MainSquareDataMgr.GridMax;
+        if (IsRowNeighbour(p / side, p % side, 1) || IsColumnNeighbour(p / side, p % side, 1))
         {
             CanClick = true;
         }

@@ -6,8 +6,6 @@ namespace Game.Board;
 /// <summary>The floor's exit: a click steps onto it and ends the floor.</summary>
 public sealed class ExitEntity : EntityBase
 {
-    public const string ExitSpineAddress = "25000";
-
     #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
     private ExitSpineEntity? m_ExitSpine;
     #pragma warning restore IDE1006
@@ -28,7 +26,7 @@ public sealed class ExitEntity : EntityBase
     protected override void LoadSquareItem()
     {
         base.LoadSquareItem();
-        ResourceMgr.GetManager(LoadType.Resource)?.LoadAsset<SceneObject>(ExitSpineAddress, OnExitSpineLoaded, false, null);
+        ResourceMgr.GetManager(LoadType.Resource)?.LoadAsset<SceneObject>(GameConfig.ExitSpineId, OnExitSpineLoaded, false, null);
     }
 
     protected override void OnClick()

@@ -37,7 +37,7 @@ internal sealed class FloorExit
     {
         EventManager.OnCurGameFloorEnd.BroadCastEvent(Board.GetCurFloorNum());
         Board.DestroyPlayerSpine();
-        BoardSounds.Play(BoardSounds.FloorExit);
+        BoardSounds.Play(GlobConstPath.GirdExit);
         var spine = exitSpine();
         if (spine is null || !spine.PlayAnim(GlobalEnum.AniState.End, 0, OnExitEndAnim, 1f))
         {

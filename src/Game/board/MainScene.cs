@@ -5,6 +5,7 @@ using Engine.Events;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Core;
 using Game.Tables;
 using Game.UI;
 
@@ -30,8 +31,13 @@ public static class MainScene
     public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
 
     /// <summary>The centre of a square in world units.</summary>
-    public static Vector3 SquareCentre(int index) =>
-        BoardCentre + new Vector3(((index % 5) - 2) * SquarePitch, (2 - (index / 5)) * SquarePitch, 0f);
+    public static Vector3 SquareCentre(int index)
+    {
+        const int middle = GameConfig.SQUARE_lENGTH / 2;
+        var column = index % GameConfig.SQUARE_lENGTH;
+        var row = index / GameConfig.SQUARE_lENGTH;
+        return BoardCentre + new Vector3((column - middle) * SquarePitch, (middle - row) * SquarePitch, 0f);
+    }
 
     /// <summary>The whole scene: camera, background, the panel manager, the run's panels and the board.</summary>
     public static void Build(Scene scene) => BuildBoard(BuildStage());
@@ -85,7 +91,7 @@ public static class MainScene
         board.Transform.SetParent(rootObject.Transform, false);
         root.m_SquareRoot = board.Transform;
         var sprite = AssetReferences.Sprite(SquareSprite) ?? Resources.LoadSprite("placeholder/square");
-        for (var index = 0; index < 25; index++)
+        for (var index = 0; index < FloorRules.SquareCount; index++)
         {
             var square = new SceneObject("Square" + index);
             square.Transform.SetParent(board.Transform, false);

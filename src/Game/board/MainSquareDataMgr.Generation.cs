@@ -13,7 +13,6 @@ public sealed partial class MainSquareDataMgr
     private const float RevealStep = 0.05f;
     private const float RevealDelay = 0.1f;
     private const float FloorReadyDelay = 1.2f;
-    private const int HelpFloorId = 42001;
 
     // One generator per floor, seeded from the play generator: squares are spread over the whole board
     // instead of following the few milliseconds a generation takes.
@@ -103,13 +102,13 @@ public sealed partial class MainSquareDataMgr
     {
         if (GetCurFloorNum() == 1)
         {
-            LastExitIndex = StartSquare;
+            LastExitIndex = GameConfig.INIT_STARTINDEX;
         }
 
         // A random start from a resume is already a square; anything else falls back to the centre.
-        if (LastExitIndex is < 0 or > 24)
+        if (LastExitIndex is < 0 or >= FloorRules.SquareCount)
         {
-            LastExitIndex = StartSquare;
+            LastExitIndex = GameConfig.INIT_STARTINDEX;
         }
 
         PlayerIndex = LastExitIndex;
@@ -341,7 +340,7 @@ public sealed partial class MainSquareDataMgr
     {
         EventManager.OnGameFloorInit.BroadCastEvent();
         EventManager.OnCurGameFloorChange.BroadCastEvent(GetCurFloorNum());
-        if (CurFloorId == HelpFloorId && Player.IsFirstLogin)
+        if (CurFloorId == GlobConstPath.FirstId && Player.IsFirstLogin)
         {
             Ui.OpenHelpPanel();
         }

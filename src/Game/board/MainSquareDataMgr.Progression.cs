@@ -10,7 +10,6 @@ public sealed partial class MainSquareDataMgr
     public const string DefeatText = "角色死亡，您可以退出迷宫升级角色重新挑战或者恢复30%生命后继续游戏!";
     public const string DefeatCancelText = "否";
     public const string DefeatReviveText = "复活";
-    private const int RefreshChargesConfigId = 83006;
     private const float MainPanelDelay = 0.5f;
 
     // A boss killed by the blow that felled the hero: its drop waits for the defeat's answer.
@@ -175,7 +174,7 @@ public sealed partial class MainSquareDataMgr
         LastExitIndex = -1;
         moveSquareNum = 0;
         HasRefresh = false;
-        CurFreshTimes = Math.Max(0, Tables?.GetTableById<InitConfigTable>(RefreshChargesConfigId)?.Num ?? 0);
+        CurFreshTimes = Math.Max(0, Tables?.GetTableById<InitConfigTable>(GlobConstPath.InitTimesId)?.Num ?? 0);
         Player.ResetAllData();
         Player.ResetCurFloorData();
     }

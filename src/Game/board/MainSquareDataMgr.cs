@@ -12,10 +12,7 @@ namespace Game.Board;
 /// </summary>
 public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
 {
-    public const int GridMax = 5;
-    public const int EndlessMazeId = 40013;
-    public const int FirstMazeId = 40001;
-    public const int StartSquare = 12;
+    public const int GridMax = GameConfig.SQUARE_lENGTH;
 
     private int playerIndex;
     private int moveSquareNum;
@@ -25,7 +22,7 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
 
     public GlobalEnum.GameLevelType CurGameLevelType { get; private set; }
 
-    /// <summary>The maze of the run; 40013 is the endless maze.</summary>
+    /// <summary>The maze of the run; <see cref="GlobConstPath.EndLessMazeId"/> is the endless maze.</summary>
     public int CurGameLevel { get; internal set; }
 
     /// <summary>The floor's level row id; 0 after a reset.</summary>
@@ -101,10 +98,10 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
 
     public void Init() => ResetValue();
 
-    public bool IsEndlessLevel() => CurGameLevel == EndlessMazeId;
+    public bool IsEndlessLevel() => CurGameLevel == GlobConstPath.EndLessMazeId;
 
     /// <summary>The first maze gives refills and refreshes without a video.</summary>
-    public bool IsPlayAd() => CurGameLevel == FirstMazeId;
+    public bool IsPlayAd() => CurGameLevel == GlobConstPath.FirstMazeId;
 
     public bool IsLastFloor() =>
         !IsEndlessLevel() && CurLevelTable is not null && CurLevelTable.Floor >= MazeLevelTables.Count;
@@ -115,7 +112,7 @@ public sealed partial class MainSquareDataMgr : SingleDataMgr<MainSquareDataMgr>
 
     /// <summary>A floating hurt number over a square, shown negated.</summary>
     public void ShowNumber(int hurtValue, int gridIndex) =>
-        NumberEntity.Load(NumberEntity.Address, number => PlaceNumber(number, hurtValue, gridIndex));
+        NumberEntity.Load(GlobConstPath.NumberPrefabPath, number => PlaceNumber(number, hurtValue, gridIndex));
 
     public void DestroyPlayerSpine()
     {

@@ -59,7 +59,7 @@ public partial class MonsterEntity
 
         if (m_CurHp > 0)
         {
-            BoardSounds.Play(BoardSounds.MonsterHit);
+            BoardSounds.Play(GlobConstPath.NormalAtk);
         }
 
         if (HasToEmpty)
@@ -91,7 +91,7 @@ public partial class MonsterEntity
             return;
         }
 
-        BoardSounds.Play(BoardSounds.MonsterKilled);
+        BoardSounds.Play(GlobConstPath.MonsterDied);
         if (IsHideExit && !m_ExitShown)
         {
             m_ExitShown = true;
@@ -150,7 +150,7 @@ public partial class MonsterEntity
         {
             if (EntityGo is { } square && BattleManager.Instance?.GetSquareObj(newIndex) is { } target)
             {
-                BoardSounds.Play(BoardSounds.Step);
+                BoardSounds.Play(GlobConstPath.GridMove);
                 square.Transform.MoveTo(target.Transform.Position, 0.1f);
             }
         }, false);
@@ -266,7 +266,7 @@ public partial class MonsterEntity
     private void ShowHideExit()
     {
         DestroyMonsterSpines();
-        ResourceMgr.GetManager(LoadType.Resource)?.LoadAsset<SceneObject>(ExitEntity.ExitSpineAddress, OnExitSpineLoaded, false, null);
+        ResourceMgr.GetManager(LoadType.Resource)?.LoadAsset<SceneObject>(GameConfig.ExitSpineId, OnExitSpineLoaded, false, null);
     }
 
     private void OnExitSpineLoaded(SceneObject? template)

@@ -12,8 +12,6 @@ namespace Game.Board;
 /// </summary>
 public partial class MonsterEntity : EntityBase
 {
-    public const string BossSpineAddress = "78007";
-
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly int m_MonsterId;
     private bool m_ExitShown;
@@ -116,7 +114,8 @@ public partial class MonsterEntity : EntityBase
         // What is left of a killed monster (its drop, the exit, a used square) is walked to, not struck from afar.
         var n = m_DropShown || m_ExitShown || HasToEmpty ? m_BaseAtkDistance : Math.Max(m_AtkDistance, m_BaseAtkDistance);
         var p = Board.PlayerIndex;
-        if (IsRowNeighbour(p / 5, p % 5, n) || IsColumnNeighbour(p / 5, p % 5, n))
+        const int side = MainSquareDataMgr.GridMax;
+        if (IsRowNeighbour(p / side, p % side, n) || IsColumnNeighbour(p / side, p % side, n))
         {
             CanClick = true;
         }
@@ -168,7 +167,7 @@ public partial class MonsterEntity : EntityBase
 
         if (MonsterType == GlobalEnum.MonsterType.Boss)
         {
-            loader?.LoadAsset<SceneObject>(BossSpineAddress, OnBossSpineLoaded, false, null);
+            loader?.LoadAsset<SceneObject>(Tools.FormatPath(GlobConstPath.BossMonsterEff), OnBossSpineLoaded, false, null);
         }
     }
 

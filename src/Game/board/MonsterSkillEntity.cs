@@ -12,8 +12,6 @@ namespace Game.Board;
 /// </summary>
 public class MonsterSkillEntity : MonsterEntity
 {
-    public const string CastEffectAddress = "24018";
-
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     protected SkillBase? m_Skill;
     protected IRelease? m_SkillCastRelease;
@@ -96,7 +94,7 @@ public class MonsterSkillEntity : MonsterEntity
         m_SquareItem.SkillIconTween();
         if (EntityGo is { } square)
         {
-            SkillStage.Current.PlayOnce(CastEffectAddress, square.Transform.Position);
+            SkillStage.Current.PlayOnce(GlobConstPath.MonsterSkillCast, square.Transform.Position);
         }
     }
 

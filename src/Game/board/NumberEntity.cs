@@ -10,7 +10,6 @@ namespace Game.Board;
 /// <summary>A pooled floating number over a square: rises 1 unit in 0.5 s and goes back to the pool after 1.2 s.</summary>
 public sealed class NumberEntity : Component
 {
-    public const string Address = "HurtNumber";
     private const float RiseTime = 0.5f;
     private const float LifeTime = 1.2f;
     private const int SortAboveSquare = 15;

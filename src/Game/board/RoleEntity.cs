@@ -66,7 +66,7 @@ public sealed class RoleEntity : SpineEntity
     }
 
     /// <summary>Right-hand moves mirror the figure; left, up and down moves face it the other way.</summary>
-    private static Vector3 Facing(int from, int to) => to % 5 > from % 5 ? FacingRight : Vector3.Zero;
+    private static Vector3 Facing(int from, int to) => to % MainSquareDataMgr.GridMax > from % MainSquareDataMgr.GridMax ? FacingRight : Vector3.Zero;
 
     private void OnPlayerMoveEvent(int from, int to)
     {
@@ -83,7 +83,7 @@ public sealed class RoleEntity : SpineEntity
         }
 
         SetOrder(square.SceneObject);
-        BoardSounds.Play(BoardSounds.Step);
+        BoardSounds.Play(GlobConstPath.GridMove);
         Transform.MoveTo(square.Transform.Position, WalkTime)
             .SetTarget(this)
             .OnComplete(() => EventManager.OnPlayerMoveFinish.BroadCastEvent(to));

@@ -25,7 +25,7 @@ public static class ScreenFit
     /// <summary>The background's drawing size: the reference aspect at the full view height.</summary>
     public static Vector2 BackgroundSize(float orthographicSize)
     {
-        var h = orthographicSize / 5.4f * 1080f / 100f;
+        var h = orthographicSize / 5.4f * GameConfig.TEXADAPTPIXCEL_W / GameConfig.PIXCELSPERUNIT;
         return new Vector2(h / (GlobalGameData.StandardH / GlobalGameData.StandardW), h);
     }
 

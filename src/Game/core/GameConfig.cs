@@ -1,11 +1,14 @@
+using Wire;
+
 namespace Game.Core;
 
 /// <summary>Numeric game constants.</summary>
 public static class GameConfig
 {
     public const float I2F_FACTOR = 0.01f;
-    public const int HTTPERROR = 400;
-    public const int HTTPRIGHT = 200;
+    // The server shares the envelope codes through the wire, so they are defined there once.
+    public const int HTTPERROR = ReplyCodes.Error;
+    public const int HTTPRIGHT = ReplyCodes.Success;
     public const float PIXCELSPERUNIT = 100.0f;
     public const float TEXADAPTPIXCEL_W = 1080.0f;
     public const float TEXADAPTPIXCEL_H = 1920.0f;

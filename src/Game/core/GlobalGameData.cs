@@ -10,8 +10,8 @@ public static class GlobalGameData
         LoginInit = false;
         PackageDays = 0;
         ResetData = false;
-        StandardH = 1920f;
-        StandardW = 1080f;
+        StandardH = GameConfig.TEXADAPTPIXCEL_H;
+        StandardW = GameConfig.TEXADAPTPIXCEL_W;
         CameraFactor = 0;
     });
 
@@ -28,9 +28,9 @@ public static class GlobalGameData
     /// <summary>True once the day change has been announced; cleared by the next version reply.</summary>
     public static bool ResetData;
 
-    public static float StandardH = 1920f;
+    public static float StandardH = GameConfig.TEXADAPTPIXCEL_H;
 
-    public static float StandardW = 1080f;
+    public static float StandardW = GameConfig.TEXADAPTPIXCEL_W;
 
     public static float CameraFactor;
 }

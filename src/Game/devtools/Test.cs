@@ -2,13 +2,14 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.DevTools;
 
 /// <summary>A developer's scratch component: copies one object's place to another and logs a ring of squares.</summary>
 public sealed class Test : Component
 {
-    private const int Side = 5;
+    private const int Side = GameConfig.SQUARE_lENGTH;
 
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public Transform? target1 { get; set; }
@@ -21,7 +22,7 @@ public sealed class Test : Component
     {
         var row = square / Side;
         var column = square % Side;
-        const int middle = 2;
+        const int middle = Side / 2;
         var isRight = column <= middle;
         var across = column > middle ? column + 1 : Side - column;
         var isDown = row <= middle;

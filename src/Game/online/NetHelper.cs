@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Diagnostics;
+using Game.Core;
 using Wire;
 
 namespace Game.Online;
@@ -29,13 +30,13 @@ public static partial class NetHelper
                 return null;
             }
 
-            if (code == ReplyCodes.Error)
+            if (code == GameConfig.HTTPERROR)
             {
                 Log.Error("网络返回错误-->" + ReadMessage(envelope));
                 return null;
             }
 
-            if (code != ReplyCodes.Success || !envelope.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
+            if (code != GameConfig.HTTPRIGHT || !envelope.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Object)
             {
                 return null;
             }
@@ -51,13 +52,13 @@ public static partial class NetHelper
 
     /// <summary>The message of an error reply (code 400); null for any other text.</summary>
     public static string? ErrorMessage(string? text) =>
-        TryReadEnvelope(text, out var code, out var message) && code == ReplyCodes.Error ? message : null;
+        TryReadEnvelope(text, out var code, out var message) && code == GameConfig.HTTPERROR ? message : null;
 
     /// <summary>How a save's deciphered reply ended: kept, worth sending again, or refused for good.</summary>
     public static SaveOutcome SaveOutcomeOf(string? text) =>
         !TryReadEnvelope(text, out var code, out var message) ? SaveOutcome.Unreached
-        : code == ReplyCodes.Success ? SaveOutcome.Stored
-        : code == ReplyCodes.Error && message != ReplyCodes.StorageFailed ? SaveOutcome.Refused
+        : code == GameConfig.HTTPRIGHT ? SaveOutcome.Stored
+        : code == GameConfig.HTTPERROR && message != ReplyCodes.StorageFailed ? SaveOutcome.Refused
         : SaveOutcome.Unreached;
 
     /// <summary>

@@ -15,8 +15,6 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
     /// <summary>The key under which a local copy of the record may sit; the game only reads it.</summary>
     public const string LocalRecordKey = "m_CurPlayerInfo";
 
-    private const int DefaultHeroConfigId = 83001;
-
     public PlayerInfo? CurPlayerInfo { get; private set; }
 
     /// <summary>Whether this run of the program has paid the new-player gift.</summary>
@@ -158,7 +156,7 @@ public sealed class PlayerInfoDataMgr : SingleDataMgr<PlayerInfoDataMgr>, INetHa
     // The default hero is added once: a login that still reads as a first one never adds a second copy.
     private static void AddDefaultHero(PlayerInfo profile)
     {
-        var heroId = TableManager.Instance?.GetTableById<InitConfigTable>(DefaultHeroConfigId)?.Num ?? 0;
+        var heroId = TableManager.Instance?.GetTableById<InitConfigTable>(GlobConstPath.DefaultHeroId)?.Num ?? 0;
         var hero = profile.MyHeros.Find(h => h.HeroId == heroId);
         if (hero is null && TableManager.Instance?.GetTableById<HeroTable>(heroId) is not null)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Core;
 using Game.Tables;
 
 namespace Game.Player;
@@ -6,8 +7,6 @@ namespace Game.Player;
 /// <summary>One ranking entry as the game uses it, around a shared record.</summary>
 public class PlayerRankData
 {
-    private const int DefaultHeroConfigId = 83001;
-
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     public readonly RankInfo rankInfo;
     public int yesterdayRankNum;
@@ -43,7 +42,7 @@ public class PlayerRankData
             }
 
             var tables = TableManager.Instance;
-            var heroId = tables?.GetTableById<InitConfigTable>(DefaultHeroConfigId)?.Num ?? 0;
+            var heroId = tables?.GetTableById<InitConfigTable>(GlobConstPath.DefaultHeroId)?.Num ?? 0;
             return (tables?.GetTableById<HeroTable>(heroId)?.Path ?? 0).ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -116,7 +116,8 @@ public sealed partial class WeaponDataMgr : SingleDataMgr<WeaponDataMgr>
     internal static bool IsOffBaseDistance(int square, int d)
     {
         var p = MainSquareDataMgr.Instance.PlayerIndex;
-        return Math.Abs((p / 5) - (square / 5)) != d && Math.Abs((p % 5) - (square % 5)) != d;
+        const int side = MainSquareDataMgr.GridMax;
+        return Math.Abs((p / side) - (square / side)) != d && Math.Abs((p % side) - (square % side)) != d;
     }
 
     private static int ReachOf(WeaponTable row) => (WeaponKind)row.Type switch

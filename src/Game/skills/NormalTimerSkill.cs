@@ -23,7 +23,7 @@ public class NormalTimerSkill : TimerSkill
     public override void Cast()
     {
         base.Cast();
-        m_EffectTime = (m_SkillTable?.LaunchNum ?? 0) * 0.01f;
+        m_EffectTime = (m_SkillTable?.LaunchNum ?? 0) * GameConfig.I2F_FACTOR;
         if (m_SkillTable is { } row)
         {
             ResourceMgr.GetManager(LoadType.Resource)?.LoadAsset<SceneObject>(Tools.FormatPath(row.SkEffectId), OnEffectLoaded, false, null);

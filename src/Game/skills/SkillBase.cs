@@ -92,7 +92,7 @@ public abstract partial class SkillBase
     protected float GetValueRatio()
     {
         var value = GetValue();
-        return value == 0 ? -1f : value * 0.01f;
+        return value == 0 ? -1f : value * GameConfig.I2F_FACTOR;
     }
 
     /// <summary>True when ratio × 100 reaches a fresh draw from 0 to 100.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Game.Board;
+using Game.Core;
 
 namespace Game.Skills;
 
@@ -24,7 +25,7 @@ public class SpineTimerSkill : TimerSkill
     public override void Cast()
     {
         base.Cast();
-        m_EffectTime = (m_SkillTable?.AddNum ?? 0) * 0.01f;
+        m_EffectTime = (m_SkillTable?.AddNum ?? 0) * GameConfig.I2F_FACTOR;
     }
 
     /// <summary>Registers the skeleton as the skill's effect; overrides place it at the target and arm it.</summary>

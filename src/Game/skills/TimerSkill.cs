@@ -58,10 +58,10 @@ public class TimerSkill : SkillBase, ICondition, IHurt
     {
         // Single precision, as the table's numbers were tuned: attack 7 at 150 gives 11.
         var product = (float)((m_OwnerMonster?.GetMonsterAtk() ?? 0) * (m_SkillTable?.BasNum ?? 0));
-        HurtIncrease = (int)MathF.Ceiling(product * 0.01f);
+        HurtIncrease = (int)MathF.Ceiling(product * GameConfig.I2F_FACTOR);
     }
 
-    private float Period() => (m_SkillTable?.LaunchNum ?? 0) * 0.01f;
+    private float Period() => (m_SkillTable?.LaunchNum ?? 0) * GameConfig.I2F_FACTOR;
 
     private void OnTimerTick()
     {

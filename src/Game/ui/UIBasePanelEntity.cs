@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.UI;
 
@@ -9,7 +10,7 @@ public class UIBasePanelEntity : UIFEventAutoRelease
 {
     #pragma warning disable IDE1006 // the panel templates set these by name, except ctrlCanvas, m_ReferenceResolution: the design's names, bound by nothing
     public Canvas? ctrlCanvas { get; set; }
-    public Vector2 m_ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public Vector2 m_ReferenceResolution { get; set; } = new(GameConfig.TEXADAPTPIXCEL_W, GameConfig.TEXADAPTPIXCEL_H);
 
     /// <summary>The panel wants the shared dim mask behind its content.</summary>
     public bool m_Mask { get; set; }

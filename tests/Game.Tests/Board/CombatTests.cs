@@ -76,7 +76,7 @@ public sealed class CombatTests : BoardTestBase
 
         Assert.Equal(30 - (1 + 2 + 3), Player.CurLife);
         Assert.Equal(10 - (5 + 1 + 2), monster.MonsterHp);
-        Assert.Equal([BoardSounds.MonsterHit], Sounds);
+        Assert.Equal([GlobConstPath.NormalAtk], Sounds);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class CombatTests : BoardTestBase
 
         Assert.True(monster.Died);
         Assert.Equal(29, Player.CurLife);
-        Assert.Equal([BoardSounds.MonsterHit, BoardSounds.MonsterKilled], Sounds);
+        Assert.Equal([GlobConstPath.NormalAtk, GlobConstPath.MonsterDied], Sounds);
         Assert.Equal([Slime], Player.KilledMonsters);
         Assert.True(monster.DropShown);
         Assert.NotEqual(GlobalEnum.ResourcrIdType.None, monster.DropResId);
@@ -114,7 +114,7 @@ public sealed class CombatTests : BoardTestBase
         Sounds.Clear();
         ClickSquare(13);
 
-        Assert.Equal([BoardSounds.MonsterKilled], Sounds);
+        Assert.Equal([GlobConstPath.MonsterDied], Sounds);
         Assert.Equal(["pre 13", "move 13"], moves);
         Assert.Equal(13, Board.PlayerIndex);
         Assert.True(monster.HasToEmpty);

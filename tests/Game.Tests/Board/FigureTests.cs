@@ -43,7 +43,7 @@ public sealed class FigureTests : BoardTestBase
     public void The_floor_ends_when_the_exit_skeleton_has_no_End()
     {
         Faults.Expect("spine 动画异常:Animation not found: End (skeleton 25000) (Parameter 'name')");
-        Serve(ExitEntity.ExitSpineAddress, ("Idle", 1f));
+        Serve(GameConfig.ExitSpineId, ("Idle", 1f));
         StartOn(12);
         Put(EntityFactory.GenerateEntity(GlobalEnum.EntityType.Exit, 13, 0)!);
         Assets.CompleteAll();
@@ -60,7 +60,7 @@ public sealed class FigureTests : BoardTestBase
     [Fact]
     public void The_floor_waits_for_the_exit_End_and_ends_after_it()
     {
-        Serve(ExitEntity.ExitSpineAddress, ("Idle", 1f), ("End", 0.5f));
+        Serve(GameConfig.ExitSpineId, ("Idle", 1f), ("End", 0.5f));
         StartOn(12);
         Put(EntityFactory.GenerateEntity(GlobalEnum.EntityType.Exit, 13, 0)!);
         Assets.CompleteAll();

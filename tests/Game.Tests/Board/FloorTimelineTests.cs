@@ -66,7 +66,7 @@ public sealed class FloorTimelineTests : BoardTestBase
         Assert.DoesNotContain("end 1", timeline);
         Driver.Advance(0.04f);
         Assert.Contains("end 1", timeline);
-        Assert.Equal([BoardSounds.FloorExit], Sounds.Where(s => s == BoardSounds.FloorExit));
+        Assert.Equal([GlobConstPath.GirdExit], Sounds.Where(s => s == GlobConstPath.GirdExit));
         Assert.Null(Board.RoleEntiy);
         Assert.NotEmpty(Board.SquareEntityDict);
         Assert.True(Ui.Blocked);

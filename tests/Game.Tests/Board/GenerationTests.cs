@@ -84,7 +84,7 @@ public sealed class GenerationTests : BoardTestBase
     [Fact]
     public void The_endless_maze_walks_its_rows_by_MapChange_and_falls_back_to_the_first()
     {
-        Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Normal);
+        Board.StartLevelGame(GlobConstPath.EndLessMazeId, GlobalEnum.GameLevelType.Normal);
         var rows = TableManager.Instance!.GetTables<UnlimitedLevelTable>()!;
         Assert.Equal(1, Board.CurEndLessFloorNum);
         Assert.Same(rows[0], Board.CurEndlessTable);
@@ -107,7 +107,7 @@ public sealed class GenerationTests : BoardTestBase
         var normal = PutMonster(1);
         Assert.Equal((10, 1), (normal.GetMonsterHp(), normal.GetMonsterAtk()));
 
-        Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Normal);
+        Board.StartLevelGame(GlobConstPath.EndLessMazeId, GlobalEnum.GameLevelType.Normal);
         var row = TableManager.Instance!.GetTableById<UnlimitedLevelTable>(Board.CurFloorId)!;
         var endless = PutMonster(2);
         Assert.Equal(10 + (1 * row.HpAdd), endless.GetMonsterHp());

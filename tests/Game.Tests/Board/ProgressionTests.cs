@@ -138,7 +138,7 @@ public sealed class ProgressionTests : BoardTestBase
     [Fact]
     public void The_endless_best_counts_the_floor_before_a_shop()
     {
-        Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Normal);
+        Board.StartLevelGame(GlobConstPath.EndLessMazeId, GlobalEnum.GameLevelType.Normal);
         Ui.CloseBanner();
         Board.ResetEntitys();
         Board.LeaveShopToNextFloor(false);

@@ -44,7 +44,7 @@ public sealed class RunBotTests : CoreTestBase
     public void A_seeded_run_of_the_first_maze_ends_in_its_settlement_without_a_failure(uint seed)
     {
         using var log = Log.Capture();
-        var outcome = Bot.Play(MainSquareDataMgr.FirstMazeId, seed);
+        var outcome = Bot.Play(GlobConstPath.FirstMazeId, seed);
 
         // The seed decides whether the hero is struck: the game's own line for it is meant when it came.
         if (log.ContainsFragment(" 角色伤害 ", LogLevel.Error))

@@ -1,80 +1,127 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Game.Tests.Docs;
 
-/// <summary>The architecture document names only what the code has, so a rename or a removal shows there too.</summary>
+/// <summary>The documents name only what the code and the tree have, so a rename or a removal shows there too.</summary>
 public sealed partial class ArchitectureDocTests
 {
-    // Names the document uses for a kind of thing, or names it quotes as not built, each with why.
+    private static readonly string[] Documents = ["docs/ARCHITECTURE.md", "README.md"];
+
+    // Names the documents quote that are not the code's, each with why.
     private static readonly Dictionary<string, string> NotInCode = new()
     {
         ["XxxTable"] = "stands for every table's row type",
         ["XxxTables"] = "stands for every table's container type",
-        ["m_"] = "the prefix of the widget fields, not a name",
+        ["System.Threading.ThreadPool.UnfairSemaphoreSpinLimit"] = "a runtime configuration option, not a member",
+        ["Origin"] = "an HTTP header",
     };
 
-    private static readonly string[] FileEndings =
-        ["json", "jsonl", "db", "png", "txt", "cs", "md", "log", "sock", "lock", "sh", "py", "csproj", "props", "slnx", "tmp", "ttf", "wav"];
+    // What this project loads: the source projects' assemblies and its own. Other projects' names come from the tree.
+    private static readonly string[] OwnAssemblies = ["Engine", "Engine.Raylib", "Game", "Game.Desktop", "GameServer", "Wire", "ArtGen", "Game.Tests"];
+
+    private static readonly Lazy<CodeNames> Code = new(LoadCodeNames);
 
     [Fact]
-    public void Every_name_the_architecture_document_quotes_is_in_the_code()
+    public void Every_name_and_path_the_documents_give_is_in_the_code_or_the_tree()
     {
         var root = RepositoryRoot();
-        var names = NamesInCode(root);
-        var doc = File.ReadAllText(Path.Combine(root, "docs", "ARCHITECTURE.md"));
+        var unknown = Documents
+            .SelectMany(doc => Unknown(File.ReadAllText(Path.Combine(root, doc))).Select(problem => $"{doc}:{problem}"))
+            .ToList();
 
-        var missing = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (Match quote in Quoted().Matches(doc))
-        {
-            var name = Identifier().Match(quote.Groups[1].Value.Trim());
-            if (!name.Success || NotInCode.ContainsKey(name.Groups[1].Value))
-            {
-                continue;
-            }
+        Assert.True(unknown.Count == 0, "The documents name what the code or the tree does not have:\n" + string.Join('\n', unknown));
+    }
 
-            var parts = name.Groups[1].Value.Split('.');
-            if (parts.Length > 1 && FileEndings.Contains(parts[^1]))
-            {
-                continue;
-            }
+    [Theory]
+    [InlineData("`StarRating.Find` and `StarRating.FloorDiamonds`")]
+    [InlineData("`EngineHost.Current.MainThread`, `TableManager.Instance!.Init()`, `BoardPlayer.Current.SaveAllData`")]
+    [InlineData("`Window.RaylibApp`, `Engine.Testing.HeadlessDriver`, `Singleton<T>`, `AssetHandle<object>`, `Dictionary<int, Glyph>`")]
+    [InlineData("`ContentType.IntegerNumber`, `MaskEvent.GuideData`, `new Texture(name, pixels)`, `Engine.Scenes`, `Game.Desktop.Tests`")]
+    [InlineData("`Awake`, `m_Entity`, `StaticStateTests`, `ProcessStartInfo.ArgumentList`")]
+    [InlineData("`--seed N`, `XDG_DATA_HOME`, `GAME_SECRET`, `game.db`, `AudioTable.json`, `curOnlineTime`, `{\"Secret\": \"…\"}`, `开始冒险`, `.Generation`")]
+    [InlineData("`~/.local/share/mazeboard/server`, `.play/Game.Desktop`, `$XDG_STATE_HOME/mazeboard/logs/<time>.log`, `http://unix:/path`")]
+    [InlineData("`tools/server-load.sh [--rev REV]`, content/Skeletons/<address>.json, `src/**/*.cs`, (tests/Game.Tests/Board).")]
+    [InlineData("```\n`Nowhere.Nothing`\n```")]
+    public void A_name_or_path_that_is_there_or_names_no_code_passes(string text)
+    {
+        Assert.Empty(Unknown(text));
+    }
 
-            if (!parts.All(names.Contains))
-            {
-                missing.Add(name.Groups[1].Value);
-            }
-        }
-
-        Assert.True(missing.Count == 0, "docs/ARCHITECTURE.md quotes names the code does not have: " + string.Join(", ", missing));
+    [Theory]
+    [InlineData("a `StarRating.Remove` here", "1 `StarRating.Remove`: StarRating has no member Remove")]
+    [InlineData("\n`EngineHost.Current.Nowhere`", "2 `EngineHost.Current.Nowhere`: EngineHost has no member Nowhere")]
+    [InlineData("`Singleton<T, U>`", "1 `Singleton<T, U>`: no type, member or namespace Singleton")]
+    [InlineData("`NoSuchType` and `Engine.NoSuchType`", "1 `NoSuchType`: no type, member or namespace NoSuchType", "1 `Engine.NoSuchType`: no type, member or namespace Engine.NoSuchType")]
+    [InlineData("see src/Engine/Nowhere.cs.", "1 src/Engine/Nowhere.cs: not in the tree")]
+    [InlineData("`content/Skeletons/<address>.wav`", "1 content/Skeletons/<address>.wav: not in the tree")]
+    public void A_name_or_path_that_is_not_there_is_told_with_its_line(string text, params string[] expected)
+    {
+        Assert.Equal(expected, Unknown(text));
     }
 
     [Fact]
     public void The_names_kept_out_of_the_check_are_still_quoted()
     {
-        var doc = File.ReadAllText(Path.Combine(RepositoryRoot(), "docs", "ARCHITECTURE.md"));
-        var quoted = Quoted().Matches(doc).Select(m => m.Groups[1].Value.Trim()).ToHashSet(StringComparer.Ordinal);
+        var root = RepositoryRoot();
+        var quoted = Documents
+            .SelectMany(doc => DocReferences.In(File.ReadAllText(Path.Combine(root, doc))))
+            .Select(reference => reference.Text)
+            .ToHashSet(StringComparer.Ordinal);
 
         Assert.All(NotInCode.Keys, name => Assert.Contains(name, quoted));
     }
 
-    // Identifiers of the code with its comments left out: a name only a comment still mentions is gone.
-    private static HashSet<string> NamesInCode(string root)
+    // "line `name`: why" or "line path: not in the tree", in the order the text has them.
+    private static List<string> Unknown(string text)
     {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        var sources = new[] { "src", "tests", "tools" }
-            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(root, folder), "*.*", SearchOption.AllDirectories))
-            .Where(path => path.EndsWith(".cs", StringComparison.Ordinal) || path.EndsWith(".csproj", StringComparison.Ordinal) || path.EndsWith(".py", StringComparison.Ordinal))
-            .Where(path => !path.Contains("/bin/", StringComparison.Ordinal) && !path.Contains("/obj/", StringComparison.Ordinal))
-            .Append(Path.Combine(root, "Directory.Build.props"));
-        foreach (var path in sources)
+        var root = RepositoryRoot();
+        var unknown = new List<string>();
+        foreach (var reference in DocReferences.In(text))
         {
-            var code = LineComment().Replace(File.ReadAllText(path), string.Empty);
-            foreach (Match word in Word().Matches(code))
+            if (reference.IsPath)
             {
-                names.Add(word.Value);
+                if (!TreePaths.Exists(root, reference.Text))
+                {
+                    unknown.Add($"{reference.Line} {reference.Text}: not in the tree");
+                }
+            }
+            else if (!NotInCode.ContainsKey(reference.Text) && Code.Value.Unknown(reference.Text) is { } why)
+            {
+                unknown.Add($"{reference.Line} `{reference.Text}`: {why}");
             }
         }
 
-        return names;
+        return unknown;
+    }
+
+    private static CodeNames LoadCodeNames()
+    {
+        var root = RepositoryRoot();
+        var own = OwnAssemblies.Select(name => Assembly.Load(name)).ToList();
+        var ownNames = OwnAssemblies.ToHashSet(StringComparer.Ordinal);
+        var libraries = own.SelectMany(assembly => assembly.GetReferencedAssemblies())
+            .Where(name => !ownNames.Contains(name.Name!))
+            .DistinctBy(name => name.Name)
+            .Select(Assembly.Load);
+        var projects = Directory.EnumerateFiles(root, "*.csproj", SearchOption.AllDirectories)
+            .Where(path => !path.Contains("/bin/", StringComparison.Ordinal) && !path.Contains("/obj/", StringComparison.Ordinal))
+            .ToList();
+        return new CodeNames(own, libraries.SelectMany(PublicTypes), projects.Select(Path.GetFileNameWithoutExtension).OfType<string>().Concat(TypesDeclaredOutside(projects)));
+    }
+
+    // Library types, with those a reference facade forwards (System.Runtime's are the base library's).
+    private static IEnumerable<Type> PublicTypes(Assembly library) => library.GetExportedTypes().Concat(library.GetForwardedTypes().Where(type => type.IsPublic));
+
+    // Types of the projects this one does not load (the other test projects, the benchmarks, the tools), by their declarations.
+    private static IEnumerable<string> TypesDeclaredOutside(IEnumerable<string> projects)
+    {
+        var loaded = OwnAssemblies.ToHashSet(StringComparer.Ordinal);
+        return projects
+            .Where(project => !loaded.Contains(Path.GetFileNameWithoutExtension(project)))
+            .SelectMany(project => Directory.EnumerateFiles(Path.GetDirectoryName(project)!, "*.cs", SearchOption.AllDirectories))
+            .Where(path => !path.Contains("/bin/", StringComparison.Ordinal) && !path.Contains("/obj/", StringComparison.Ordinal))
+            .SelectMany(path => Declaration().Matches(File.ReadAllText(path)).Select(match => match.Groups[1].Value));
     }
 
     private static string RepositoryRoot()
@@ -90,17 +137,7 @@ public sealed partial class ArchitectureDocTests
         throw new DirectoryNotFoundException("no Game.slnx above " + AppContext.BaseDirectory);
     }
 
-    [GeneratedRegex("`([^`\n]+)`")]
-    private static partial Regex Quoted();
-
-    // A dotted name, perhaps with type arguments or a call's arguments after it.
-    [GeneratedRegex(@"^([A-Za-z_]\w*(?:\.[A-Za-z_]\w*)*)(?:<[^>]*>)?(?:\(.*\))?$")]
-    private static partial Regex Identifier();
-
-    // "//" and "#" comments; "://" in an address is kept.
-    [GeneratedRegex(@"(?<!:)//[^\n]*|(?m)^\s*#(?!pragma|region|endregion|if|else|endif|nullable)[^\n]*")]
-    private static partial Regex LineComment();
-
-    [GeneratedRegex(@"[A-Za-z_]\w*")]
-    private static partial Regex Word();
+    // A type declared at the start of a line, so a comment's "class" is not one.
+    [GeneratedRegex(@"(?m)^\s*(?:(?:public|internal|private|protected|sealed|static|abstract|partial|readonly|file|ref)\s+)*(?:class|struct|record(?:\s+struct)?|interface|enum)\s+([A-Za-z_]\w*)")]
+    private static partial Regex Declaration();
 }

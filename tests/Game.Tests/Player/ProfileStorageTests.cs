@@ -171,7 +171,7 @@ public sealed class ProfileStorageTests : PlayerTestBase
     public void The_endless_maze_writes_no_quit_save()
     {
         LoginAndStartRun();
-        MainSquareDataMgr.Instance.CurGameLevel = MainSquareDataMgr.EndlessMazeId;
+        MainSquareDataMgr.Instance.CurGameLevel = GlobConstPath.EndLessMazeId;
         MainSquareDataMgr.Instance.CurFloorId = 43001;
 
         PlayerInfoDataMgr.Instance.SavaQuitData();

@@ -117,7 +117,7 @@ public sealed class ShopTests : PlayerTestBase
         var endless = TableManager.Instance!.GetTables<UnlimitedLevelTable>()![0];
 
         var normal = new GameShopPanelData(level.Id, level.ShopId);
-        MainSquareDataMgr.Instance.CurGameLevel = MainSquareDataMgr.EndlessMazeId;
+        MainSquareDataMgr.Instance.CurGameLevel = GlobConstPath.EndLessMazeId;
         var inEndless = new GameShopPanelData(endless.Id, 9);
 
         Assert.Equal((level.ShopId, level.NPCTalk, level.NPCReward), (normal.ShoptableId, normal.NPCTalkId, normal.NPCRewardId));

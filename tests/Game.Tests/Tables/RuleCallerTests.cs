@@ -20,7 +20,7 @@ public sealed class RuleCallerTests
     [Fact]
     public void Every_public_rule_has_a_caller_in_the_game()
     {
-        var rulesFolder = Path.Combine(RepoRoot(), "src", "Game", "tables", "rules");
+        var rulesFolder = Path.Combine(RepoTree.Root, "src", "Game", "tables", "rules");
         var ruleTypes = Directory.EnumerateFiles(rulesFolder, "*.cs")
             .Select(file => GameAssembly.GetType("Game.Tables." + Path.GetFileNameWithoutExtension(file), throwOnError: true)!)
             .ToHashSet();
@@ -182,22 +182,7 @@ public sealed class RuleCallerTests
     {
         var game = Path.GetDirectoryName(rulesFolder)!;
         game = Path.GetDirectoryName(game)!;
-        var sep = Path.DirectorySeparatorChar;
-        var files = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.StartsWith(rulesFolder + sep, StringComparison.Ordinal) && !f.Contains($"{sep}obj{sep}", StringComparison.Ordinal));
+        var files = RepoTree.SourceFiles(game).Where(f => !f.StartsWith(rulesFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
         return string.Join('\n', files.Select(File.ReadAllText));
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Game.slnx above the tests");
     }
 }

@@ -29,7 +29,7 @@ public static class HeroSkill
     /// <summary>ceil(product × 0.01) for an int product taken first (a percentage of an int).</summary>
     public static int CeilPercentOf(int product)
     {
-        var share = (float)product * 0.01f;
+        var share = (float)product * GameConfig.I2F_FACTOR;
         return (int)MathF.Ceiling(share);
     }
 

@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Skills;
 
 /// <summary>While the life is at or below LaunchNum percent of the maximum, a strike becomes value percent of the attack.</summary>
@@ -17,7 +19,7 @@ public sealed class Skill11 : HurtSkill
 
         // An ordered comparison: a maximum life of 0 (NaN or infinity) never casts.
         var share = (float)player.CurLife / (float)player.MaxLife;
-        var threshold = (float)m_SkillTable.LaunchNum * 0.01f;
+        var threshold = (float)m_SkillTable.LaunchNum * GameConfig.I2F_FACTOR;
         return share <= threshold;
     }
 

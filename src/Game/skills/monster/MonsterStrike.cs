@@ -27,5 +27,5 @@ internal static class MonsterStrike
     }
 
     /// <summary>Ceiling of the integer product taken in single precision, as the tables were tuned.</summary>
-    public static int Percent(int value, int percent) => (int)MathF.Ceiling((float)(value * percent) * 0.01f);
+    public static int Percent(int value, int percent) => (int)MathF.Ceiling((float)(value * percent) * GameConfig.I2F_FACTOR);
 }

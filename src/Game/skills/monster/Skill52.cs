@@ -37,7 +37,7 @@ public sealed class Skill52(int skillId) : SpineTimerSkill(skillId)
         base.OnLoad(effect, target);
         var effectObject = effect.SceneObject;
         effect.Position = hero.Position;
-        InitTrigger(effectObject, MonsterStrike.AgainstHero(HurtIncrease), row.AddNum * 0.01f, MonsterStrike.HitBox, MonsterStrike.HitBox);
+        InitTrigger(effectObject, MonsterStrike.AgainstHero(HurtIncrease), row.AddNum * GameConfig.I2F_FACTOR, MonsterStrike.HitBox, MonsterStrike.HitBox);
         if (!effect.PlayAnim(GlobalEnum.AniState.Idle, 0, () => FinishEffect(effectObject), 1f))
         {
             FinishEffect(effectObject);

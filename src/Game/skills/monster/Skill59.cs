@@ -35,7 +35,7 @@ public sealed class Skill59 : PreMoveSkill
             return false;
         }
 
-        m_EffectTime = row.AddNum * 0.01f;
+        m_EffectTime = row.AddNum * GameConfig.I2F_FACTOR;
         return m_OwnerIndex == m_TargetIndex;
     }
 
@@ -44,7 +44,7 @@ public sealed class Skill59 : PreMoveSkill
         base.CaculateHurt();
 
         // This order, in single precision, is the tuned one: 218 % of 1850 gives 4034.
-        var share = (m_SkillTable?.BasNum ?? 0) * 0.01f;
+        var share = (m_SkillTable?.BasNum ?? 0) * GameConfig.I2F_FACTOR;
         HurtIncrease = (int)MathF.Ceiling(share * BoardPlayer.Current.Atk);
     }
 
@@ -75,8 +75,8 @@ public sealed class Skill59 : PreMoveSkill
             return;
         }
 
-        var row = Tools.RandomInt(0, 5);
-        if (BattleManager.Instance?.GetSquareObj(row * 5) is not { } square)
+        var row = Tools.RandomInt(0, MainSquareDataMgr.GridMax);
+        if (BattleManager.Instance?.GetSquareObj(row * MainSquareDataMgr.GridMax) is not { } square)
         {
             MonsterStrike.Discard(effect.SceneObject);
             return;

@@ -29,7 +29,7 @@ public sealed class Skill60 : PreMoveSkill
     public override void Cast()
     {
         base.Cast();
-        var delay = (m_SkillTable?.AddNum ?? 0) * 0.01f;
+        var delay = (m_SkillTable?.AddNum ?? 0) * GameConfig.I2F_FACTOR;
         if (GetOwnerMonster()?.SpineEntity?.SceneObject is not { } body)
         {
             return;

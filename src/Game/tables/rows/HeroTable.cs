@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.Tables;
 
 /// <summary>A row of the table file: one hero of the roster.</summary>
@@ -66,7 +68,7 @@ public sealed class HeroTable : BaseTable
     public int GetLevelUpPrice(int level)
     {
         var capped = Math.Min(level, MaxLevel);
-        var growth = LvUpCostInc * 0.01f;
+        var growth = LvUpCostInc * GameConfig.I2F_FACTOR;
         var price = UnlockCost * MathF.Pow(growth, capped);
 
         // A runaway growth would wrap to a negative price that pays the player; hold it at the top.

@@ -1,4 +1,5 @@
 using Engine.Randomness;
+using Game.Core;
 
 namespace Game.Tables;
 
@@ -6,7 +7,7 @@ namespace Game.Tables;
 public static class FloorRules
 {
     /// <summary>Squares on the board.</summary>
-    public const int SquareCount = 25;
+    public const int SquareCount = GameConfig.SQUARE_lENGTH * GameConfig.SQUARE_lENGTH;
 
     /// <summary>Floor type whose exit hides under the first monster placed.</summary>
     private const int HiddenExitType = 1;

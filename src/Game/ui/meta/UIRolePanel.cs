@@ -14,8 +14,6 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIRolePanel : UIBasePanel
 {
-    public const int UpdateSoundId = 80008;
-
     /// <summary>Told when the choose button is pressed on a hero the player does not own.</summary>
     public const string NotOwnedTip = "还未拥有这位英雄，先购买吧";
 
@@ -147,7 +145,7 @@ public sealed class UIRolePanel : UIBasePanel
         }
 
         RefreshComm();
-        AudioMgr.Instance?.Play(UpdateSoundId, 1f, null);
+        AudioMgr.Instance?.Play(GlobConstPath.LevelUp, 1f, null);
     }
 
     public void PlayOpenPanelGuide() => PlayGuide(GlobalEnum.CommentType.OpenRolePanel, m_PanelObject);

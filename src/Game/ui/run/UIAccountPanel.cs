@@ -148,9 +148,9 @@ public sealed class UIAccountPanel(UIOpenParameterBase? param) : CenterScaleOpen
     {
         var id = Kind switch
         {
-            GlobalEnum.AccountType.LevelSucceed => 80009,
-            GlobalEnum.AccountType.LevelFail => 80010,
-            _ => 80007,
+            GlobalEnum.AccountType.LevelSucceed => GlobConstPath.Victory,
+            GlobalEnum.AccountType.LevelFail => GlobConstPath.Default,
+            _ => GlobConstPath.ShopReward,
         };
         AudioMgr.Instance?.Play(id, 1f, null);
     }

@@ -229,7 +229,7 @@ public sealed partial class UIBattlePanel
             return;
         }
 
-        EffectUISpineEntity.Load(Tools.FormatPath(78005), effect =>
+        EffectUISpineEntity.Load(CastEffectId, effect =>
         {
             if (!slot.IsAlive())
             {

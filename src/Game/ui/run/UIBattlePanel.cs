@@ -16,8 +16,8 @@ public sealed partial class UIBattlePanel(UIOpenParameterBase? param) : UIBasePa
     public const string BackWithoutSaveText = "直接返回";
     public const string BackWithSaveText = "保存进度";
     public const string BoxTitle = "黄金宝箱";
-    public const string CastEffectId = "78005";
-    public const string BoxEffectId = "74000";
+    public static readonly string CastEffectId = Tools.FormatPath(GlobConstPath.SkillCastEffect);
+    public static readonly string BoxEffectId = Tools.FormatPath(GlobConstPath.BoxEffect);
 
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIBattlePanelEntity? m_Entity;

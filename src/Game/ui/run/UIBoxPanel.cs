@@ -12,8 +12,6 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIBoxPanel(UIOpenParameterBase? param) : CenterScaleOpenPanel(UIConst.UIBoxPanel, param)
 {
-    public const int OpenSoundId = 80012;
-
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private UIBoxPanelEntity? m_Entity;
     private UiBoxParameter? m_Param;
@@ -36,7 +34,7 @@ public sealed class UIBoxPanel(UIOpenParameterBase? param) : CenterScaleOpenPane
         }
 
         AddEvents();
-        AudioMgr.Instance?.Play(OpenSoundId, 1f, null);
+        AudioMgr.Instance?.Play(GlobConstPath.OpenBox, 1f, null);
     }
 
     protected override void OnClose()

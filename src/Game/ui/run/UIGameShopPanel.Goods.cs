@@ -197,7 +197,7 @@ public sealed partial class UIGameShopPanel
             return;
         }
 
-        AudioMgr.Instance?.Play(BuySoundId, 1f, null);
+        AudioMgr.Instance?.Play(GlobConstPath.ShopBuy, 1f, null);
         if (player.GoldNum < item.CoinNum)
         {
             UIManager.Instance?.OpenPanel<UITipPanel>(new UITipPanelParam(NotEnoughGold));

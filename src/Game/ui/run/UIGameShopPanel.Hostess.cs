@@ -10,8 +10,6 @@ namespace Game.UI;
 
 public sealed partial class UIGameShopPanel
 {
-    public const string HostessSkeletonId = "10000";
-    public const string HandSkeletonId = "Hand";
     public const string HostessQuestion = "是否观看广告获得奖励";
     public const string BackQuestion = "即将返回主界面，您需要保存进度到上一个神秘商店吗？没有经过神秘商店则无法保存";
 
@@ -45,7 +43,7 @@ public sealed partial class UIGameShopPanel
         }
         else
         {
-            EffectUISpineEntity.Load(HostessSkeletonId, OnHostessLoaded);
+            EffectUISpineEntity.Load(GlobConstPath.LandladyName, OnHostessLoaded);
         }
 
         if (m_HandSkeleton.IsAlive())
@@ -54,7 +52,7 @@ public sealed partial class UIGameShopPanel
         }
         else
         {
-            EffectUISpineEntity.Load(HandSkeletonId, OnHandLoaded);
+            EffectUISpineEntity.Load(GlobConstPath.HandName, OnHandLoaded);
         }
     }
 

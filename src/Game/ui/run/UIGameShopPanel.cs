@@ -15,8 +15,6 @@ namespace Game.UI;
 /// </summary>
 public sealed partial class UIGameShopPanel : UIBasePanel
 {
-    public const int BuySoundId = 80006;
-
     #pragma warning disable IDE1006 // the design's names; nothing outside the code binds them
     private readonly List<int> m_WeaponPool = [];
     private readonly List<int> m_SkillPool = [];

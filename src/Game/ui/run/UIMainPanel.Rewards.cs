@@ -10,8 +10,7 @@ namespace Game.UI;
 public sealed partial class UIMainPanel
 {
     public const string RoleEffectId = "78003";
-    public const string GiftEffectId = "74000";
-    public const int GiftBagId = 74003;
+    public static readonly string GiftEffectId = Tools.FormatPath(GlobConstPath.BoxEffect);
     public const string GiftTitle = "恭喜获得新手礼包！";
     public const string RankRewardTitle = "里程排行奖励";
 
@@ -72,7 +71,7 @@ public sealed partial class UIMainPanel
 
     private void OnGiftBtn(PointerEventData e)
     {
-        var bag = TableManager.Instance?.GetTableById<RewardBagTable>(GiftBagId);
+        var bag = TableManager.Instance?.GetTableById<RewardBagTable>(GameConfig.DragonBoat_Reward);
         if (bag is not { RewardId.Count: > 0 })
         {
             return;

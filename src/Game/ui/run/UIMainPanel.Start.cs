@@ -28,7 +28,7 @@ public sealed partial class UIMainPanel
             return false;
         }
 
-        if (mazeId == MainSquareDataMgr.EndlessMazeId)
+        if (mazeId == GlobConstPath.EndLessMazeId)
         {
             return tables.GetTables<UnlimitedLevelTable>() is { Count: > 0 };
         }

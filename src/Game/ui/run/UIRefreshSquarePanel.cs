@@ -14,7 +14,6 @@ namespace Game.UI;
 /// </summary>
 public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePanel(UIConst.UIRefreshSquarePanel, param)
 {
-    public const int FreshTimesConfigId = 83006;
     private const string LeftTimesFormat = "剩余刷新次数 {0}/{1}";
 
     #pragma warning disable IDE1006 // the design's name; nothing outside the code binds it
@@ -109,7 +108,7 @@ public sealed class UIRefreshSquarePanel(UIOpenParameterBase? param) : UIBasePan
         SetViewData();
     }
 
-    private static int FullFreshTimes => TableManager.Instance?.GetTableById<InitConfigTable>(FreshTimesConfigId)?.Num ?? 0;
+    private static int FullFreshTimes => TableManager.Instance?.GetTableById<InitConfigTable>(GlobConstPath.InitTimesId)?.Num ?? 0;
 
     private static SceneObject? ObjectOf(Component? component) => component?.SceneObject;
 }

@@ -25,7 +25,7 @@ public sealed class ChainSkillTests : HeroSkillTestBase
         Land();
 
         Assert.Equal([(echo, 28), (gift, 14)], strikes);
-        Assert.Equal([BoardSounds.MonsterHit, BoardSounds.MonsterKilled], Sounds);
+        Assert.Equal([GlobConstPath.NormalAtk, GlobConstPath.MonsterDied], Sounds);
         Assert.True(monster.Died);
     }
 

@@ -30,7 +30,7 @@ public sealed class AccountPanelTests : RunPanelTestBase
     public void An_endless_defeat_earns_the_floor_count_times_the_rows_amount()
     {
         StartScene();
-        Board.StartLevelGame(MainSquareDataMgr.EndlessMazeId, GlobalEnum.GameLevelType.Challenges);
+        Board.StartLevelGame(GlobConstPath.EndLessMazeId, GlobalEnum.GameLevelType.Challenges);
         for (var i = 0; i < 6; i++)
         {
             // The exit's path clears the floor before the next one is built.

@@ -39,7 +39,7 @@ public sealed class FloorResultTests : RunPanelTestBase
     [InlineData(11, 0)]
     public void An_endless_floor_is_followed_by_a_shop_every_MapChange_floors(int floor, int shop)
     {
-        Board.CurGameLevel = MainSquareDataMgr.EndlessMazeId;
+        Board.CurGameLevel = GlobConstPath.EndLessMazeId;
         Assert.Equal(shop, UIFloorResaultPanel.ShopIdAfter(Board, 44001, floor));
     }
 

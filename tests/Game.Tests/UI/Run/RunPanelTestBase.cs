@@ -52,7 +52,7 @@ public abstract class RunPanelTestBase : UITestBase
     /// <summary>From the main screen: picks the maze (its mode first), taps start and steps until the first floor is ready.</summary>
     protected UIBattlePanel StartMaze(UIMainPanel main, int mazeId)
     {
-        if (mazeId == MainSquareDataMgr.EndlessMazeId)
+        if (mazeId == GlobConstPath.EndLessMazeId)
         {
             Tap(main.Entity!.mToggleChallenges!);
         }
