@@ -236,7 +236,8 @@ public static class Program
     private static void Quit(EngineHost host)
     {
         host.NotifyQuit();
-        QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
+        var answered = QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
+        Engine.Diagnostics.Log.Info((answered ? "The last saves were answered, " : "The wait for the last saves' answers ended, ") + QuitPath.ElapsedText + " after the quit began.");
         var journal = SaveJournal.Current;
         journal?.Flush(QuitPath.RemainingBefore(ServerStopTime));
         if (journal is { Kept: false })
