@@ -35,7 +35,7 @@ public static class Program
     private static readonly TimeSpan TeardownTime = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The quit's waits end this long before its deadline, leaving the journal's write, the server's stop and the teardown their time.</summary>
-    private static readonly TimeSpan JournalAndServerTime = TeardownTime + TimeSpan.FromSeconds(1);
+    internal static readonly TimeSpan JournalAndServerTime = TeardownTime + TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ServerStopTime = TeardownTime + TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LastMoment = TeardownTime + TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan AudioOpenWait = TimeSpan.FromSeconds(5);
