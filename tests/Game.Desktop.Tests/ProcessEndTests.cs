@@ -102,7 +102,8 @@ public sealed class ProcessEndTests(ITestOutputHelper output) : IDisposable
         Assert.True(game.Last("kept") >= kept);
         Assert.Equal(game.Last("kept") + 1, game.Last("floor"));
         Assert.Equal(ExitCodes.ProgressNotKept, game.Terminate(TimeSpan.FromSeconds(15)));
-        Assert.Single(game.Output.Split('\n'), l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+        var told = game.Output.Split('\n').Count(l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+        Assert.True(told == 1, "the full disk was told " + told + " times:\n" + game.Output);
 
         static void Fill(string path)
         {
