@@ -75,12 +75,13 @@ public sealed class GroupCommitWriterTests : IDisposable
 
         // The stop has begun once a write asked for is refused; each asked for before that queues behind the commit.
         var queued = new List<Task<int>>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Task<int> late;
         while (!(late = Queue("queued" + queued.Count)).IsFaulted)
         {
-            Assert.True(queued.Count < 100_000, "the stop never began");
+            Assert.True(clock.Elapsed < Bound, "the stop never began");
             queued.Add(late);
-            Thread.Yield();
+            Thread.Sleep(1);
         }
 
         Assert.IsType<ObjectDisposedException>(late.Exception!.InnerException);
