@@ -35,7 +35,7 @@ public static class Program
     private static readonly TimeSpan TeardownTime = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The quit's waits end this long before its deadline, leaving the journal's write, the server's stop and the teardown their time.</summary>
-    private static readonly TimeSpan JournalAndServerTime = TeardownTime + TimeSpan.FromSeconds(1);
+    internal static readonly TimeSpan JournalAndServerTime = TeardownTime + TimeSpan.FromSeconds(1);
     private static readonly TimeSpan ServerStopTime = TeardownTime + TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LastMoment = TeardownTime + TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan AudioOpenWait = TimeSpan.FromSeconds(5);
@@ -236,7 +236,8 @@ public static class Program
     private static void Quit(EngineHost host)
     {
         host.NotifyQuit();
-        QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
+        var answered = QuitSaves.Wait(host, QuitPath.RemainingBefore(JournalAndServerTime));
+        Engine.Diagnostics.Log.Info((answered ? "The last saves were answered, " : "The wait for the last saves' answers ended, ") + QuitPath.ElapsedText + " after the quit began.");
         var journal = SaveJournal.Current;
         journal?.Flush(QuitPath.RemainingBefore(ServerStopTime));
         if (journal is { Kept: false })

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Raylib.Window;
 using Game.Desktop.BoardDemo;
@@ -7,11 +8,12 @@ using Game.Desktop.Demo;
 using Game.Desktop.GameScene;
 using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
+using Xunit.Abstractions;
 
 namespace Game.Desktop.Tests;
 
 /// <summary>The program at the edges of its process: a loop that no longer turns, no display, a command line it does not know.</summary>
-public sealed class ProcessEdgeTests : IDisposable
+public sealed class ProcessEdgeTests(ITestOutputHelper output) : IDisposable
 {
     private readonly ProgramRun profile = new();
 
@@ -27,7 +29,7 @@ public sealed class ProcessEdgeTests : IDisposable
         using var game = hang == HangAtFrame.Option ? new RunningGame(profile.Folder, hang, "30") : new RunningGame(profile.Folder, hang);
         game.WaitForLine(hang == HangAtFrame.Option ? "hung" : "[info] First frame shown", TimeSpan.FromSeconds(60));
 
-        var clock = Stopwatch.StartNew();
+        var wall = Stopwatch.StartNew();
         game.SendTerm();
         if (signals == 2)
         {
@@ -35,10 +37,22 @@ public sealed class ProcessEdgeTests : IDisposable
             game.SendTerm();
         }
 
-        Assert.Equal(code, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        // Wall time only bounds a game that does not end at all; a busy machine may stretch it.
+        Assert.Equal(code, game.WaitForExit(TimeSpan.FromSeconds(30)));
 
-        // The quit's 3 s hold until the process is gone, whatever hangs.
-        Assert.True(clock.Elapsed <= TimeSpan.FromSeconds(3.5), "ended " + clock.Elapsed.TotalSeconds + " s after SIGTERM:\n" + game.Output);
+        // The quit's 3 s hold until the process is gone, whatever hangs: on the game's own clock, from the
+        // signal as its handler saw it to the end.
+        var ended = game.QuitSeconds(signals == 2 ? "[warn] A second end signal (SIGTERM): ending now" : "[warn] The quit did not finish within ");
+        output.WriteLine("ended " + ended + " s after SIGTERM on the game's clock, " + wall.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture) + " s on the wall clock");
+        if (signals == 2)
+        {
+            Assert.True(ended < RunningGame.QuitDeadline, "the second SIGTERM came " + ended + " s into the quit:\n" + game.Output);
+        }
+        else
+        {
+            Assert.True(ended >= RunningGame.QuitDeadline && ended <= RunningGame.QuitDeadline + RunningGame.WakeUp, "ended " + ended + " s after SIGTERM on the game's clock:\n" + game.Output);
+        }
+
         if (hang == HangAtFrame.ExitOption)
         {
             Assert.Contains("hung", game.Output.Split('\n'));

@@ -1,7 +1,13 @@
 using System.Diagnostics;
+using System.Text.Json;
+using Engine.Assets;
 using Engine.Raylib.Window;
 using Engine.Testing;
+using Game.Core;
 using Game.Desktop.GameScene;
+using GameServer.Hosting;
+using Mazeboard.Shared;
+using Xunit.Abstractions;
 
 namespace Game.Desktop.Tests;
 
@@ -9,7 +15,7 @@ namespace Game.Desktop.Tests;
 /// The game against its bundled server, ended as a desktop ends programs: kill -9 at random moments of a
 /// scripted run, then SIGTERM. Every floor kept before an end is there at the next start, and none twice.
 /// </summary>
-public sealed class ProcessEndTests : IDisposable
+public sealed class ProcessEndTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly TimeSpan Startup = TimeSpan.FromSeconds(60);
     private readonly ProgramRun profile = new();
@@ -96,7 +102,8 @@ public sealed class ProcessEndTests : IDisposable
         Assert.True(game.Last("kept") >= kept);
         Assert.Equal(game.Last("kept") + 1, game.Last("floor"));
         Assert.Equal(ExitCodes.ProgressNotKept, game.Terminate(TimeSpan.FromSeconds(15)));
-        Assert.Single(game.Output.Split('\n'), l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+        var told = game.Output.Split('\n').Count(l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+        Assert.True(told == 1, "the full disk was told " + told + " times:\n" + game.Output);
 
         static void Fill(string path)
         {
@@ -115,6 +122,38 @@ public sealed class ProcessEndTests : IDisposable
                 // The disk is full.
             }
         }
+    }
+
+    [WindowFact]
+    public async Task A_last_save_the_server_never_answers_ends_its_wait_early_enough_for_the_rest_of_the_quit_to_end_in_time()
+    {
+        Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
+        // The game's own pass phrase, the development one of its content.
+        var settings = Path.Combine(ContentLocator.TryFind()!, GameSettings.DevelopmentResource + ".json");
+        var secret = JsonDocument.Parse(File.ReadAllText(settings)).RootElement.GetProperty("Secret").GetString();
+
+        // The profile's server is this test's, behind a stand-in that can stop passing requests on: holding
+        // the server's lock, the test makes the game only dial it.
+        var serverFolder = Path.Combine(profile.Folder, "data", Program.GameFolder, "server");
+        Engine.Platform.PrivateFiles.CreateFolder(serverFolder);
+        using var serverLock = new FileStream(Path.Combine(serverFolder, PrivateServer.LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        using var server = new PrivateServer(Path.Combine(profile.Folder, "upstream"), new ServerOptions { PassPhrase = secret, ConsoleLog = false, Log = ServerLog.Instance });
+        using var proxy = new HoldingProxy(PrivateServer.SocketPathFor(serverFolder), await server.EnsureAsync());
+        using var game = new RunningGame(profile.Folder, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
+        game.WaitFor("kept", Startup);
+
+        proxy.Hold();
+        var exit = game.Terminate(TimeSpan.FromSeconds(30));
+
+        // What was not answered is kept on disk; the wait gave up when only the later steps' time was left,
+        // and they ended the program inside the bound, on the game's own clock.
+        Assert.True(exit == 0, "exit code " + exit + ":\n" + game.Output);
+        var waited = game.QuitSeconds("[info] The wait for the last saves' answers ended");
+        var returned = game.QuitSeconds("[info] The program returns 0");
+        output.WriteLine("the wait ended " + waited + " s and the program returned " + returned + " s after SIGTERM on the game's clock");
+        var waitEnds = RunningGame.QuitDeadline - Program.JournalAndServerTime.TotalSeconds;
+        Assert.True(waited >= waitEnds && waited <= waitEnds + RunningGame.WakeUp, "the wait ended " + waited + " s into the quit:\n" + game.Output);
+        Assert.True(returned >= waited && returned <= RunningGame.QuitDeadline, "the program returned " + returned + " s into the quit:\n" + game.Output);
     }
 
     [WindowFact]

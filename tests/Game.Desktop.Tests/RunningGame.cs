@@ -1,12 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Engine.Testing;
 
 namespace Game.Desktop.Tests;
 
 /// <summary>The built program running in a profile folder, its output read line by line while it runs, ended as the test says.</summary>
-internal sealed class RunningGame : IDisposable
+internal sealed partial class RunningGame : IDisposable
 {
+    /// <summary>The quit's bound, on the game's own clock.</summary>
+    public static readonly double QuitDeadline = Engine.Raylib.Window.QuitPath.Deadline.TotalSeconds;
+
+    /// <summary>A wait of the game's ends when its time is up; its thread may run a little later on a busy machine.</summary>
+    public const double WakeUp = 0.25;
+
     private readonly Process process;
     private readonly List<string> lines = [];
     private readonly List<string> errorLines = [];
@@ -119,6 +126,18 @@ internal sealed class RunningGame : IDisposable
         throw new TimeoutException("no \"" + prefix + "\" line:\n" + Output);
     }
 
+    /// <summary>
+    /// How long after the quit began, on the game's own clock, the line that starts with <paramref name="prefix"/>
+    /// was written: the figure the quit's lines end with.
+    /// </summary>
+    public double QuitSeconds(string prefix)
+    {
+        var line = WaitForLine(prefix, TimeSpan.FromSeconds(30));
+        var match = QuitTime().Match(line);
+        Assert.True(match.Success, "no time of the quit in \"" + line + "\":\n" + Output);
+        return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The exit code once the game has ended on its own.</summary>
     public int WaitForExit(TimeSpan timeout)
     {
@@ -185,4 +204,7 @@ internal sealed class RunningGame : IDisposable
             }
         }
     }
+
+    [GeneratedRegex(@", (\d+\.\d\d) s after the quit began\.$")]
+    private static partial Regex QuitTime();
 }

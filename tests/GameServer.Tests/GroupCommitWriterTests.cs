@@ -55,10 +55,15 @@ public sealed class GroupCommitWriterTests : IDisposable
         await first.WaitAsync(Bound);
         await Task.WhenAll(queued).WaitAsync(Bound);
 
-        // The first and the group queued behind it; a writer that went on spinning would commit empty transactions here.
-        Thread.Sleep(300);
+        // The first and the group queued behind it, then idle: a stop returns only once the writer is, so a
+        // writer that went on spinning would hold it or commit empty transactions first.
+        await Task.Run(writer.Dispose).WaitAsync(Bound);
         Assert.Equal(3, Volatile.Read(ref commits));
-        Assert.Equal(5, Count());
+        using var check = new SqliteConnection("Data Source=" + Path.Combine(folder, "w.db") + ";Pooling=False");
+        check.Open();
+        using var read = check.CreateCommand();
+        read.CommandText = "SELECT count(*) FROM t";
+        Assert.Equal(5L, read.ExecuteScalar());
     }
 
     [Fact]
@@ -67,20 +72,35 @@ public sealed class GroupCommitWriterTests : IDisposable
         var first = Blocked(out var release);
         var behind = writer.WriteAsync((c, t) => Put(c, t, "behind"));
         var stop = Task.Run(writer.Dispose);
-        Thread.Sleep(200);
-        Assert.False(stop.IsCompleted);
+
+        // The stop has begun once a write asked for is refused; each asked for before that queues behind the commit.
+        var queued = new List<Task<int>>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Task<int> late;
+        while (!(late = Queue("queued" + queued.Count)).IsFaulted)
+        {
+            Assert.True(clock.Elapsed < Bound, "the stop never began");
+            queued.Add(late);
+            Thread.Sleep(1);
+        }
+
+        Assert.IsType<ObjectDisposedException>(late.Exception!.InnerException);
+        Assert.False(stop.IsCompleted, "the stop did not wait for the commit under way");
 
         release.Set();
         await stop.WaitAsync(Bound);
 
         Assert.Equal(1, await first);
         Assert.Equal(1, await behind);
+        Assert.All(await Task.WhenAll(queued).WaitAsync(Bound), n => Assert.Equal(1, n));
         await Assert.ThrowsAsync<ObjectDisposedException>(() => writer.WriteAsync((c, t) => Put(c, t, "late")));
         using var check = new SqliteConnection("Data Source=" + Path.Combine(folder, "w.db") + ";Pooling=False");
         check.Open();
         using var read = check.CreateCommand();
         read.CommandText = "SELECT group_concat(k, ',') FROM (SELECT k FROM t ORDER BY k)";
-        Assert.Equal("behind,first", read.ExecuteScalar());
+        Assert.Equal(string.Join(',', new[] { "behind", "first" }.Concat(queued.Select((_, i) => "queued" + i)).Order(StringComparer.Ordinal)), read.ExecuteScalar());
+
+        Task<int> Queue(string key) => writer.WriteAsync((c, t) => Put(c, t, key));
     }
 
     [Fact]
@@ -186,8 +206,6 @@ public sealed class GroupCommitWriterTests : IDisposable
         command.Parameters.AddWithValue("$k", key);
         return command.ExecuteNonQuery();
     }
-
-    private int Count() => Keys().Count;
 
     private List<string> Keys()
     {

@@ -31,7 +31,7 @@ internal static unsafe class DisplayLoss
             new Thread(static () =>
             {
                 QuitPath.Run();
-                QuitPath.EndNow(ExitCodes.DisplayLost, "The game ended after its display was lost.");
+                QuitPath.EndNow(ExitCodes.DisplayLost, "The game ended after its display was lost");
             }) { Name = "Quit after display loss" }.Start();
         }
 

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 
@@ -14,7 +14,7 @@ namespace Engine.Raylib.Window;
 /// </summary>
 public static partial class QuitPath
 {
-    private static readonly Stopwatch Clock = new();
+    private static readonly QuitDeadline Time = new(TimeProvider.System);
     private static readonly ManualResetEventSlim Finished = new();
     private static readonly ManualResetEventSlim Never = new();
     private static int begun;
@@ -22,7 +22,11 @@ public static partial class QuitPath
     private static int returned = -1;
 
     /// <summary>The quit's whole time, from its start to the end of its work (of the process, with <see cref="UntilExit"/>).</summary>
-    public static TimeSpan Deadline { get; set; } = TimeSpan.FromSeconds(3);
+    public static TimeSpan Deadline
+    {
+        get => Time.Length;
+        set => Time.Length = value;
+    }
 
     /// <summary>The program's quit work; the window's loop runs it through <see cref="Run"/>.</summary>
     public static Action? Work { get; set; }
@@ -36,26 +40,16 @@ public static partial class QuitPath
     public static bool UntilExit { get; set; }
 
     /// <summary>What is left of the deadline; all of it before the quit has begun.</summary>
-    public static TimeSpan Remaining
-    {
-        get
-        {
-            if (!HasBegun)
-            {
-                return Deadline;
-            }
+    public static TimeSpan Remaining => Time.RemainingBefore(TimeSpan.Zero);
 
-            var left = Deadline - Clock.Elapsed;
-            return left > TimeSpan.Zero ? left : TimeSpan.Zero;
-        }
-    }
+    /// <summary>The time since the quit began, on the clock its deadline runs on; zero before.</summary>
+    public static TimeSpan Elapsed => Time.Elapsed;
 
     /// <summary>What is left of the deadline once <paramref name="reserve"/> is kept back for later steps; never negative.</summary>
-    public static TimeSpan RemainingBefore(TimeSpan reserve)
-    {
-        var left = Remaining - reserve;
-        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
-    }
+    public static TimeSpan RemainingBefore(TimeSpan reserve) => Time.RemainingBefore(reserve);
+
+    /// <summary>The time since the quit began, for the log: "1.50 s".</summary>
+    public static string ElapsedText => Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture) + " s";
 
     /// <summary>Starts the deadline once; true for the call that started it.</summary>
     public static bool Begin()
@@ -65,7 +59,7 @@ public static partial class QuitPath
             return false;
         }
 
-        Clock.Restart();
+        Time.Start();
         new Thread(Watch) { IsBackground = true, Name = "Quit deadline" }.Start();
         return true;
     }
@@ -98,12 +92,22 @@ public static partial class QuitPath
     }
 
     /// <summary>The program's code as its Main returns it: a runtime end that outlives the deadline still ends with it.</summary>
-    public static void Returning(int code) => Volatile.Write(ref returned, code);
+    public static void Returning(int code)
+    {
+        Volatile.Write(ref returned, code);
+        if (HasBegun)
+        {
+            Log.Info("The program returns " + code + ", " + ElapsedText + " after the quit began.");
+        }
+    }
 
-    /// <summary>Ends the process now with <paramref name="code"/>: no further work, no wait.</summary>
+    /// <summary>
+    /// Ends the process now with <paramref name="code"/>: no further work, no wait. The warning says
+    /// <paramref name="why"/> (no full stop) and, once the quit has begun, how long after.
+    /// </summary>
     public static void EndNow(int code, string why)
     {
-        Log.Warning(why);
+        Log.Warning(why + (HasBegun ? ", " + ElapsedText + " after the quit began." : "."));
         Console.Out.Flush();
         Console.Error.Flush();
         if (OperatingSystem.IsWindows())
@@ -116,17 +120,27 @@ public static partial class QuitPath
 
     private static void Watch()
     {
-        if ((UntilExit ? Never : Finished).Wait(Deadline))
+        // The wait runs on the deadline's clock from the quit's start, so a late start of this thread does not move it.
+        var done = UntilExit ? Never : Finished;
+        for (var left = Remaining; left > TimeSpan.Zero; left = Remaining)
+        {
+            if (done.Wait(left))
+            {
+                return;
+            }
+        }
+
+        if (done.IsSet)
         {
             return;
         }
 
         if (Volatile.Read(ref returned) is var code and >= 0)
         {
-            EndNow(code, "The runtime did not end within " + Deadline.TotalSeconds + " s of the quit; ending now.");
+            EndNow(code, "The runtime did not end within " + Deadline.TotalSeconds + " s of the quit; ending now");
         }
 
-        EndNow(ExitCodes.QuitTimedOut, "The quit did not finish within " + Deadline.TotalSeconds + " s; ending now.");
+        EndNow(ExitCodes.QuitTimedOut, "The quit did not finish within " + Deadline.TotalSeconds + " s; ending now");
     }
 
     // _exit: no exit handlers, no runtime shutdown that a hung thread could hold up.

@@ -25,12 +25,13 @@ internal sealed class QuitSignals : IDisposable
                     context.Cancel = true;
                     if (Interlocked.Increment(ref received) > 1)
                     {
-                        QuitPath.EndNow(ExitCodes.SignalBase + Number(context.Signal), "A second end signal (" + context.Signal + "): ending now.");
+                        QuitPath.EndNow(ExitCodes.SignalBase + Number(context.Signal), "A second end signal (" + context.Signal + "): ending now");
                         return;
                     }
 
-                    Log.Info("Quit on " + context.Signal + ".");
+                    // The deadline starts as the signal is seen, before anything that could be slow.
                     QuitPath.Begin();
+                    Log.Info("Quit on " + context.Signal + ".");
                     host.RequestQuit();
                 }));
             }

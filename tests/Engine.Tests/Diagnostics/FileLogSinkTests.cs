@@ -21,7 +21,7 @@ public sealed class FileLogSinkTests : IDisposable
                 sink.Write(new LogEntry(LogLevel.Info, "line " + i));
             }
 
-            SpinWait.SpinUntil(() => File.Exists(path), TimeSpan.FromSeconds(5));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(path), TimeSpan.FromSeconds(30)), "the file never opened");
             sink.Write(new LogEntry(LogLevel.Warning, "after the file opened"));
         }
 
@@ -38,7 +38,7 @@ public sealed class FileLogSinkTests : IDisposable
         using (var sink = FileLogSink.OpenInBackground(() => folder["not-a-folder/run.log"], (_, e) => reported.SetResult(e)))
         {
             sink.Write(new LogEntry(LogLevel.Info, "kept nowhere"));
-            failure = await reported.Task.WaitAsync(TimeSpan.FromSeconds(5));
+            failure = await reported.Task.WaitAsync(TimeSpan.FromSeconds(30));
             sink.Write(new LogEntry(LogLevel.Info, "dropped"));
         }
 

@@ -96,11 +96,16 @@ public abstract class OnlineTestBase : CoreTestBase, IAsyncLifetime
         }
     }
 
-    /// <summary>Steps frames for a stretch of real time, for tests that check that nothing comes.</summary>
+    /// <summary>
+    /// Steps frames for a stretch, for tests that check that nothing comes: at least <paramref name="seconds"/>
+    /// of real time (replies come on other threads) and at least a frame per millisecond of it, as many as an
+    /// idle machine steps, so that on a loaded one the game's own clock still runs as far (its retries and timers).
+    /// </summary>
     protected void PumpFor(double seconds)
     {
+        var frames = (int)(seconds * 1000);
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
+        for (var frame = 0; frame < frames || clock.Elapsed.TotalSeconds < seconds; frame++)
         {
             Driver.Step();
             Thread.Sleep(1);

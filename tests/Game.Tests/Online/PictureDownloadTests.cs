@@ -53,7 +53,6 @@ public sealed class PictureDownloadTests : OnlineTestBase
     [Fact]
     public void Anything_but_a_whole_picture_gives_nothing()
     {
-        NetManager.TextureTimeout = TimeSpan.FromSeconds(1);
         server.Serve("/404", 404, "text/html", "<html><body>404 Not Found</body></html>"u8.ToArray());
         server.Serve("/truncated.png", 200, "image/png", Png[..(Png.Length / 2)]);
         server.Serve("/text", 200, "text/plain", "not a picture"u8.ToArray());
@@ -80,6 +79,8 @@ public sealed class PictureDownloadTests : OnlineTestBase
         using var log = Log.Capture();
         foreach (var (url, error) in cases)
         {
+            // Only the picture that never ends meets the time-out; the others have a busy machine's time to answer.
+            NetManager.TextureTimeout = TimeSpan.FromSeconds(error == "request timed out" ? 1 : 30);
             var before = log.Entries.Count;
             Assert.True(Download(url) is null, url);
             var logged = Assert.Single(log.Entries.Skip(before), e => e.Message.StartsWith(": Error: ", StringComparison.Ordinal));
