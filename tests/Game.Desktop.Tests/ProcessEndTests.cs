@@ -102,8 +102,15 @@ public sealed class ProcessEndTests(ITestOutputHelper output) : IDisposable
         Assert.True(game.Last("kept") >= kept);
         Assert.Equal(game.Last("kept") + 1, game.Last("floor"));
         Assert.Equal(ExitCodes.ProgressNotKept, game.Terminate(TimeSpan.FromSeconds(15)));
-        var told = game.Output.Split('\n').Count(l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
-        Assert.True(told == 1, "the full disk was told " + told + " times:\n" + game.Output);
+
+        // Once per outage, not once per try: the server can still store a save now and then in the space its
+        // files already hold, which empties the journal and ends the outage, so a later failure is a new one.
+        var lines = game.Output.Split('\n');
+        var first = Array.FindIndex(lines, l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+        Assert.True(first >= 0, "the full disk was never told:\n" + game.Output);
+        var told = lines.Count(l => l.Contains("未发送的存档无法写入磁盘：", StringComparison.Ordinal));
+        var ended = lines.Skip(first).Count(l => l.StartsWith("kept ", StringComparison.Ordinal));
+        Assert.True(told <= 1 + ended, "the full disk was told " + told + " times in " + (1 + ended) + " outages:\n" + game.Output);
 
         static void Fill(string path)
         {

@@ -88,7 +88,9 @@ public sealed class ClientProtocolTests : OnlineTestBase
         net.SendSignInfo("{\"guid\":\"ffffffffffffffffffffffffffffffff\",\"dayIndex\":0,\"todayState\":0}");
         net.SendSignInfo("[]");
         net.SendSignInfo("not json at all");
-        PumpUntil(() => net.InFlight == 0);
+
+        // Each refusal is logged once its record is kept aside, on the journal's writer, after the reply.
+        PumpUntil(() => net.InFlight == 0 && net.Journal is not { Busy: true });
         var fetched = NetHelper.GetObject<JsonObject>(Await(cb => net.GetSignInfo(guid, cb)))!;
 
         Assert.Equal(saved, fetched.ToJsonString());
