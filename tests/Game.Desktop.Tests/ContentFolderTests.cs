@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Raylib.Window;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -49,7 +50,7 @@ public sealed class ContentFolderTests : IDisposable
         var start = ProgramRun.StartInfo(run.Folder, args);
         start.ArgumentList[0] = Path.Combine(program, "Game.Desktop.dll");
         start.Environment.Remove("GAME_CONTENT");
-        var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(90));
+        var (exit, stdout, stderr) = ChildProcess.Run(start, TimeSpan.FromSeconds(90));
         return (exit, stdout + stderr);
     }
 

@@ -7,6 +7,7 @@ using Game.Desktop.Demo;
 using Game.Desktop.GameScene;
 using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -85,7 +86,7 @@ public sealed class ProcessEdgeTests : IDisposable
 
     private static (int Exit, string Output) Run(ProcessStartInfo start)
     {
-        var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(60));
+        var (exit, stdout, stderr) = ChildProcess.Run(start, TimeSpan.FromSeconds(60));
         return (exit, stdout + stderr);
     }
 }
