@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Raylib.Window;
+using Engine.Testing;
 using Tests.Host;
 
 namespace Game.Desktop.Tests;
@@ -24,6 +25,7 @@ public sealed class ContentFolderTests : IDisposable
     [Fact]
     public void A_program_without_its_content_says_so_in_one_line_and_exits_with_its_own_code()
     {
+        Faults.Expect("content folder was not found");
         var (code, output) = Start("--frames", "1");
 
         Assert.Equal(ExitCodes.ContentNotFound, code);

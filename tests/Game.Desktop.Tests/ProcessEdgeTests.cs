@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Engine.Raylib.Window;
+using Engine.Testing;
 using Game.Desktop.BoardDemo;
 using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
@@ -54,6 +55,7 @@ public sealed class ProcessEdgeTests : IDisposable
     [InlineData(":")]
     public void Without_a_display_the_program_says_how_to_run_it_in_one_line_and_exits_1(string? display)
     {
+        Faults.Expect("program stderr: No display could be opened");
         var start = ProgramRun.StartInfo(profile.Folder, []);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -76,6 +78,8 @@ public sealed class ProcessEdgeTests : IDisposable
     [Fact]
     public void A_refused_command_line_prints_every_option_of_the_window_and_of_the_game()
     {
+        // The refusal and the usage after it, all on stderr.
+        Faults.Expect(new Regex("^program stderr: (Unknown or incomplete option: --no-such-option|Options: --screenshot FILE|Game options:)"));
         var (exit, output) = Run(ProgramRun.StartInfo(profile.Folder, ["--no-such-option"]));
 
         Assert.Equal(ExitCodes.BadOption, exit);

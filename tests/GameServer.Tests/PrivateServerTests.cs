@@ -109,7 +109,7 @@ public sealed class PrivateServerTests : IDisposable
 
     private PrivateServer Profile(string name)
     {
-        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance });
+        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false });
         owned.Add(profile);
         return profile;
     }

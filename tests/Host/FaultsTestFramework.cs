@@ -20,8 +20,11 @@ public sealed class FaultsTestFramework(IMessageSink messageSink) : XunitTestFra
     // Work that ends may take a moment more to log what it meant to.
     private static readonly TimeSpan SettleStep = TimeSpan.FromMilliseconds(100);
 
-    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
-        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName)
+    {
+        HostFaults.Start();
+        return new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+    }
 
     private sealed class Executor(AssemblyName assemblyName, ISourceInformationProvider sourceInformation, IMessageSink diagnostics)
         : XunitTestFrameworkExecutor(assemblyName, sourceInformation, diagnostics)

@@ -6,4 +6,11 @@ namespace Tests.Host;
 internal static class HostFaults
 {
     public static readonly FaultCollector Collector = Faults.Listen();
+
+    /// <summary>Listens before the first test class is made, so its constructor's errors and servers count too.</summary>
+    public static void Start()
+    {
+        GC.KeepAlive(Collector);
+        ServerReports.Install();
+    }
 }

@@ -245,7 +245,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Directory.CreateDirectory(folder);
         var damaged = Enumerable.Repeat((byte)'x', 8192).ToArray();
         File.WriteAllBytes(Path.Combine(folder, "game.db"), damaged);
-        using var server = new PrivateServer(folder, new ServerOptions { PassPhrase = CoreSecret, ConsoleLog = false, Log = ServerLog.Instance });
+        using var server = new PrivateServer(folder, new ServerOptions { PassPhrase = CoreSecret, ConsoleLog = false });
         NetManager.Transport = HttpClientTransport.Shared;
         LocalServer.Starter = server.EnsureAsync;
         using var log = Log.Capture();
