@@ -115,7 +115,7 @@ internal sealed class FaultCollector
             // Only the host ends a test, once; a test that ended itself early must not pass for it.
             if (running is null)
             {
-                return "1 unexpected or missing error(s) in a test that was ended before its end: only the test host ends a test";
+                return "1 unexpected or missing error(s) in " + (owner.Value?.Name ?? "a test") + ": it was ended before the test host ended it, and only the host ends a test";
             }
 
             run = running;

@@ -108,7 +108,7 @@ public class FaultsTests
         collector.Record("A's fault");
         Assert.Contains("A's fault", collector.End());
 
-        Assert.Contains("only the test host ends a test", collector.End());
+        Assert.Equal("1 unexpected or missing error(s) in A: it was ended before the test host ended it, and only the host ends a test", collector.End());
     }
 
     [Fact]
