@@ -54,14 +54,6 @@ internal sealed class ServerReports : IObserver<DiagnosticListener>, IObserver<K
         }
     }
 
-    private static void Report(IServiceCollection services)
-    {
-        if (!services.Any(s => s.ServiceType == typeof(ILoggerProvider) && !s.IsKeyedService && s.ImplementationInstance is UnheardServer or ServerLog))
-        {
-            services.AddSingleton<ILoggerProvider>(ServerLog.Instance);
-        }
-    }
-
     public void OnCompleted()
     {
         // The process ends.
@@ -70,5 +62,13 @@ internal sealed class ServerReports : IObserver<DiagnosticListener>, IObserver<K
     public void OnError(Exception error)
     {
         // A listener's failure is its own.
+    }
+
+    private static void Report(IServiceCollection services)
+    {
+        if (!services.Any(s => s.ServiceType == typeof(ILoggerProvider) && !s.IsKeyedService && s.ImplementationInstance is UnheardServer or ServerLog))
+        {
+            services.AddSingleton<ILoggerProvider>(ServerLog.Instance);
+        }
     }
 }
