@@ -14,8 +14,10 @@ namespace Tests.Host;
 /// </summary>
 public sealed class FaultsTestFramework(IMessageSink messageSink) : XunitTestFramework(messageSink)
 {
-    // How long the run waits at most for work that its ended tests left running; what runs longer is beyond any test.
-    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(10);
+    // How long the run waits at most for work that its ended tests left running; what runs longer is beyond any
+    // test. A library's long-lived timer (a connection pool's) holds the context it was made in, so where a test
+    // started one the wait runs its whole length.
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(5);
 
     // Work that ends may take a moment more to log what it meant to.
     private static readonly TimeSpan SettleStep = TimeSpan.FromMilliseconds(100);

@@ -105,7 +105,8 @@ internal sealed class FaultCollector
     /// <summary>
     /// Ends the running test: its errors that nothing expected and its expectations that no error met, as one
     /// report (null when there are none). An error that another test's work logged during it, and that it did
-    /// not expect, is not its fault: it is kept for <see cref="TakeLate"/>, naming that test. Ending with no test running is reported too.
+    /// not expect, is not its fault: it is kept for <see cref="TakeLate"/>, naming that test. An end with no test
+    /// running (a test that ended itself, so its own end finds nothing) is a failure too.
     /// </summary>
     public string? End()
     {

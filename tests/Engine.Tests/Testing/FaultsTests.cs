@@ -72,7 +72,7 @@ public class FaultsTests
     [InlineData("x?", "matches every error")]
     [InlineData("(?m)^", "matches every error")]
     [InlineData("^$", "matches every error")]
-    [InlineData(".", "matches 28 of 28 unrelated log lines")]
+    [InlineData(".", "matches 28 of 28 unrelated log lines, so it would let almost any error through")]
     [InlineData(@"\w", "matches 28 of 28")]
     [InlineData(@"[\s\S]", "matches 28 of 28")]
     [InlineData("(?s).", "matches 28 of 28")]
@@ -83,7 +83,10 @@ public class FaultsTests
     {
         collector.Begin("A");
 
-        Assert.Contains(why, Assert.Throws<ArgumentException>(() => collector.Expect(new Regex(pattern))).Message);
+        var refusal = Assert.Throws<ArgumentException>(() => collector.Expect(new Regex(pattern))).Message;
+
+        // The failing test names the declaration and why it names no one error.
+        Assert.Matches("^The (pattern|declaration) /" + Regex.Escape(pattern) + "/ " + why, refusal);
         Assert.Null(collector.End());
     }
 
@@ -97,7 +100,10 @@ public class FaultsTests
     {
         collector.Begin("A");
 
-        Assert.Contains(why, Assert.ThrowsAny<ArgumentException>(() => collector.Expect(fragment)).Message);
+        var refusal = Assert.ThrowsAny<ArgumentException>(() => collector.Expect(fragment)).Message;
+
+        Assert.Contains(why, refusal);
+        Assert.Contains(fragment.Length == 0 ? "empty" : "\"" + fragment + "\"", refusal);
         Assert.Null(collector.End());
     }
 
