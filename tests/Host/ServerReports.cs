@@ -66,7 +66,9 @@ internal sealed class ServerReports : IObserver<DiagnosticListener>, IObserver<K
 
     private static void Report(IServiceCollection services)
     {
-        if (!services.Any(s => s.ServiceType == typeof(ILoggerProvider) && !s.IsKeyedService && s.ImplementationInstance is UnheardServer or ServerLog))
+        // The program compiles its own copy of the one writer; a server that was given either has it already.
+        if (!services.Any(s => s.ServiceType == typeof(ILoggerProvider) && !s.IsKeyedService
+                && (s.ImplementationInstance is UnheardServer || s.ImplementationInstance?.GetType().FullName == typeof(ServerLog).FullName)))
         {
             services.AddSingleton<ILoggerProvider>(ServerLog.Instance);
         }
