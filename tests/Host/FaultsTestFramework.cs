@@ -55,9 +55,15 @@ public sealed class FaultsTestFramework(IMessageSink messageSink) : XunitTestFra
             await Task.Delay(SettleStep);
             foreach (var test in HostFaults.Collector.TakeLate().GroupBy(f => f.Test))
             {
-                var name = test.Key ?? "no test";
-                var result = new XunitTest(CaseOf(test.Key), name + " (logged after it ended)");
-                var report = test.Count() + " error(s) logged after " + name + " ended:\n--- " + string.Join("\n--- ", test.Select(f => f.Message));
+                var name = test.Key is { } key ? key + " (logged after it ended)" : "errors of no test's work after the last test";
+                var report = test.Count() + " error(s) logged after their test ended, in " + name + ":\n--- " + string.Join("\n--- ", test.Select(f => f.Message));
+                if (CaseOf(test.Key) is not { } near)
+                {
+                    Aggregator.Add(new UnexpectedFaultException(report));
+                    continue;
+                }
+
+                var result = new XunitTest(near, name);
                 messageBus.QueueMessage(new TestStarting(result));
                 messageBus.QueueMessage(new TestFailed(result, 0, "", new UnexpectedFaultException(report)));
                 messageBus.QueueMessage(new TestFinished(result, 0, ""));
@@ -68,8 +74,8 @@ public sealed class FaultsTestFramework(IMessageSink messageSink) : XunitTestFra
             return summary;
         }
 
-        // The case of the named test, so the result sits beside it; any case when no test is named.
-        private IXunitTestCase CaseOf(string? test) =>
-            TestCases.FirstOrDefault(c => c.TestMethod.TestClass.Class.ToRuntimeType()?.Name + "." + c.TestMethod.Method.Name == test) ?? TestCases.First();
+        // The case of the named test, so the result sits beside it; any case when no test is named (none in an empty run).
+        private IXunitTestCase? CaseOf(string? test) =>
+            TestCases.FirstOrDefault(c => c.TestMethod.TestClass.Class.ToRuntimeType()?.Name + "." + c.TestMethod.Method.Name == test) ?? TestCases.FirstOrDefault();
     }
 }
