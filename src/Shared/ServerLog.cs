@@ -6,7 +6,8 @@ namespace Mazeboard.Shared;
 /// <summary>
 /// The server's warnings and failures, written to the engine's log: in the game a server fault would otherwise
 /// show nowhere, and in the tests the collector fails a test on its errors. Its information lines (requests,
-/// with account ids) stay out. Compiled into the program and the tests that run a server.
+/// with account ids) stay out. Compiled into the program and into the test host, which gives it to every server a
+/// test starts.
 /// </summary>
 internal sealed class ServerLog : ILoggerProvider
 {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Engine.Raylib.Window;
+using Engine.Testing;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -23,6 +25,7 @@ public sealed class ContentFolderTests : IDisposable
     [Fact]
     public void A_program_without_its_content_says_so_in_one_line_and_exits_with_its_own_code()
     {
+        Faults.Expect("content folder was not found");
         var (code, output) = Start("--frames", "1");
 
         Assert.Equal(ExitCodes.ContentNotFound, code);
@@ -49,7 +52,7 @@ public sealed class ContentFolderTests : IDisposable
         var start = ProgramRun.StartInfo(run.Folder, args);
         start.ArgumentList[0] = Path.Combine(program, "Game.Desktop.dll");
         start.Environment.Remove("GAME_CONTENT");
-        var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(90));
+        var (exit, stdout, stderr) = ChildProcess.Run(start, TimeSpan.FromSeconds(90));
         return (exit, stdout + stderr);
     }
 

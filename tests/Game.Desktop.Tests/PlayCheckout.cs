@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -87,7 +88,7 @@ public sealed class PlayCheckout : IDisposable
     /// <summary>Runs <c>./play</c> with <paramref name="args"/> to its end: its exit code, what it said, what the game printed.</summary>
     public (int Exit, string[] Said, string Game) Play(params string[] args)
     {
-        var (exit, stdout, stderr) = ProgramRun.Execute(Start(args), TimeSpan.FromSeconds(60));
+        var (exit, stdout, stderr) = ChildProcess.Run(Start(args), TimeSpan.FromSeconds(60));
         return (exit, stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), stdout.Trim());
     }
 
@@ -99,20 +100,14 @@ public sealed class PlayCheckout : IDisposable
     {
         var gate = Path.Combine(Root, "gate");
         File.WriteAllText(gate, "");
-        var said = new System.Collections.Concurrent.ConcurrentQueue<string>[count];
-        var games = new Process[count];
-        var stdouts = new Task<string>[count];
+        var games = new ChildProcess[count];
         for (var i = 0; i < count; i++)
         {
-            var lines = said[i] = new();
-            games[i] = Process.Start(Start([]))!;
-            games[i].ErrorDataReceived += (_, e) => lines.Enqueue(e.Data ?? "");
-            games[i].BeginErrorReadLine();
-            stdouts[i] = games[i].StandardOutput.ReadToEndAsync();
+            games[i] = ChildProcess.Start(Start([]));
         }
 
         var waited = Stopwatch.StartNew();
-        while (Enumerable.Range(0, count).Any(i => said[i].IsEmpty && !games[i].HasExited) && waited.Elapsed < TimeSpan.FromSeconds(60))
+        while (Enumerable.Range(0, count).Any(i => games[i].Stderr.Length == 0 && !games[i].HasExited) && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Thread.Sleep(50);
         }
@@ -123,8 +118,7 @@ public sealed class PlayCheckout : IDisposable
         {
             using var game = games[i];
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "a ./play started at once did not end");
-            game.WaitForExit();
-            runs[i] = (game.ExitCode, string.Join('\n', said[i]) + "\n" + stdouts[i].Result);
+            runs[i] = (game.ExitCode, game.Stderr + game.Stdout.TrimEnd());
         }
 
         return runs;

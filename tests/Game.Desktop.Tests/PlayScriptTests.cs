@@ -115,8 +115,8 @@ public sealed class PlayScriptTests : IDisposable
 
     private static int EndedPid()
     {
-        using var ended = System.Diagnostics.Process.Start("true");
-        ended.WaitForExit();
+        using var ended = global::Tests.Host.ChildProcess.StartTool(new System.Diagnostics.ProcessStartInfo("true"));
+        Assert.True(ended.WaitForExit(TimeSpan.FromSeconds(30)));
         return ended.Id;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -9,20 +10,13 @@ namespace Game.Desktop.Tests;
 /// </summary>
 internal sealed class PrivateDisplay : IDisposable
 {
-    private readonly Process server;
+    private readonly ChildProcess server;
 
     /// <summary>A display of its own; with <paramref name="authorization"/> (an Xauthority file) it lets in only the clients that hold its cookie.</summary>
     public PrivateDisplay(string? authorization = null)
     {
-        string[] auth = authorization is null ? [] : ["-auth", authorization];
-        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. auth])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var number = server.StandardOutput.ReadLine();
-        Assert.False(string.IsNullOrEmpty(number), "Xvfb gave no display number");
-        Name = ":" + number;
+        server = StartServer(authorization is null ? [] : ["-auth", authorization]);
+        Name = NameOf(server);
     }
 
     public string Name { get; }
@@ -41,26 +35,23 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>What a window shows now (<see cref="WindowGrab"/>); null once it is gone.</summary>
     public (byte[] Rgb, int Width, int Height)? Grab(ulong window) => WindowGrab.Take(Name, window);
 
-    public void Dispose()
-    {
-        if (!server.HasExited)
-        {
-            server.Kill();
-            server.WaitForExit();
-        }
+    /// <summary>An X server of its own, on the first free display; <see cref="NameOf"/> waits for its name.</summary>
+    public static ChildProcess StartServer(params string[] options) =>
+        ChildProcess.StartTool(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. options]));
 
-        server.Dispose();
-    }
+    /// <summary>The display a server of <see cref="StartServer"/> took: the number it prints once it is ready.</summary>
+    public static string NameOf(ChildProcess server) =>
+        ":" + server.WaitForLine(l => l.Length > 0 && l.All(char.IsAsciiDigit), TimeSpan.FromSeconds(20), "a display number from Xvfb");
+
+    public void Dispose() => server.Dispose();
 
     private string XDoTool(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("xdotool", args);
         start.Environment["DISPLAY"] = Name;
-        using var tool = Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEnd();
-        var error = tool.StandardError.ReadToEnd();
+        using var tool = ChildProcess.StartTool(start);
         Assert.True(tool.WaitForExit(TimeSpan.FromSeconds(20)), "xdotool " + string.Join(' ', args) + " did not end");
-        Assert.True(tool.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + error);
-        return output.Trim();
+        Assert.True(tool.ExitCode == 0, "xdotool " + string.Join(' ', args) + ": " + tool.Stderr);
+        return tool.Stdout.Trim();
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Raylib.Window;
+using Engine.Testing;
 using Game.Desktop.BoardDemo;
 using Game.Desktop.ContactSheet;
 using Game.Desktop.Demo;
@@ -9,6 +10,7 @@ using Game.Desktop.GameScene;
 using Game.Desktop.PanelDemo;
 using Game.Desktop.Placeholder;
 using Xunit.Abstractions;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -67,6 +69,7 @@ public sealed class ProcessEdgeTests(ITestOutputHelper output) : IDisposable
     [InlineData(":")]
     public void Without_a_display_the_program_says_how_to_run_it_in_one_line_and_exits_1(string? display)
     {
+        Faults.Expect("program stderr: No display could be opened");
         var start = ProgramRun.StartInfo(profile.Folder, []);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -122,6 +125,8 @@ public sealed class ProcessEdgeTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_refused_command_line_prints_every_option_of_the_window_and_of_the_game()
     {
+        // The refusal and the usage after it, all on stderr.
+        Faults.Expect(new Regex("^program stderr: (Unknown or incomplete option: --no-such-option|Options: --screenshot FILE|Game options:)"));
         var (exit, output) = Run(ProgramRun.StartInfo(profile.Folder, ["--no-such-option"]));
 
         Assert.Equal(ExitCodes.BadOption, exit);
@@ -149,7 +154,7 @@ public sealed class ProcessEdgeTests(ITestOutputHelper output) : IDisposable
 
     private static (int Exit, string Output) Run(ProcessStartInfo start)
     {
-        var (exit, stdout, stderr) = ProgramRun.Execute(start, TimeSpan.FromSeconds(60));
+        var (exit, stdout, stderr) = ChildProcess.Run(start, TimeSpan.FromSeconds(60));
         return (exit, stdout + stderr);
     }
 }

@@ -144,7 +144,7 @@ public sealed class ProcessEndTests(ITestOutputHelper output) : IDisposable
         var serverFolder = Path.Combine(profile.Folder, "data", Program.GameFolder, "server");
         Engine.Platform.PrivateFiles.CreateFolder(serverFolder);
         using var serverLock = new FileStream(Path.Combine(serverFolder, PrivateServer.LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        using var server = new PrivateServer(Path.Combine(profile.Folder, "upstream"), new ServerOptions { PassPhrase = secret, ConsoleLog = false, Log = ServerLog.Instance });
+        using var server = new PrivateServer(Path.Combine(profile.Folder, "upstream"), new ServerOptions { PassPhrase = secret, ConsoleLog = false });
         using var proxy = new HoldingProxy(PrivateServer.SocketPathFor(serverFolder), await server.EnsureAsync());
         using var game = new RunningGame(profile.Folder, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
         game.WaitFor("kept", Startup);
@@ -167,29 +167,17 @@ public sealed class ProcessEndTests(ITestOutputHelper output) : IDisposable
     public void A_display_that_goes_away_under_the_window_ends_the_game_through_its_quit_path()
     {
         Assert.True(Display.IsPresent, "CI=true but there is no display: run the tests under xvfb-run.");
-        using var display = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        try
+        using var display = PrivateDisplay.StartServer();
+        int played;
+        using (var game = RunningGame.OnDisplay(profile.Folder, PrivateDisplay.NameOf(display), AutoGuestLogin.Option, ScriptedFloors.Option, "1000000"))
         {
-            var number = display.StandardOutput.ReadLine();
-            Assert.False(string.IsNullOrEmpty(number), "Xvfb gave no display number");
-            int played;
-            using (var game = RunningGame.OnDisplay(profile.Folder, ":" + number, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000"))
-            {
-                game.WaitFor("kept", Startup);
-                display.Kill();
-                Assert.Equal(ExitCodes.DisplayLost, game.WaitForExit(TimeSpan.FromSeconds(15)));
-                played = game.Last("floor");
-            }
+            game.WaitFor("kept", Startup);
+            display.Kill();
+            Assert.Equal(ExitCodes.DisplayLost, game.WaitForExit(TimeSpan.FromSeconds(15)));
+            played = game.Last("floor");
+        }
 
-            using var next = new RunningGame(profile.Folder, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
-            Assert.Equal(played, next.WaitFor("restored", Startup)[0]);
-        }
-        finally
-        {
-            if (!display.HasExited)
-            {
-                display.Kill();
-            }
-        }
+        using var next = new RunningGame(profile.Folder, AutoGuestLogin.Option, ScriptedFloors.Option, "1000000");
+        Assert.Equal(played, next.WaitFor("restored", Startup)[0]);
     }
 }

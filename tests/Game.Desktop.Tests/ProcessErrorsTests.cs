@@ -1,3 +1,5 @@
+using Tests.Host;
+
 namespace Game.Desktop.Tests;
 
 public sealed class ProcessErrorsTests

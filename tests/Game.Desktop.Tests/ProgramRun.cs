@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Engine.Testing;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -38,27 +38,9 @@ public sealed class ProgramRun : IDisposable
 
         Adjust?.Invoke(start);
 
-        var (exit, stdout, stderr) = Execute(start, timeout);
+        var (exit, stdout, stderr) = ChildProcess.Run(start, timeout);
         Output = stdout + stderr;
-        var errors = ProcessErrors.In(stderr.Split('\n'));
-        Faults.Watch(() => errors);
         return exit;
-    }
-
-    /// <summary>Runs a prepared start to its end: its exit code and both outputs; killed past <paramref name="timeout"/>.</summary>
-    internal static (int Exit, string Stdout, string Stderr) Execute(ProcessStartInfo start, TimeSpan timeout)
-    {
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The program did not exit within " + timeout);
-        }
-
-        process.WaitForExit();
-        return (process.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
     }
 
     /// <summary>Everything the program can write (data, state, config), with each entry's mode and each file's size and time, in order.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine.Testing;
+using Tests.Host;
 
 namespace Game.Desktop.Tests;
 
@@ -14,9 +15,7 @@ internal sealed partial class RunningGame : IDisposable
     /// <summary>A wait of the game's ends when its time is up; its thread may run a little later on a busy machine.</summary>
     public const double WakeUp = 0.25;
 
-    private readonly Process process;
-    private readonly List<string> lines = [];
-    private readonly List<string> errorLines = [];
+    private readonly ChildProcess process;
 
     public RunningGame(string folder, params string[] args)
         : this(folder, null, args)
@@ -27,20 +26,7 @@ internal sealed partial class RunningGame : IDisposable
     {
         var start = ProgramRun.StartInfo(folder, args);
         adjust?.Invoke(start);
-
-        process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Add(e.Data);
-        process.ErrorDataReceived += (_, e) => Add(e.Data, error: true);
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        Faults.Watch(() =>
-        {
-            lock (lines)
-            {
-                return ProcessErrors.In(errorLines);
-            }
-        });
+        process = ChildProcess.Start(start);
     }
 
     /// <summary>The game on another X display than the tests' own.</summary>
@@ -56,75 +42,19 @@ internal sealed partial class RunningGame : IDisposable
 
     public int Id => process.Id;
 
-    public string Output
-    {
-        get
-        {
-            lock (lines)
-            {
-                return string.Join('\n', lines);
-            }
-        }
-    }
+    public string Output => process.Output;
 
     /// <summary>The number after the last line that starts with <paramref name="word"/>, or -1.</summary>
-    public int Last(string word)
-    {
-        lock (lines)
-        {
-            for (var i = lines.Count - 1; i >= 0; i--)
-            {
-                if (lines[i].StartsWith(word + " ", StringComparison.Ordinal))
-                {
-                    return int.Parse(lines[i].Split(' ')[1], CultureInfo.InvariantCulture);
-                }
-            }
-        }
-
-        return -1;
-    }
+    public int Last(string word) =>
+        process.LastLine(l => l.StartsWith(word + " ", StringComparison.Ordinal)) is { } line ? int.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture) : -1;
 
     /// <summary>The numbers of the first line that starts with <paramref name="word"/>, waiting for it.</summary>
-    public int[] WaitFor(string word, TimeSpan timeout)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < timeout)
-        {
-            lock (lines)
-            {
-                if (lines.Find(l => l.StartsWith(word + " ", StringComparison.Ordinal)) is { } line)
-                {
-                    return [.. line.Split(' ').Skip(1).Select(n => int.Parse(n, CultureInfo.InvariantCulture))];
-                }
-            }
-
-            Assert.False(process.HasExited, "the game ended before \"" + word + "\":\n" + Output);
-            Thread.Sleep(20);
-        }
-
-        throw new TimeoutException("no \"" + word + "\" line:\n" + Output);
-    }
+    public int[] WaitFor(string word, TimeSpan timeout) =>
+        [.. WaitForLine(word + " ", timeout).Split(' ').Skip(1).Select(n => int.Parse(n, CultureInfo.InvariantCulture))];
 
     /// <summary>The first line that starts with <paramref name="prefix"/>, waiting for it.</summary>
-    public string WaitForLine(string prefix, TimeSpan timeout)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < timeout)
-        {
-            lock (lines)
-            {
-                if (lines.Find(l => l.StartsWith(prefix, StringComparison.Ordinal)) is { } line)
-                {
-                    return line;
-                }
-            }
-
-            Assert.False(process.HasExited, "the game ended before \"" + prefix + "\":\n" + Output);
-            Thread.Sleep(20);
-        }
-
-        throw new TimeoutException("no \"" + prefix + "\" line:\n" + Output);
-    }
+    public string WaitForLine(string prefix, TimeSpan timeout) =>
+        process.WaitForLine(l => l.StartsWith(prefix, StringComparison.Ordinal), timeout, "\"" + prefix.TrimEnd() + "\"");
 
     /// <summary>
     /// How long after the quit began, on the game's own clock, the line that starts with <paramref name="prefix"/>
@@ -139,29 +69,17 @@ internal sealed partial class RunningGame : IDisposable
     }
 
     /// <summary>The exit code once the game has ended on its own.</summary>
-    public int WaitForExit(TimeSpan timeout)
-    {
-        if (!process.WaitForExit(timeout))
-        {
-            throw new TimeoutException("the game did not end within " + timeout + ":\n" + Output);
-        }
-
-        process.WaitForExit();
-        return process.ExitCode;
-    }
+    public int WaitForExit(TimeSpan timeout) =>
+        process.WaitForExit(timeout) ? process.ExitCode : throw new TimeoutException("the game did not end within " + timeout + ":\n" + Output);
 
     /// <summary>kill -9: no quit path at all.</summary>
-    public void Kill()
-    {
-        process.Kill();
-        process.WaitForExit();
-    }
+    public void Kill() => process.Kill();
 
     /// <summary>SIGTERM, as a desktop logout sends it, without waiting for the end.</summary>
     public void SendTerm()
     {
-        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)])!;
-        kill.WaitForExit();
+        using var kill = ChildProcess.StartTool(new ProcessStartInfo("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]));
+        Assert.True(kill.WaitForExit(TimeSpan.FromSeconds(10)), "kill did not end");
         Assert.Equal(0, kill.ExitCode);
     }
 
@@ -175,35 +93,10 @@ internal sealed partial class RunningGame : IDisposable
             throw new TimeoutException("the game did not end within " + timeout + " of SIGTERM:\n" + Output);
         }
 
-        process.WaitForExit();
         return process.ExitCode;
     }
 
-    public void Dispose()
-    {
-        if (!process.HasExited)
-        {
-            process.Kill();
-            process.WaitForExit();
-        }
-
-        process.Dispose();
-    }
-
-    private void Add(string? line, bool error = false)
-    {
-        if (line is not null)
-        {
-            lock (lines)
-            {
-                lines.Add(line);
-                if (error)
-                {
-                    errorLines.Add(line);
-                }
-            }
-        }
-    }
+    public void Dispose() => process.Dispose();
 
     [GeneratedRegex(@", (\d+\.\d\d) s after the quit began\.$")]
     private static partial Regex QuitTime();

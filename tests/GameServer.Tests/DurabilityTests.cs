@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Tests.Host;
 using Wire;
 
 namespace GameServer.Tests;
@@ -17,47 +18,36 @@ public sealed partial class DurabilityTests
         var acknowledged = new int[Players];
         var sent = new int[Players];
         string[] guids;
-        var (process, baseUrl) = await StartStandaloneAsync(dataDirectory);
+        var (process, baseUrl) = StartStandalone(dataDirectory);
         using (process)
         {
-            try
-            {
-                guids = await Task.WhenAll(Enumerable.Range(0, Players).Select(async i =>
-                    (await PostAsync(http, baseUrl, ServerRoutes.LoginGuest, "{\"imei\":\"device-" + i + "\"}"))!.Data.GetProperty("guid").GetString()!));
+            guids = await Task.WhenAll(Enumerable.Range(0, Players).Select(async i =>
+                (await PostAsync(http, baseUrl, ServerRoutes.LoginGuest, "{\"imei\":\"device-" + i + "\"}"))!.Data.GetProperty("guid").GetString()!));
 
-                // Each player saves its counter again as soon as the last save is answered, until the server is gone.
-                var saving = Enumerable.Range(0, Players).Select(i => Task.Run(async () =>
+            // Each player saves its counter again as soon as the last save is answered, until the server is gone.
+            var saving = Enumerable.Range(0, Players).Select(i => Task.Run(async () =>
+            {
+                for (var n = 1; ; n++)
                 {
-                    for (var n = 1; ; n++)
+                    sent[i] = n;
+                    var reply = await PostAsync(http, baseUrl, ServerRoutes.UpdateTaskData, Counter(guids[i], n));
+                    if (reply is null)
                     {
-                        sent[i] = n;
-                        var reply = await PostAsync(http, baseUrl, ServerRoutes.UpdateTaskData, Counter(guids[i], n));
-                        if (reply is null)
-                        {
-                            return;
-                        }
-
-                        Assert.Equal(ReplyCodes.Success, reply.Code);
-                        acknowledged[i] = n;
+                        return;
                     }
-                })).ToArray();
-                var clock = Stopwatch.StartNew();
-                while (acknowledged.Sum() < 40 * Players && clock.Elapsed < TimeSpan.FromSeconds(20))
-                {
-                    await Task.Delay(10);
-                }
 
-                process.Kill();
-                await process.WaitForExitAsync();
-                await Task.WhenAll(saving);
-            }
-            finally
-            {
-                if (!process.HasExited)
-                {
-                    process.Kill();
+                    Assert.Equal(ReplyCodes.Success, reply.Code);
+                    acknowledged[i] = n;
                 }
+            })).ToArray();
+            var clock = Stopwatch.StartNew();
+            while (acknowledged.Sum() < 40 * Players && clock.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                await Task.Delay(10);
             }
+
+            process.Kill();
+            await Task.WhenAll(saving);
         }
 
         await using var restarted = await ServerFixture.StartAsync(dataDirectory);
@@ -73,9 +63,9 @@ public sealed partial class DurabilityTests
         "{\"guid\":\"" + guid + "\",\"levelTimes\":" + n + ",\"dailyTaskList\":[{\"taskId\":81001,\"taskState\":1,\"curTaskProgress\":" + n + "}]}";
 
     // The server as its own process on a port it picks, which it names in its start line.
-    private static async Task<(Process Process, string BaseUrl)> StartStandaloneAsync(string dataDirectory)
+    private static (ChildProcess Process, string BaseUrl) StartStandalone(string dataDirectory)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet");
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "GameServer.dll"), "--port", "0", "--data", dataDirectory })
         {
             start.ArgumentList.Add(arg);
@@ -83,28 +73,15 @@ public sealed partial class DurabilityTests
 
         start.Environment["GAME_SECRET"] = ServerFixture.PassPhrase;
         start.Environment["XDG_CONFIG_HOME"] = dataDirectory + "-config";
-        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var errors = new System.Text.StringBuilder();
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is { } line && ListeningLine().Match(line) is { Success: true } match)
-            {
-                listening.TrySetResult(match.Value);
-            }
-        };
-        process.ErrorDataReceived += (_, e) => errors.AppendLine(e.Data);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        var process = ChildProcess.Start(start);
         try
         {
-            return (process, await listening.Task.WaitAsync(TimeSpan.FromSeconds(30)));
+            return (process, ListeningLine().Match(process.WaitForLine(l => ListeningLine().IsMatch(l), TimeSpan.FromSeconds(30), "the standalone server's address")).Value);
         }
-        catch (TimeoutException)
+        catch
         {
-            process.Kill();
             process.Dispose();
-            throw new InvalidOperationException("the standalone server never said where it listens: " + errors);
+            throw;
         }
     }
 

@@ -38,7 +38,7 @@ public sealed class LoginMoveTests : IAsyncLifetime
     private async Task RestartWithAsync(LoginMove move)
     {
         await server.Server.StopAsync();
-        var moving = await GameServerHost.StartAsync("http://127.0.0.1:0", server.DataDirectory, new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance, MoveLogin = move });
+        var moving = await GameServerHost.StartAsync("http://127.0.0.1:0", server.DataDirectory, new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, MoveLogin = move });
         await moving.StopAsync();
         await server.RestartAsync();
     }

@@ -239,14 +239,14 @@ public sealed class PrivateServerTests : IDisposable
 
     private static void Chown(string path, int user)
     {
-        using var chown = System.Diagnostics.Process.Start("chown", [user.ToString(System.Globalization.CultureInfo.InvariantCulture), path]);
-        chown.WaitForExit();
+        using var chown = global::Tests.Host.ChildProcess.StartTool(new System.Diagnostics.ProcessStartInfo("chown", [user.ToString(System.Globalization.CultureInfo.InvariantCulture), path]));
+        Assert.True(chown.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, chown.ExitCode);
     }
 
     private PrivateServer Profile(string name, string? runtime = null)
     {
-        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance, RuntimeDirectory = runtime });
+        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, RuntimeDirectory = runtime });
         owned.Add(profile);
         return profile;
     }

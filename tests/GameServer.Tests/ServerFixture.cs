@@ -1,5 +1,6 @@
 using System.Text;
 using GameServer.Hosting;
+using Microsoft.Extensions.Logging;
 using Wire;
 
 namespace GameServer.Tests;
@@ -13,12 +14,15 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     private readonly string? hostName;
 
-    private ServerFixture(GameServerHandle server, string dataDirectory, ManualTime time, string? hostName)
+    private readonly ILoggerProvider? log;
+
+    private ServerFixture(GameServerHandle server, string dataDirectory, ManualTime time, string? hostName, ILoggerProvider? log)
     {
         Server = server;
         DataDirectory = dataDirectory;
         Time = time;
         this.hostName = hostName;
+        this.log = log;
     }
 
     public GameServerHandle Server { get; private set; }
@@ -27,18 +31,19 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public ManualTime Time { get; }
 
-    public static async Task<ServerFixture> StartAsync(string? dataDirectory = null, string? hostName = null)
+    /// <summary>Starts the server; like every server a test starts, it reports its errors into the test unless <paramref name="log"/> says otherwise.</summary>
+    public static async Task<ServerFixture> StartAsync(string? dataDirectory = null, string? hostName = null, ILoggerProvider? log = null)
     {
         dataDirectory ??= Path.Combine(Path.GetTempPath(), "gameserver-tests", Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)));
         var time = new ManualTime(new DateTimeOffset(2026, 12, 30, 10, 0, 0, TimeSpan.Zero));
-        var server = await GameServerHost.StartAsync("http://127.0.0.1:0", dataDirectory, Options(time, hostName));
-        return new ServerFixture(server, dataDirectory, time, hostName);
+        var server = await GameServerHost.StartAsync("http://127.0.0.1:0", dataDirectory, Options(time, hostName, log));
+        return new ServerFixture(server, dataDirectory, time, hostName, log);
     }
 
     public async Task RestartAsync()
     {
         await Server.StopAsync();
-        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, Options(Time, hostName));
+        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, Options(Time, hostName, log));
     }
 
     public async Task<Reply> GetAsync(string path, string argument = "")
@@ -79,7 +84,7 @@ internal sealed class ServerFixture : IAsyncDisposable
         return command.ExecuteScalar();
     }
 
-        public async ValueTask DisposeAsync()
+    public async ValueTask DisposeAsync()
     {
         http.Dispose();
         await Server.StopAsync();
@@ -95,7 +100,8 @@ internal sealed class ServerFixture : IAsyncDisposable
 
     public async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request) => await http.SendAsync(request);
 
-    private static ServerOptions Options(ManualTime time, string? hostName) => new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false, HostName = hostName, Log = ServerLog.Instance };
+    private static ServerOptions Options(ManualTime time, string? hostName, ILoggerProvider? log) =>
+        new() { PassPhrase = PassPhrase, Time = time, ConsoleLog = false, HostName = hostName, Log = log };
 
     private static async Task<Reply> ReadAsync(HttpResponseMessage response)
     {

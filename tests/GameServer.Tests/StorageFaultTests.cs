@@ -130,11 +130,11 @@ public sealed class StorageFaultTests
         File.WriteAllText(Path.Combine(root, "file"), "");
         try
         {
-            var failure = await Assert.ThrowsAsync<DamagedStoreException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", damaged, new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance }));
+            var failure = await Assert.ThrowsAsync<DamagedStoreException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", damaged, new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false }));
             Assert.Equal(Path.Combine(damaged, "game.db"), failure.FilePath);
 
             // A data folder beneath a plain file cannot be made: a failure, but no damaged store.
-            var other = await Assert.ThrowsAnyAsync<IOException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", Path.Combine(root, "file", "data"), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = ServerLog.Instance }));
+            var other = await Assert.ThrowsAnyAsync<IOException>(() => GameServerHost.StartAsync("http://127.0.0.1:0", Path.Combine(root, "file", "data"), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false }));
             Assert.IsNotType<DamagedStoreException>(other);
         }
         finally

@@ -10,11 +10,17 @@ namespace Engine.Testing;
 /// ends, not charged to the one running then. An error no test's work logged belongs to the running test (or,
 /// between tests, to the next).
 /// </summary>
-public sealed class FaultCollector
+internal sealed class FaultCollector
 {
+    // Fewer letters than this name no one error ("E", "失败").
+    private const int ShortestFragment = 4;
+
     private readonly object gate = new();
     private readonly AsyncLocal<TestRun?> owner = new();
-    private readonly List<string> late = [];
+    private readonly List<LateFault> late = [];
+
+    // Ended tests whose work may still run: each live task, thread or timer they started holds its run.
+    private readonly List<WeakReference<TestRun>> ended = [];
     private TestRun? running;
 
     // What comes before a test begins (its class's constructor, work no test started) is its own.
@@ -51,7 +57,7 @@ public sealed class FaultCollector
             }
             else if (from is not null && running is null)
             {
-                late.Add("logged by the work of " + from.Name + " after it ended, between tests: " + error);
+                late.Add(new LateFault(from.Name, "logged by its work after it ended, between tests: " + error));
             }
             else
             {
@@ -64,7 +70,12 @@ public sealed class FaultCollector
     public void Expect(string fragment)
     {
         ArgumentException.ThrowIfNullOrEmpty(fragment);
-        Add(new Expectation("\"" + fragment + "\"", message => message.Contains(fragment, StringComparison.Ordinal)));
+        if (fragment.Count(c => !char.IsWhiteSpace(c)) < ShortestFragment)
+        {
+            throw new ArgumentException("The fragment \"" + fragment + "\" is too short to name one error; quote the error's own words.", nameof(fragment));
+        }
+
+        Add(Named("\"" + fragment + "\"", message => message.Contains(fragment, StringComparison.Ordinal)));
     }
 
     /// <summary>Errors matching <paramref name="pattern"/> are meant in the running test, and one must come.</summary>
@@ -78,7 +89,7 @@ public sealed class FaultCollector
             throw new ArgumentException("The pattern /" + pattern + "/ matches every error; name the error it means.", nameof(pattern));
         }
 
-        Add(new Expectation("/" + pattern + "/", pattern.IsMatch));
+        Add(Named("/" + pattern + "/", pattern.IsMatch));
     }
 
     /// <summary>Errors found outside the log (a child process's output) for the running test, read when it ends.</summary>
@@ -94,16 +105,24 @@ public sealed class FaultCollector
     /// <summary>
     /// Ends the running test: its errors that nothing expected and its expectations that no error met, as one
     /// report (null when there are none). An error that another test's work logged during it, and that it did
-    /// not expect, is not its fault: it is kept for <see cref="TakeLate"/>, naming that test.
+    /// not expect, is not its fault: it is kept for <see cref="TakeLate"/>, naming that test. An end with no test
+    /// running (a test that ended itself, so its own end finds nothing) is a failure too.
     /// </summary>
     public string? End()
     {
         TestRun run;
         lock (gate)
         {
-            run = Current();
+            // Only the host ends a test, once; a test that ended itself early must not pass for it.
+            if (running is null)
+            {
+                return "1 unexpected or missing error(s) in " + (owner.Value?.Name ?? "a test") + ": it was ended before the test host ended it, and only the host ends a test";
+            }
+
+            run = running;
             run.Ended = true;
             running = null;
+            ended.Add(new WeakReference<TestRun>(run));
         }
 
         // Read outside the lock: a source may be a process's output that is still being written.
@@ -145,7 +164,7 @@ public sealed class FaultCollector
             {
                 lock (gate)
                 {
-                    late.Add("logged by the work of " + other + " after it ended, during " + run.Name + ": " + error.Message);
+                    late.Add(new LateFault(other, "logged by its work after it ended, during " + run.Name + ": " + error.Message));
                 }
 
                 continue;
@@ -169,19 +188,40 @@ public sealed class FaultCollector
 
     /// <summary>
     /// The errors no test answered for: logged by a test's work after that test ended, or between tests and
-    /// after the last one. The test host calls it when the run ends; null when there are none.
+    /// after the last one (those of no test's work name none). The test host takes them when the run ends.
     /// </summary>
-    public string? TakeLate()
+    public IReadOnlyList<LateFault> TakeLate()
     {
-        string[] errors;
         lock (gate)
         {
-            errors = [.. late, .. (pending?.Errors ?? []).Select(e => "logged after the last test: " + e.Message)];
+            LateFault[] errors = [.. late, .. (pending?.Errors ?? []).Select(e => new LateFault(e.StartedBy, "logged after the last test: " + e.Message))];
             late.Clear();
             pending = null;
+            return errors;
         }
+    }
 
-        return errors.Length == 0 ? null : errors.Length + " error(s) logged after their test ended:\n--- " + string.Join("\n--- ", errors);
+    /// <summary>
+    /// Whether work some ended test started may still run (and log): its context is still held somewhere. Collects
+    /// the garbage first, so the answer costs a full collection; the host asks only while the run settles.
+    /// </summary>
+    public bool WorkOfEndedTestsAlive()
+    {
+        GC.Collect();
+        lock (gate)
+        {
+            ended.RemoveAll(w => !w.TryGetTarget(out _));
+            return ended.Count > 0;
+        }
+    }
+
+    // A declaration that matches many unrelated lines would let almost any error through.
+    private static Expectation Named(string description, Func<string, bool> matches)
+    {
+        var hits = UnrelatedLines.All.Count(matches);
+        return hits >= UnrelatedLines.Broad
+            ? throw new ArgumentException("The declaration " + description + " matches " + hits + " of " + UnrelatedLines.All.Length + " unrelated log lines, so it would let almost any error through; name the error the test means.")
+            : new Expectation(description, matches);
     }
 
     private void Add(Expectation expectation)

@@ -26,9 +26,10 @@ public static class Faults
 
     /// <summary>
     /// Starts listening to the log and hands the collector to the one caller that ends tests: the test host,
-    /// once, before the first test. A second call is refused, so no test can take its own errors away.
+    /// once, before the first test. A second call is refused, and only the host's assembly sees it, so no test can
+    /// take its own errors away.
     /// </summary>
-    public static FaultCollector Listen()
+    internal static FaultCollector Listen()
     {
         lock (Gate)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -70,7 +71,7 @@ public sealed class ResourcesTests : IDisposable
         // Only a broken atlas is worth an error: the rest are plainly absent.
         if (path == "Atlases/Broken")
         {
-            Faults.Expect("cannot be read");
+            Faults.Expect(new Regex("^Atlas [^ ]*Broken cannot be read: "));
         }
 
         content.Text("Sprites/fake.png", "not an image");

@@ -44,7 +44,7 @@ public sealed class DeviceIdTests : IDisposable
     {
         if (state == DeviceIdState.Unreadable)
         {
-            Faults.Expect("cannot be read from");
+            Faults.Expect("The device id cannot be read from");
         }
 
         Write(DeviceId.FileName, file);
@@ -99,7 +99,7 @@ public sealed class DeviceIdTests : IDisposable
     [Fact]
     public void Starting_over_keeps_the_unreadable_files_and_only_works_when_the_id_is_lost()
     {
-        Faults.Expect("cannot be read from");
+        Faults.Expect("The device id cannot be read from");
         Write(DeviceId.FileName, Junk);
         var lost = DeviceId.Load(folder.Path);
 
@@ -168,7 +168,7 @@ public sealed class DeviceIdTests : IDisposable
     [Fact]
     public void A_start_over_that_cannot_keep_the_old_files_aside_makes_no_new_id()
     {
-        Faults.Expect("cannot be read from");
+        Faults.Expect("The device id cannot be read from");
         Faults.Expect("The unreadable device id files could not be kept aside");
         Write(DeviceId.FileName, Junk);
         Write(DeviceId.BackupName, Junk);

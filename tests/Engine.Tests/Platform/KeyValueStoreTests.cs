@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Testing;
@@ -120,7 +121,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void An_unreadable_file_is_kept_aside_and_never_overwritten()
     {
-        Faults.Expect("cannot be read");
+        Faults.Expect(new Regex(@"^The key-value store \S+prefs\.json cannot be read \(.*\); it was kept as "));
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");
         using var cap = Log.Capture();
@@ -138,7 +139,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_file_that_repeats_a_key_is_kept_aside_as_unreadable_instead_of_failing_the_start()
     {
-        Faults.Expect("cannot be read");
+        Faults.Expect(new Regex(@"^The key-value store \S+prefs\.json cannot be read \(.*\); it was kept as "));
         var path = folder["prefs.json"];
         const string twice = "{\"Volume\": 0.5, \"Music\": 1, \"Music\": 0}";
         File.WriteAllText(path, twice);
@@ -176,7 +177,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_file_it_could_neither_read_nor_move_aside_is_never_saved_over()
     {
-        Faults.Expect("cannot be read (");
+        Faults.Expect(new Regex(@"^The key-value store \S+prefs\.json cannot be read \(.*\) nor moved aside: "));
         Faults.Expect("The key-value store is not saved, so as not to overwrite");
         var path = folder["prefs.json"];
         File.WriteAllText(path, "{\"m_CurPlayerInfo\": \"half");

@@ -80,7 +80,7 @@ public sealed class HostBridgeTests : IDisposable
     [Fact]
     public void The_desktop_login_code_is_the_profiles_own_kept_secret_and_an_unreadable_one_fails_the_login()
     {
-        Faults.Expect("cannot be read from");
+        Faults.Expect("The device id cannot be read from");
         using var one = new Platform.TempFolder();
         using var two = new Platform.TempFolder();
         var secret = AppPaths.UseRoot(one.Path).Data + "/" + DeviceId.LoginSecretName;

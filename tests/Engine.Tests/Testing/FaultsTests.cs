@@ -49,7 +49,7 @@ public class FaultsTests
         collector.Begin("B");
         collector.Record(" 角色伤害 ");
         Assert.Contains(" 角色伤害 ", collector.End());
-        Assert.Null(collector.TakeLate());
+        Assert.Empty(collector.TakeLate());
     }
 
     [Fact]
@@ -67,18 +67,82 @@ public class FaultsTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData(".*")]
-    [InlineData("x?")]
-    [InlineData("(?m)^")]
-    [InlineData("^$")]
-    public void A_pattern_that_matches_every_error_is_refused(string pattern)
+    [InlineData("", "matches every error")]
+    [InlineData(".*", "matches every error")]
+    [InlineData("x?", "matches every error")]
+    [InlineData("(?m)^", "matches every error")]
+    [InlineData("^$", "matches every error")]
+    [InlineData(".", "matches 28 of 28 unrelated log lines, so it would let almost any error through")]
+    [InlineData(@"\w", "matches 28 of 28")]
+    [InlineData(@"[\s\S]", "matches 28 of 28")]
+    [InlineData("(?s).", "matches 28 of 28")]
+    [InlineData("^(?!$)", "matches 28 of 28")]
+    [InlineData("[a-z]", "matches 22 of 28")]
+    [InlineData(@"[\u4e00-\u9fff]", "matches 14 of 28")]
+    public void A_pattern_that_matches_nearly_every_error_is_refused(string pattern, string why)
     {
         collector.Begin("A");
 
-        Assert.Throws<ArgumentException>(() => collector.Expect(new Regex(pattern)));
-        Assert.Throws<ArgumentException>(() => collector.Expect(""));
+        var refusal = Assert.Throws<ArgumentException>(() => collector.Expect(new Regex(pattern))).Message;
+
+        // The failing test names the declaration and why it names no one error.
+        Assert.Matches("^The (pattern|declaration) /" + Regex.Escape(pattern) + "/ " + why, refusal);
         Assert.Null(collector.End());
+    }
+
+    [Theory]
+    [InlineData("", "empty")]
+    [InlineData("E", "too short to name one error")]
+    [InlineData("失败", "too short to name one error")]
+    [InlineData(" a b c ", "too short to name one error")]
+    [InlineData("tion", "matches 4 of 28 unrelated log lines")]
+    public void A_fragment_too_short_or_too_common_to_name_one_error_is_refused(string fragment, string why)
+    {
+        collector.Begin("A");
+
+        var refusal = Assert.ThrowsAny<ArgumentException>(() => collector.Expect(fragment)).Message;
+
+        Assert.Contains(why, refusal);
+        Assert.Contains(fragment.Length == 0 ? "empty" : "\"" + fragment + "\"", refusal);
+        Assert.Null(collector.End());
+    }
+
+    [Fact]
+    public void A_test_that_ends_itself_before_the_host_does_fails()
+    {
+        collector.Begin("A");
+        collector.Record("A's fault");
+        Assert.Contains("A's fault", collector.End());
+
+        Assert.Equal("1 unexpected or missing error(s) in A: it was ended before the test host ended it, and only the host ends a test", collector.End());
+    }
+
+    [Fact]
+    public async Task Work_an_ended_test_left_running_is_seen_until_it_ends()
+    {
+        using var release = new SemaphoreSlim(0);
+        Task stray = null!;
+
+        // Begun in a flow of its own, so this method's own context does not hold the test's mark.
+        await Task.Run(() =>
+        {
+            stray = StartStray(release, "late fault");
+        });
+        Assert.Null(collector.End());
+        Assert.True(collector.WorkOfEndedTestsAlive());
+
+        release.Release();
+        await stray;
+        stray = Task.CompletedTask;
+
+        // The pool lets go of the finished work's context at its own pace.
+        for (var i = 0; i < 100 && collector.WorkOfEndedTestsAlive(); i++)
+        {
+            await Task.Delay(20);
+        }
+
+        Assert.False(collector.WorkOfEndedTestsAlive());
+        Assert.Equal([new LateFault("A", "logged by its work after it ended, between tests: late fault")], collector.TakeLate());
     }
 
     [Fact]
@@ -108,7 +172,7 @@ public class FaultsTests
         Assert.StartsWith("2 unexpected or missing error(s) in A", report);
         Assert.Contains("--- constructor fault", report);
         Assert.Contains("expected, never logged: \"meant, never logged\"", report);
-        Assert.Null(collector.TakeLate());
+        Assert.Empty(collector.TakeLate());
     }
 
     [Fact]
@@ -137,7 +201,7 @@ public class FaultsTests
 
         Assert.Contains("B's own fault", report);
         Assert.DoesNotContain("stray fault", report);
-        Assert.Equal("1 error(s) logged after their test ended:\n--- logged by the work of A after it ended, during B: stray fault", collector.TakeLate());
+        Assert.Equal([new LateFault("A", "logged by its work after it ended, during B: stray fault")], collector.TakeLate());
     }
 
     [Fact]
@@ -157,10 +221,10 @@ public class FaultsTests
 
         await nobody;
 
-        var report = collector.TakeLate();
-        Assert.Contains("logged by the work of A after it ended, between tests: stray fault", report);
-        Assert.Contains("logged after the last test: nobody's fault", report);
-        Assert.Null(collector.TakeLate());
+        Assert.Equal(
+            [new LateFault("A", "logged by its work after it ended, between tests: stray fault"), new LateFault(null, "logged after the last test: nobody's fault")],
+            collector.TakeLate());
+        Assert.Empty(collector.TakeLate());
     }
 
     [Fact]
@@ -176,7 +240,7 @@ public class FaultsTests
         await stray;
 
         Assert.Null(collector.End());
-        Assert.Null(collector.TakeLate());
+        Assert.Empty(collector.TakeLate());
     }
 
     // Test A starts work that outlives it: a thread of the pool, carrying A's context.

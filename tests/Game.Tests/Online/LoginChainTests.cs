@@ -18,7 +18,7 @@ public sealed class LoginChainTests : OnlineTestBase
     {
         // The bundled default address never reaches whatever listens on that port: it dials the profile's socket.
         UseAddress(DefaultServer.BaseUrl);
-        using var profile = new PrivateServer(DataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false, Log = ServerLog.Instance });
+        using var profile = new PrivateServer(DataDirectory, new ServerOptions { PassPhrase = PassPhrase, ConsoleLog = false });
         LocalServer.Starter = profile.EnsureAsync;
         using var log = Log.Capture();
         string? version = null;

@@ -204,7 +204,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
     [Fact]
     public void A_login_secret_neither_copy_of_which_reads_is_told_and_the_next_tap_makes_a_new_one()
     {
-        Faults.Expect("cannot be read from");
+        Faults.Expect("The device id cannot be read from");
         var secret = Path.Combine(AppPaths.Current.Data, DeviceId.LoginSecretName);
         Directory.CreateDirectory(AppPaths.Current.Data);
         File.WriteAllText(secret, "\0garbled");
@@ -245,7 +245,7 @@ public sealed class LoginDeadEndTests : LoginScreenTestBase
         Directory.CreateDirectory(folder);
         var damaged = Enumerable.Repeat((byte)'x', 8192).ToArray();
         File.WriteAllBytes(Path.Combine(folder, "game.db"), damaged);
-        using var server = new PrivateServer(folder, new ServerOptions { PassPhrase = CoreSecret, ConsoleLog = false, Log = ServerLog.Instance });
+        using var server = new PrivateServer(folder, new ServerOptions { PassPhrase = CoreSecret, ConsoleLog = false });
         NetManager.Transport = HttpClientTransport.Shared;
         LocalServer.Starter = server.EnsureAsync;
         using var log = Log.Capture();

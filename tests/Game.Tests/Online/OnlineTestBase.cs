@@ -61,7 +61,7 @@ public abstract class OnlineTestBase : CoreTestBase, IAsyncLifetime
 
     protected async Task StartServerAsync()
     {
-        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, new ServerOptions { PassPhrase = PassPhrase, Time = ServerTime, ConsoleLog = false, Log = ServerLog.Instance });
+        Server = await GameServerHost.StartAsync("http://127.0.0.1:0", DataDirectory, new ServerOptions { PassPhrase = PassPhrase, Time = ServerTime, ConsoleLog = false });
         UseAddress(Server.BaseUrl);
     }
 

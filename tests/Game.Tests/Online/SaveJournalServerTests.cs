@@ -39,5 +39,5 @@ public sealed class SaveJournalServerTests : OnlineTestBase
     }
 
     private Task<GameServerHandle> StartAsync(string address) =>
-        GameServerHost.StartAsync(address, DataDirectory, new ServerOptions { PassPhrase = PassPhrase, Time = ServerTime, ConsoleLog = false, Log = ServerLog.Instance });
+        GameServerHost.StartAsync(address, DataDirectory, new ServerOptions { PassPhrase = PassPhrase, Time = ServerTime, ConsoleLog = false });
 }

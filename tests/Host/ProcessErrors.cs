@@ -1,7 +1,7 @@
-namespace Game.Desktop.Tests;
+namespace Tests.Host;
 
-/// <summary>What the program printed on stderr that counts as an error: its logged errors, an unhandled exception, anything but a warning.</summary>
-internal static class ProcessErrors
+/// <summary>What a program of this project printed that counts as an error: on stderr its logged errors, an unhandled exception, anything but a warning; on stdout a console logger's failure lines.</summary>
+public static class ProcessErrors
 {
     /// <summary>One entry per message; indented lines (a stack trace) belong to the message above them.</summary>
     public static IReadOnlyList<string> In(IEnumerable<string> stderrLines)
@@ -39,4 +39,8 @@ internal static class ProcessErrors
             current = null;
         }
     }
+
+    /// <summary>The failure lines a .NET console logger writes on stdout (the standalone server's).</summary>
+    public static IEnumerable<string> Logged(IEnumerable<string> stdoutLines) =>
+        stdoutLines.Where(l => l.StartsWith("fail: ", StringComparison.Ordinal) || l.StartsWith("crit: ", StringComparison.Ordinal)).Select(l => "program stdout: " + l);
 }

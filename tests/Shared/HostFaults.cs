@@ -1,9 +1,0 @@
-using Engine.Testing;
-
-namespace Tests.Shared;
-
-/// <summary>The test host's one hold on the fault collector: it begins and ends every test and closes the run.</summary>
-internal static class HostFaults
-{
-    public static readonly FaultCollector Collector = Faults.Listen();
-}
