@@ -1,18 +1,26 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
 using Engine;
+using Engine.Assets;
+using Game.Board;
 using Game.Core;
+using Game.Online;
+using Game.Player;
+using Game.Tests.Board;
+using Game.Tests.Online;
+using Game.UI;
 
 namespace Game.Tests.Core;
 
 /// <summary>
 /// Every static state of the engine and the game is forgotten by a fresh host, or is listed here with the
 /// reason it may outlive one. A state is a static field that is not read-only, a settable static property
-/// (its backing field), or a read-only static collection. Its type is forgotten when a reset was
-/// registered from the type's own code.
+/// (its backing field), or a read-only static collection. Its type must register a reset from its own code,
+/// and after a game that reset must leave every one of its fields as a new process has it.
 /// </summary>
-public sealed class StaticStateTests : CoreTestBase
+public sealed class StaticStateTests : OnlineTestBase
 {
     // May only shrink: a new entry needs a reason stronger than "a test resets it by hand".
     private static readonly Dictionary<string, string> Kept = new(StringComparer.Ordinal)
@@ -85,12 +93,97 @@ public sealed class StaticStateTests : CoreTestBase
         Assert.NotEmpty(changed);
     }
 
+    [Fact]
+    public async Task After_a_login_a_run_and_the_quit_a_fresh_host_has_every_state_as_a_new_process_has_it()
+    {
+        var fresh = FreshProcess();
+        await PlayAGame();
+
+        _ = EngineHost.Reset();
+
+        var now = Values([typeof(EngineHost).Assembly, typeof(StateRegistry).Assembly]);
+        var kept = now.Where(s => fresh.TryGetValue(s.Key, out var was) && was != s.Value).Select(s => s.Key + ": " + s.Value + ", a new process has " + fresh[s.Key]).ToList();
+        Assert.True(kept.Count == 0, "a fresh host kept these after a game:\n" + string.Join("\n", kept));
+        Assert.Equal(fresh.Keys.Order(StringComparer.Ordinal), now.Keys.Order(StringComparer.Ordinal));
+    }
+
     private sealed record State(string Name, Type Owner, FieldInfo Field);
 
-    private static List<State> States()
+    /// <summary>Every state as a new process has it: the engine and the game loaded afresh beside the running ones.</summary>
+    private static Dictionary<string, string> FreshProcess()
+    {
+        var context = new FreshContext();
+        try
+        {
+            return Values([context.LoadFromAssemblyName(typeof(EngineHost).Assembly.GetName()), context.LoadFromAssemblyName(typeof(StateRegistry).Assembly.GetName())]);
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    /// <summary>A login on the local server, a save, a run of the first maze and the quit's wait: what a player's session touches.</summary>
+    private async Task PlayAGame()
+    {
+        var content = Resources.Root;
+        await StartServerAsync();
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "Jsons"), "*.json").Where(f => Path.GetFileName(f) != "InfoOne.json"))
+        {
+            File.Copy(file, Path.Combine(Resources.Root, "Jsons", Path.GetFileName(file)));
+        }
+
+        // Setting the root again empties the resource cache, so the copied tables are read.
+        Resources.Root = Resources.Root;
+        PlayerNet.Server = new NetManagerPlayerNet();
+        LoadMgr.Data = new PlayerLoginData();
+        var loggedIn = false;
+        LoadMgr.Instance!.LoginGuest(() => loggedIn = true);
+        PumpUntil(() => loggedIn);
+
+        Resources.Root = content;
+        MainScene.Register(Driver.Host.Scenes);
+        Driver.Host.Scenes.Load(MainScene.Name);
+        Assert.True(Driver.RunUntil(() => UIManager.Instance?.GetPanel<UIMainPanel>() is { PanelObject: not null }, 3f), "the main screen never showed");
+        var outcome = new TapBot(Driver, BoardPlayer.Current).Play(MainSquareDataMgr.FirstMazeId, 1);
+        Assert.True(outcome.Settlement is not null, outcome.Stuck);
+        SavePoint.SaveAll();
+        Assert.True(QuitSaves.Wait(Driver.Host, TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>Each state not kept, by its <see cref="Shape"/>; a generic type's once for each type built on it.</summary>
+    private static Dictionary<string, string> Values(Assembly[] assemblies)
+    {
+        var states = States(assemblies).Where(s => !Kept.ContainsKey(s.Name)).ToList();
+        var values = states.Where(s => !s.Field.DeclaringType!.ContainsGenericParameters).ToDictionary(s => s.Name, s => Shape(s.Field.GetValue(null)), StringComparer.Ordinal);
+        var built = assemblies.SelectMany(a => a.GetTypes()).SelectMany(BaseTypes).Where(t => t.IsConstructedGenericType && !t.ContainsGenericParameters).Distinct();
+        foreach (var type in built)
+        {
+            var name = type.Name.Split('`')[0] + "<" + string.Join(",", type.GenericTypeArguments.Select(a => a.Name)) + ">.";
+            foreach (var state in states.Where(s => s.Owner == type.GetGenericTypeDefinition()))
+            {
+                var field = type.GetField(state.Field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)!;
+                values[name + MemberName(field)] = Shape(field.GetValue(null));
+            }
+        }
+
+        return values;
+    }
+
+    private static IEnumerable<Type> BaseTypes(Type type)
+    {
+        for (var t = type.BaseType; t is not null; t = t.BaseType)
+        {
+            yield return t;
+        }
+    }
+
+    private static List<State> States() => States([typeof(EngineHost).Assembly, typeof(StateRegistry).Assembly]);
+
+    private static List<State> States(Assembly[] assemblies)
     {
         var states = new List<State>();
-        foreach (var assembly in new[] { typeof(EngineHost).Assembly, typeof(StateRegistry).Assembly })
+        foreach (var assembly in assemblies)
         {
             foreach (var type in assembly.GetTypes())
             {
@@ -180,6 +273,34 @@ public sealed class StaticStateTests : CoreTestBase
             _ => value,
         };
         return !Equals(other, value);
+    }
+
+    /// <summary>
+    /// A state as text that two loads of the code can compare: a value by its value, a collection by its
+    /// elements, a delegate by its method, any other object by its type (a reset may make a new one).
+    /// </summary>
+    private static string Shape(object? value, int depth = 0) => value switch
+    {
+        null => "null",
+        string or Enum or TimeSpan or DateTimeOffset or Guid => value.ToString()!,
+        IConvertible convertible => convertible.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        IStrongBox box => "holding " + Shape(box.Value, depth),
+        Delegate d => d.Method.DeclaringType?.FullName + "." + d.Method.Name + (d.Target is null ? "" : " on " + d.Target.GetType().FullName),
+        IEnumerable items when depth < 2 && value.GetType().Namespace is "System.Collections.Generic" or "System.Collections.Concurrent" =>
+            "[" + string.Join(", ", items.Cast<object?>().Select(i => Shape(i, depth + 1))) + "]",
+        _ when value.GetType() is { IsGenericType: true } pair && pair.GetGenericTypeDefinition() == typeof(KeyValuePair<,>) =>
+            Shape(pair.GetProperty("Key")!.GetValue(value), depth) + "=" + Shape(pair.GetProperty("Value")!.GetValue(value), depth),
+        _ => "a " + value.GetType().FullName,
+    };
+
+    // The engine and the game loaded once more, their statics as a new process has them; what else they use
+    // (the framework, the wire records) is the running process's.
+    private sealed class FreshContext() : AssemblyLoadContext("fresh process", isCollectible: true)
+    {
+        protected override Assembly? Load(AssemblyName name) =>
+            name.Name == typeof(EngineHost).Assembly.GetName().Name || name.Name == typeof(StateRegistry).Assembly.GetName().Name
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+                : null;
     }
 
     // A reset may make a new object in place of the old one: what counts is that it is back, not which instance.
