@@ -685,6 +685,23 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
             Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
             Assert.Equal(["v2", "s1"], StoredJsons());
             Assert.True(journal.Kept);
+
+            // With nothing come meanwhile, a flush already waiting hears the failed write end, not its own bound.
+            hold.Reset();
+            disk.Entered.Reset();
+            once = new UntellableException();
+            journal.Save(Player, "v3");
+            Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(20)));
+            var flushed = false;
+            var flusher = new Thread(() => flushed = journal.Flush(TimeSpan.FromSeconds(120)));
+            flusher.Start();
+            for (var i = 0; i < 20_000 && (flusher.ThreadState & ThreadState.WaitSleepJoin) == 0; i++)
+            {
+                Thread.Sleep(1);
+            }
+
+            hold.Set();
+            Assert.True(flusher.Join(TimeSpan.FromSeconds(60)) && flushed, "a waiting flush outlived the failed write");
         }
         finally
         {
