@@ -170,14 +170,31 @@ internal sealed class SaveJournalFile(string path)
                 }
             }
         }
+        catch (Exception e)
+        {
+            // A step failed past its own handling, as when even telling of its failure failed: on the pool's
+            // thread that would end the process, so it ends only this write.
+            if (!failing)
+            {
+                Log.Exception(e, nameof(SaveJournalFile));
+            }
+
+            Fail(e.Message);
+        }
         finally
         {
-            // Whatever ended the loop, the journal is not left busy for good: the quit waits on it.
+            // Whatever ended the loop, the journal is not left busy for good: the quit waits on it. What came
+            // in meanwhile is written still.
             if (!idle)
             {
                 lock (gate)
                 {
                     writing = false;
+                    if (pending is not null || asides.Count > 0)
+                    {
+                        Start();
+                    }
+
                     Monitor.PulseAll(gate);
                 }
             }
@@ -186,19 +203,10 @@ internal sealed class SaveJournalFile(string path)
 
     private void WriteAside(Aside aside)
     {
-        string? name = null;
-        try
-        {
-            var file = aside.NewestOnly
-                ? FilePath + "." + aside.Label + "-" + KindName(aside.Entry.Path)
-                : FilePath + KeptAside.Suffix(aside.Label + "-" + aside.Entry.Seq, FilePath);
-            name = TryWrite(file, aside.Entry) ? file : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("未发送的存档无法另存：" + e.Message);
-        }
-
+        var file = aside.NewestOnly
+            ? FilePath + "." + aside.Label + "-" + KindName(aside.Entry.Path)
+            : FilePath + KeptAside.Suffix(aside.Label + "-" + aside.Entry.Seq, FilePath);
+        var name = TryWrite(file, aside.Entry) ? file : null;
         try
         {
             aside.Done(name);

@@ -2,17 +2,24 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Assets;
+using Game.Board;
 using Game.Core;
+using Game.Online;
+using Game.Player;
+using Game.Tests.Board;
+using Game.Tests.Online;
+using Game.UI;
 
 namespace Game.Tests.Core;
 
 /// <summary>
 /// Every static state of the engine and the game is forgotten by a fresh host, or is listed here with the
 /// reason it may outlive one. A state is a static field that is not read-only, a settable static property
-/// (its backing field), or a read-only static collection. Its type is forgotten when a reset was
-/// registered from the type's own code.
+/// (its backing field), or a read-only static collection. Its type must register a reset from its own code,
+/// and that reset must put back every value and, after a game, leave every collection empty.
 /// </summary>
-public sealed class StaticStateTests : CoreTestBase
+public sealed class StaticStateTests : OnlineTestBase
 {
     // May only shrink: a new entry needs a reason stronger than "a test resets it by hand".
     private static readonly Dictionary<string, string> Kept = new(StringComparer.Ordinal)
@@ -45,6 +52,7 @@ public sealed class StaticStateTests : CoreTestBase
         ["UiMaterials.whiteRoot"] = "the folder of the sprite above",
         ["SkeletonAssets.Cache"] = "skeletons read from the content folder, keyed by path",
         ["DeviceInfo.model"] = "the machine's model, read once: the machine does not change with the host",
+        ["FEventRegisterBase.Made"] = "the bus's events, made once each for the process: a reset empties every one, and one a test made and dropped is held weakly",
     };
 
     [Fact]
@@ -85,7 +93,80 @@ public sealed class StaticStateTests : CoreTestBase
         Assert.NotEmpty(changed);
     }
 
+    [Fact]
+    public async Task After_a_login_a_run_and_the_quit_a_fresh_host_leaves_every_static_collection_empty()
+    {
+        await PlayAGame();
+
+        _ = EngineHost.Reset();
+
+        // A collection a fresh host finds filled was filled by an earlier game, whatever ran before this test;
+        // one the code fills with fixed entries is listed as kept.
+        var filled = Values(States())
+            .Where(v => !Kept.ContainsKey(v.State.Name) && v.Value is IEnumerable items && IsCollection(items.GetType()) && items.Cast<object?>().Any())
+            .Select(v => v.Name + " holds " + string.Join(", ", ((IEnumerable)v.Value!).Cast<object?>()))
+            .ToList();
+        Assert.True(filled.Count == 0, "a fresh host kept these filled after a game:\n" + string.Join("\n", filled));
+    }
+
     private sealed record State(string Name, Type Owner, FieldInfo Field);
+
+    /// <summary>A login on the local server, a save, a run of the first maze and the quit's wait: what a player's session touches.</summary>
+    private async Task PlayAGame()
+    {
+        var content = Resources.Root;
+        await StartServerAsync();
+        foreach (var file in Directory.GetFiles(Path.Combine(content, "Jsons"), "*.json").Where(f => Path.GetFileName(f) != "InfoOne.json"))
+        {
+            File.Copy(file, Path.Combine(Resources.Root, "Jsons", Path.GetFileName(file)));
+        }
+
+        // Setting the root again empties the resource cache, so the copied tables are read.
+        Resources.Root = Resources.Root;
+        PlayerNet.Server = new NetManagerPlayerNet();
+        LoadMgr.Data = new PlayerLoginData();
+        var loggedIn = false;
+        LoadMgr.Instance!.LoginGuest(() => loggedIn = true);
+        PumpUntil(() => loggedIn);
+
+        Resources.Root = content;
+        MainScene.Register(Driver.Host.Scenes);
+        Driver.Host.Scenes.Load(MainScene.Name);
+        Assert.True(Driver.RunUntil(() => UIManager.Instance?.GetPanel<UIMainPanel>() is { PanelObject: not null }, 3f), "the main screen never showed");
+        var outcome = new TapBot(Driver, BoardPlayer.Current).Play(MainSquareDataMgr.FirstMazeId, 1);
+        Assert.True(outcome.Settlement is not null, outcome.Stuck);
+        SavePoint.SaveAll();
+        Assert.True(QuitSaves.Wait(Driver.Host, TimeSpan.FromSeconds(30)));
+    }
+
+    /// <summary>The value of each state; a generic type's once for each type built on it, under a name such as "Singleton&lt;UIManager&gt;.CachedInstance".</summary>
+    private static IEnumerable<(string Name, State State, object? Value)> Values(List<State> states)
+    {
+        foreach (var state in states.Where(s => !s.Field.DeclaringType!.ContainsGenericParameters))
+        {
+            yield return (state.Name, state, state.Field.GetValue(null));
+        }
+
+        var built = states.Select(s => s.Field.DeclaringType!.Assembly).Distinct().SelectMany(a => a.GetTypes()).SelectMany(BaseTypes)
+            .Where(t => t.IsConstructedGenericType && !t.ContainsGenericParameters).Distinct();
+        foreach (var type in built)
+        {
+            var name = type.Name.Split('`')[0] + "<" + string.Join(",", type.GenericTypeArguments.Select(a => a.Name)) + ">.";
+            foreach (var state in states.Where(s => s.Owner == type.GetGenericTypeDefinition()))
+            {
+                var field = type.GetField(state.Field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)!;
+                yield return (name + MemberName(field), state, field.GetValue(null));
+            }
+        }
+    }
+
+    private static IEnumerable<Type> BaseTypes(Type type)
+    {
+        for (var t = type.BaseType; t is not null; t = t.BaseType)
+        {
+            yield return t;
+        }
+    }
 
     private static List<State> States()
     {
@@ -94,6 +175,7 @@ public sealed class StaticStateTests : CoreTestBase
         {
             foreach (var type in assembly.GetTypes())
             {
+                // The compiler's own types (lambdas' caches, state machines) hold none of the game's state.
                 if (type.IsDefined(typeof(CompilerGeneratedAttribute), false))
                 {
                     continue;

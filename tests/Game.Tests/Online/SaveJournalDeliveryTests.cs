@@ -659,6 +659,84 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         }
     }
 
+    [Fact]
+    public void A_write_that_fails_past_its_own_handling_neither_leaves_the_journal_busy_nor_drops_the_save_that_came_meanwhile()
+    {
+        Faults.Expect("SaveJournalFile: System.InvalidOperationException: " + UntellableException.Unreadable);
+        using var hold = new ManualResetEventSlim();
+        Exception? once = new UntellableException();
+        var disk = new ChoosyStorage { Hold = hold, Fails = _ => Interlocked.Exchange(ref once, null) };
+        AtomicFile.Storage = disk;
+        try
+        {
+            var journal = Make();
+            journal.Save(Player, "v1");
+            Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(20)));
+            journal.Save(Sign, "s1");
+            hold.Set();
+
+            // The quit's flush comes back, instead of waiting out its bound, with the save that came meanwhile on the disk.
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)), "the writer is still busy after the failed write");
+            Assert.Equal(["v1", "s1"], StoredJsons());
+            Driver.Step();
+            Assert.Equal([SaveJournal.UnwrittenTip], tips);
+
+            journal.Save(Player, "v2");
+            Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
+            Assert.Equal(["v2", "s1"], StoredJsons());
+            Assert.True(journal.Kept);
+
+            // With nothing come meanwhile, a flush already waiting hears the failed write end, not its own bound.
+            hold.Reset();
+            disk.Entered.Reset();
+            once = new UntellableException();
+            journal.Save(Player, "v3");
+            Assert.True(disk.Entered.Wait(TimeSpan.FromSeconds(20)));
+            var flushed = false;
+            var flusher = new Thread(() => flushed = journal.Flush(TimeSpan.FromSeconds(120)));
+            flusher.Start();
+            for (var i = 0; i < 20_000 && (flusher.ThreadState & ThreadState.WaitSleepJoin) == 0; i++)
+            {
+                Thread.Sleep(1);
+            }
+
+            hold.Set();
+            Assert.True(flusher.Join(TimeSpan.FromSeconds(60)) && flushed, "a waiting flush outlived the failed write");
+        }
+        finally
+        {
+            hold.Set();
+            AtomicFile.Storage = FileStorage.Default;
+        }
+    }
+
+    [Fact]
+    public void A_listener_of_the_writer_that_throws_is_logged_and_the_writer_goes_on()
+    {
+        Faults.Expect("未发送的存档无法写入磁盘：No space left on device");
+        Faults.Expect("Failed: System.InvalidOperationException: a failing listener");
+        Faults.Expect("KeepAside: System.InvalidOperationException: a failing listener");
+        var listener = new InvalidOperationException("a failing listener");
+        var disk = new ChoosyStorage { Fails = static _ => new IOException("No space left on device") };
+        AtomicFile.Storage = disk;
+        try
+        {
+            var file = new SaveJournalFile(JournalFile) { Failed = _ => throw listener };
+            file.Write([new JournalEntry(Player, 1, "v1")]);
+            Assert.True(file.Flush(TimeSpan.FromSeconds(30)));
+
+            disk.Fails = static _ => null;
+            file.KeepAside(new JournalEntry(Player, 1, "v1"), "refused", _ => throw listener);
+            file.Write([new JournalEntry(Player, 2, "v2")]);
+            Assert.True(file.Flush(TimeSpan.FromSeconds(30)));
+            Assert.Equal(["v2"], StoredJsons());
+        }
+        finally
+        {
+            AtomicFile.Storage = FileStorage.Default;
+        }
+    }
+
     private SaveJournal Make(string? folder = null)
     {
         var journal = new SaveJournal(folder ?? Folder, (p, j, d) => sends.Add(new Sent(p, j, d)), () => now);
@@ -672,6 +750,9 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
         Assert.True(journal.Flush(TimeSpan.FromSeconds(30)));
         Driver.Step();
     }
+
+    private static List<string> StoredJsons() =>
+        System.Text.Json.JsonSerializer.Deserialize<List<JournalEntry>>(File.ReadAllText(JournalFile))!.ConvertAll(e => e.Json);
 
     private static void Store(string text)
     {
@@ -715,6 +796,14 @@ public sealed class SaveJournalDeliveryTests : CoreTestBase
 
             base.Replace(temporary, path, overwrite);
         }
+    }
+
+    /// <summary>A failure whose text cannot be read, so that telling of it fails too.</summary>
+    private sealed class UntellableException : Exception
+    {
+        public const string Unreadable = "the failure's text cannot be read";
+
+        public override string Message => throw new InvalidOperationException(Unreadable);
     }
 
     private sealed class NoMoveAside : FileStorage
