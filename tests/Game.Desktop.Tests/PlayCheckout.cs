@@ -85,11 +85,16 @@ public sealed class PlayCheckout : IDisposable
         File.WriteAllText(path, text.ReplaceLineEndings("\n") + "\n");
     }
 
+    // What ./play says goes to its error output by design, and the build and the game here are stand-ins: the
+    // test reads all of it itself.
+    private ChildProcess StartPlay(string[] args) => ChildProcess.StartTool(Start(args));
+
     /// <summary>Runs <c>./play</c> with <paramref name="args"/> to its end: its exit code, what it said, what the game printed.</summary>
     public (int Exit, string[] Said, string Game) Play(params string[] args)
     {
-        var (exit, stdout, stderr) = ChildProcess.Run(Start(args), TimeSpan.FromSeconds(60));
-        return (exit, stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), stdout.Trim());
+        using var play = StartPlay(args);
+        Assert.True(play.WaitForExit(TimeSpan.FromSeconds(60)), "./play did not end:\n" + play.Output);
+        return (play.ExitCode, play.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), play.Stdout.Trim());
     }
 
     /// <summary>
@@ -103,7 +108,7 @@ public sealed class PlayCheckout : IDisposable
         var games = new ChildProcess[count];
         for (var i = 0; i < count; i++)
         {
-            games[i] = ChildProcess.Start(Start([]));
+            games[i] = StartPlay([]);
         }
 
         var waited = Stopwatch.StartNew();

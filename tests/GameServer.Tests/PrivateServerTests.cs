@@ -246,7 +246,7 @@ public sealed class PrivateServerTests : IDisposable
 
     private PrivateServer Profile(string name, string? runtime = null)
     {
-        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, RuntimeDirectory = runtime });
+        var profile = new PrivateServer(Path.Combine(root, name), new ServerOptions { PassPhrase = ServerFixture.PassPhrase, ConsoleLog = false, Log = global::Tests.Host.ServerLines.Writer, RuntimeDirectory = runtime });
         owned.Add(profile);
         return profile;
     }

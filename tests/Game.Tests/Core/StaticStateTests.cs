@@ -133,7 +133,7 @@ public sealed class StaticStateTests : OnlineTestBase
         MainScene.Register(Driver.Host.Scenes);
         Driver.Host.Scenes.Load(MainScene.Name);
         Assert.True(Driver.RunUntil(() => UIManager.Instance?.GetPanel<UIMainPanel>() is { PanelObject: not null }, 3f), "the main screen never showed");
-        var outcome = new TapBot(Driver, BoardPlayer.Current).Play(MainSquareDataMgr.FirstMazeId, 1);
+        var outcome = new TapBot(Driver, BoardPlayer.Current).Play(GlobConstPath.FirstMazeId, 1);
         Assert.True(outcome.Settlement is not null, outcome.Stuck);
         SavePoint.SaveAll();
         Assert.True(QuitSaves.Wait(Driver.Host, TimeSpan.FromSeconds(30)));
