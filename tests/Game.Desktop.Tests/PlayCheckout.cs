@@ -123,7 +123,7 @@ public sealed class PlayCheckout : IDisposable
         {
             using var game = games[i];
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "a ./play started at once did not end");
-            runs[i] = (game.ExitCode, game.Stderr + game.Stdout.TrimEnd());
+            runs[i] = (game.ExitCode, game.Stderr + game.Stdout);
         }
 
         return runs;

@@ -109,6 +109,10 @@ public sealed class ProcessEdgeTests(ITestOutputHelper output) : IDisposable
         var start = ProgramRun.StartInfo(profile.Folder, ["--screenshot", Path.Combine(profile.Folder, "shot.png"), "--frames", "5"]);
         start.Environment["DISPLAY"] = display.Name;
         start.Environment["XAUTHORITY"] = clientAuthority;
+        if (code == ExitCodes.NoDisplay)
+        {
+            Faults.Expect("program stderr: The display DISPLAY=" + display.Name + " refused the connection");
+        }
 
         var (exit, output) = Run(start);
 
