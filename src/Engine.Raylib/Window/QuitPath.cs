@@ -17,7 +17,6 @@ public static partial class QuitPath
     private static readonly QuitDeadline Time = new(TimeProvider.System);
     private static readonly ManualResetEventSlim Finished = new();
     private static readonly ManualResetEventSlim Never = new();
-    private static int begun;
     private static int ran;
     private static int returned = -1;
 
@@ -31,7 +30,7 @@ public static partial class QuitPath
     /// <summary>The program's quit work; the window's loop runs it through <see cref="Run"/>.</summary>
     public static Action? Work { get; set; }
 
-    public static bool HasBegun => Volatile.Read(ref begun) != 0;
+    public static bool HasBegun => Time.HasStarted;
 
     /// <summary>
     /// Set by the program before the quit can begin: the deadline then holds until the process has ended, not
@@ -54,12 +53,11 @@ public static partial class QuitPath
     /// <summary>Starts the deadline once; true for the call that started it.</summary>
     public static bool Begin()
     {
-        if (Interlocked.Exchange(ref begun, 1) != 0)
+        if (!Time.Start())
         {
             return false;
         }
 
-        Time.Start();
         new Thread(Watch) { IsBackground = true, Name = "Quit deadline" }.Start();
         return true;
     }

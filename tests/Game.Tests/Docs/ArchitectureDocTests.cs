@@ -25,7 +25,7 @@ public sealed partial class ArchitectureDocTests
     [Fact]
     public void Every_name_and_path_the_documents_give_is_in_the_code_or_the_tree()
     {
-        var root = RepositoryRoot();
+        var root = RepoTree.Root;
         var unknown = Documents
             .SelectMany(doc => Unknown(File.ReadAllText(Path.Combine(root, doc))).Select(problem => $"{doc}:{problem}"))
             .ToList();
@@ -63,7 +63,7 @@ public sealed partial class ArchitectureDocTests
     [Fact]
     public void The_names_kept_out_of_the_check_are_still_quoted()
     {
-        var root = RepositoryRoot();
+        var root = RepoTree.Root;
         var quoted = Documents
             .SelectMany(doc => DocReferences.In(File.ReadAllText(Path.Combine(root, doc))))
             .Select(reference => reference.Text)
@@ -75,7 +75,7 @@ public sealed partial class ArchitectureDocTests
     // "line `name`: why" or "line path: not in the tree", in the order the text has them.
     private static List<string> Unknown(string text)
     {
-        var root = RepositoryRoot();
+        var root = RepoTree.Root;
         var unknown = new List<string>();
         foreach (var reference in DocReferences.In(text))
         {
@@ -97,7 +97,7 @@ public sealed partial class ArchitectureDocTests
 
     private static CodeNames LoadCodeNames()
     {
-        var root = RepositoryRoot();
+        var root = RepoTree.Root;
         var own = OwnAssemblies.Select(name => Assembly.Load(name)).ToList();
         var ownNames = OwnAssemblies.ToHashSet(StringComparer.Ordinal);
         var libraries = own.SelectMany(assembly => assembly.GetReferencedAssemblies())
@@ -119,22 +119,8 @@ public sealed partial class ArchitectureDocTests
         var loaded = OwnAssemblies.ToHashSet(StringComparer.Ordinal);
         return projects
             .Where(project => !loaded.Contains(Path.GetFileNameWithoutExtension(project)))
-            .SelectMany(project => Directory.EnumerateFiles(Path.GetDirectoryName(project)!, "*.cs", SearchOption.AllDirectories))
-            .Where(path => !path.Contains("/bin/", StringComparison.Ordinal) && !path.Contains("/obj/", StringComparison.Ordinal))
+            .SelectMany(project => RepoTree.SourceFiles(Path.GetDirectoryName(project)!))
             .SelectMany(path => Declaration().Matches(File.ReadAllText(path)).Select(match => match.Groups[1].Value));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Game.slnx above " + AppContext.BaseDirectory);
     }
 
     // A type declared at the start of a line, so a comment's "class" is not one.
